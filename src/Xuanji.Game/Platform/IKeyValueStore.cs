@@ -16,4 +16,13 @@ public interface IKeyValueStore
 
     /// <summary>Writes every change since the last commit as one atomic unit.</summary>
     void Commit();
+
+    /// <summary>
+    /// Replaces what the store holds with the generation committed before the current one.
+    /// False when there is none. Used when the current save cannot be read.
+    /// </summary>
+    bool RestorePreviousGeneration();
+
+    /// <summary>Keeps a copy of the current contents aside, never deleted; returns where, for the log.</summary>
+    string SetAsideCurrent(string reason);
 }
