@@ -10,7 +10,7 @@ namespace Xuanji.Game.Realm.Items;
 /// Run items and run effects: granted and taken back on the run hero's run values, kept in the current
 /// player's run collections until the run ends. The run board's handlers call these.
 /// </summary>
-public static class RunItems
+public static class RunItemRules
 {
     /// <summary>Item type whose effects are entered in the run effect list.</summary>
     public const int EffectItemType = 4;

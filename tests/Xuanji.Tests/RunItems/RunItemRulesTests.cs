@@ -1,0 +1,134 @@
+using Xuanji.Game.Model;
+using Xuanji.Game.Realm.Items;
+
+namespace Xuanji.Tests.RunItems;
+
+[Collection("Game")]
+public class RunItemRulesTests : RunFixture
+{
+    [Fact]
+    public void An_effect_item_raises_defence_at_once_and_is_held_with_its_effect_listed()
+    {
+        AddEffect(9001, armor: "1,30");
+        AddItem(9101, RunItemRules.EffectItemType, "9001");
+        double def = Value(AttributeType.DEF_tmp);
+
+        RunItemRules.GrantItem(Hero, 9101);
+
+        Assert.Equal(def + 30, Value(AttributeType.DEF_tmp));
+        Assert.Equal([9101], Player.cityItemEffectMemory.GetAll().Select(i => i.itemId));
+        Assert.Equal([9001], Player.cityEffectMemory.GetAll().Select(e => e.id));
+    }
+
+    [Fact]
+    public void Effects_of_a_plain_item_change_the_values_once_and_are_not_listed()
+    {
+        AddEffect(9001, atk: "1,7");
+        AddEffect(9002, armor: "1,5");
+        AddItem(9101, 1, "9001,9002");
+        double atk = Value(AttributeType.ATK_tmp), def = Value(AttributeType.DEF_tmp);
+
+        RunItemRules.GrantItem(Hero, 9101);
+
+        Assert.Equal(atk + 7, Value(AttributeType.ATK_tmp));
+        Assert.Equal(def + 5, Value(AttributeType.DEF_tmp));
+        Assert.Empty(Player.cityEffectMemory.GetAll());
+        Assert.Single(Player.cityItemEffectMemory.GetAll());
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("99999")]
+    public void Unknown_or_empty_effect_lists_change_nothing(string group)
+    {
+        var before = Hero.Attribute.Atts().ToDictionary();
+
+        RunItemRules.GrantEffects(Hero, group, Hero.heroId, RunItemRules.EffectItemType);
+        RunItemRules.GrantItem(Hero, 99999);
+
+        Assert.Equal(before, Hero.Attribute.Atts());
+        Assert.Empty(Player.cityEffectMemory.GetAll());
+        Assert.Empty(Player.cityEffectNumMemory.GetAll());
+        Assert.Empty(Player.cityItemEffectMemory.GetAll());
+    }
+
+    [Fact]
+    public void Special_effects_come_along_one_level_deep()
+    {
+        AddEffect(9001, atk: "1,1", speciaId: "9002");
+        AddEffect(9002, atk: "1,10", speciaId: "9003", time: 3);
+        AddEffect(9003, atk: "1,100");
+        double atk = Value(AttributeType.ATK_tmp);
+
+        RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, RunItemRules.EffectItemType);
+
+        Assert.Equal(atk + 11, Value(AttributeType.ATK_tmp));
+        Assert.Equal([9001, 9002], Player.cityEffectMemory.GetAll().Select(e => e.id));
+        // The special's own duration is not followed.
+        Assert.Empty(Player.cityEffectNumMemory.GetAll());
+    }
+
+    [Fact]
+    public void A_timed_heal_adds_at_once_uncapped_then_at_two_redraws_capped_and_leaves_both_lists()
+    {
+        AddEffect(9001, hp: "1,20", time: 2);
+        double max = Value(AttributeType.HPMAX_tmp);
+        Set(AttributeType.HP_tmp, max - 5);
+
+        RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, RunItemRules.EffectItemType);
+        Assert.Equal(max + 15, Value(AttributeType.HP_tmp));
+
+        Set(AttributeType.HP_tmp, max - 30);
+        Hero.AttributeEffectNumUpdate();
+        Assert.Equal(max - 10, Value(AttributeType.HP_tmp));
+        Assert.Single(Player.cityEffectMemory.GetAll());
+
+        Hero.AttributeEffectNumUpdate();
+        Assert.Equal(max, Value(AttributeType.HP_tmp));
+        Assert.Empty(Player.cityEffectNumMemory.GetAll());
+        Assert.Empty(Player.cityEffectMemory.GetAll());
+    }
+
+    [Theory]
+    [InlineData(10, 50, "1,30", 0, 30)]
+    [InlineData(40, 50, "1,30", 10, 50)]
+    [InlineData(10, 15, "1,30", 0, 0)]
+    [InlineData(10, 50, "1,-30", 10, 50)]
+    [InlineData(10, 50, "3,0.5", 10, 50)]
+    public void Armour_taken_back_comes_off_defence_then_hit_points(double def, double hp, string armor, double defAfter, double hpAfter)
+    {
+        AddEffect(9001, armor: armor);
+        RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, RunItemRules.EffectItemType);
+        Set(AttributeType.DEF_tmp, def);
+        Set(AttributeType.HP_tmp, hp);
+
+        RunItemRules.TakeArmourBack(Hero, "9001");
+
+        Assert.Equal(defAfter, Value(AttributeType.DEF_tmp));
+        Assert.Equal(hpAfter, Value(AttributeType.HP_tmp));
+        Assert.Empty(Player.cityEffectMemory.GetAll());
+    }
+
+    [Fact]
+    public void Armour_of_an_effect_never_listed_is_not_taken_back()
+    {
+        AddEffect(9001, armor: "1,30");
+        RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, 2);
+        double def = Value(AttributeType.DEF_tmp);
+
+        RunItemRules.TakeArmourBack(Hero, "9001");
+
+        Assert.Equal(def, Value(AttributeType.DEF_tmp));
+    }
+
+    [Theory]
+    [InlineData("12", true, 12)]
+    [InlineData(12, true, 12)]
+    [InlineData("x", false, 0)]
+    [InlineData(null, false, 0)]
+    public void An_item_id_reads_from_text_or_number(object? value, bool ok, int id)
+    {
+        Assert.Equal(ok, RunItemRules.TryReadId(value, out int read));
+        Assert.Equal(id, read);
+    }
+}
