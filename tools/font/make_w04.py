@@ -15,14 +15,16 @@ FAMILY = "W04"
 
 
 def gb2312_chars():
+    # Strict GB2312 and the GBK reading of the same byte range disagree on a few dozen symbols; take both.
     chars = set()
     for row in range(0xA1, 0xF8):
         for col in range(0xA1, 0xFF):
-            try:
-                chars.add(bytes([row, col]).decode("gb2312"))
-            except UnicodeDecodeError:
-                pass
-    return chars
+            for codec in ("gb2312", "cp936"):
+                try:
+                    chars.add(bytes([row, col]).decode(codec))
+                except UnicodeDecodeError:
+                    pass
+    return {c for c in chars if len(c) == 1}
 
 
 def fixed_ranges():
