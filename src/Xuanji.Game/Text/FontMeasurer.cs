@@ -1,3 +1,5 @@
+using Xuanji.Ui;
+
 namespace Xuanji.Game.Text;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Xuanji.Game.Text;
 /// (which must be set up with kerning off, as the layout places every character by its own advance).
 /// Needs no GPU, so the headless host measures with it too. Safe to share between threads.
 /// </summary>
-public sealed class FontMeasurer : IDisposable
+public sealed class FontMeasurer : ITextMeasurer, IDisposable
 {
     /// <summary>Sizes up to this are cached; larger ones are computed each time.</summary>
     public const int MaxCachedSize = 256;
