@@ -128,7 +128,7 @@ public class RunItemRulesTests : RunFixture
     [InlineData(null, false, 0)]
     public void An_item_id_reads_from_text_or_number(object? value, bool ok, int id)
     {
-        Assert.Equal(ok, RunItemRules.TryReadId(value, out int read));
+        Assert.Equal(ok, ParaText.TryInt(value, out int read));
         Assert.Equal(id, read);
     }
 }

@@ -83,28 +83,6 @@ public static class RunItemRules
         }
     }
 
-    /// <summary>The item id of a FIGHT_ITEM_ADD, given as text or as a boxed number; false when unreadable.</summary>
-    public static bool TryReadId(object? value, out int id)
-    {
-        id = 0;
-        string? text = value switch
-        {
-            null => null,
-            string s => s,
-            IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
-            _ => value.ToString(),
-        };
-        return TextNumber.TryInt(text, out id);
-    }
-
-    public static string Text(object? value) => value switch
-    {
-        null => "",
-        string s => s,
-        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
-        _ => value.ToString() ?? "",
-    };
-
     private static void Apply(Hero hero, Player.Player player, string owner, string id, int type)
     {
         var effect = new HeroEffect([owner, id]);
