@@ -24,7 +24,7 @@ internal static class Catalogue
     static string RepoRoot(string imagesRoot)
     {
         var dir = new DirectoryInfo(imagesRoot);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Xuanji.slnx")))
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Xuanji.sln")))
         {
             dir = dir.Parent;
         }
