@@ -30,6 +30,13 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     public string FilePath => path;
 
+    /// <summary>Reads the newest readable generation without changing anything on disk.</summary>
+    public static IReadOnlyDictionary<string, string> Peek(string path)
+    {
+        string full = Path.GetFullPath(path);
+        return ReadValid(full) ?? ReadValid(full + ".bak") ?? new Dictionary<string, string>();
+    }
+
     /// <summary>What the last load found, for the log and for tests: "main", "backup" or "empty".</summary>
     public string LoadedFrom { get; private set; } = "empty";
 
