@@ -1,0 +1,14 @@
+namespace Xuanji.Ui;
+
+public enum Ease
+{
+    Linear,
+    QuadIn,
+    QuadOut,
+    QuadInOut,
+    CubicIn,
+    CubicOut,
+    CubicInOut,
+    BackOut,
+    SineInOut,
+}

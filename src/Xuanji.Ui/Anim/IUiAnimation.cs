@@ -1,0 +1,15 @@
+namespace Xuanji.Ui;
+
+/// <summary>Something the UI clock advances every update until it reports that it has finished.</summary>
+internal interface IUiAnimation
+{
+    /// <summary>The node the animation moves; disposing the node cancels it.</summary>
+    Node Owner { get; }
+
+    /// <summary>Advances by dt seconds. A finished animation takes itself off the clock before it calls back,
+    /// so a callback may start it again.</summary>
+    void Advance(float dt);
+
+    /// <summary>Ends it without completion.</summary>
+    void Cancel();
+}

@@ -1,0 +1,25 @@
+namespace Xuanji.Ui;
+
+/// <summary>Tween verbs on any node; each starts a new chain at once.</summary>
+public static class NodeTweens
+{
+    public static TweenChain MoveTo(this Node node, float x, float y, float duration, Ease ease = Ease.QuadOut) =>
+        new TweenChain(node).MoveTo(x, y, duration, ease);
+
+    public static TweenChain FadeTo(this Node node, float alpha, float duration, Ease ease = Ease.Linear) =>
+        new TweenChain(node).FadeTo(alpha, duration, ease);
+
+    public static TweenChain FadeIn(this Node node, float duration, Ease ease = Ease.Linear) =>
+        new TweenChain(node).FadeIn(duration, ease);
+
+    public static TweenChain FadeOut(this Node node, float duration, Ease ease = Ease.Linear) =>
+        new TweenChain(node).FadeOut(duration, ease);
+
+    public static TweenChain ScaleTo(this Node node, float scale, float duration, Ease ease = Ease.QuadOut) =>
+        new TweenChain(node).ScaleTo(scale, duration, ease);
+
+    public static TweenChain Delay(this Node node, float seconds) => new TweenChain(node).Delay(seconds).Then();
+
+    /// <summary>Cancels every tween and transition running on the node or inside it.</summary>
+    public static void ClearTweens(this Node node) => UiClock.CancelFor(node);
+}

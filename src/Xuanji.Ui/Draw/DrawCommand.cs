@@ -1,0 +1,56 @@
+namespace Xuanji.Ui;
+
+/// <summary>
+/// One thing to draw, in design pixels (640 × 1136 space). The renderer maps design to window with
+/// <see cref="DrawList.Scale"/> and the offsets. Fields that do not apply to a kind are left at their defaults.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+
+    /// <summary>Destination rectangle; for text, the top-left corner of the run's line box and its size.</summary>
+    public float X, Y, Width, Height;
+
+    /// <summary>Picture name relative to images/ without ".png" ("ui/btn_close"); null for rectangles and text.</summary>
+    public string? Image;
+
+    /// <summary>Nine-slice borders in source pixels; the renderer draws them at source size times <see cref="Scale"/>.</summary>
+    public Insets Slice;
+
+    /// <summary>Tint of images, fill of rectangles, colour of text. Straight alpha.</summary>
+    public UiColor Color;
+
+    /// <summary>Opacity from the node and all its ancestors, 0..1, to multiply with <see cref="Color"/>.A.</summary>
+    public float Alpha;
+
+    /// <summary>Draw in greyscale (the node or an ancestor is greyed).</summary>
+    public bool Grayed;
+
+    /// <summary>Accumulated scale: nine-slice borders, text size and border widths scale by it.</summary>
+    public float Scale;
+
+    /// <summary>Corner radius of a rectangle in design pixels.</summary>
+    public float Radius;
+
+    /// <summary>Border of a rectangle (width 0 for none), or outline of text.</summary>
+    public UiColor LineColor;
+
+    public float LineWidth;
+
+    /// <summary>Text of the run; a cached string, never built per frame.</summary>
+    public string? Text;
+
+    /// <summary>Font size in design pixels (multiply by <see cref="Scale"/> for the drawn size).</summary>
+    public int FontSize;
+
+    /// <summary>Distance from <see cref="Y"/> to the baseline in design pixels (already scaled).</summary>
+    public float Baseline;
+
+    /// <summary>Shadow of text: offset in design pixels, colour; no shadow when the colour's alpha is 0.</summary>
+    public UiColor ShadowColor;
+
+    public float ShadowX, ShadowY;
+
+    /// <summary>Font name ("W04").</summary>
+    public string? Font;
+}

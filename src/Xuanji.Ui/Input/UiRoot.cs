@@ -1,0 +1,230 @@
+namespace Xuanji.Ui;
+
+/// <summary>
+/// The top of the UI tree, sized to the design (640 × 1136). The host feeds window-pixel pointer input and frame
+/// time; the root maps input to design pixels, finds the node under the pointer front to back, records it as the
+/// <see cref="TouchTarget"/>, and raises a click when the pointer goes up on the node it went down on.
+/// </summary>
+public sealed class UiRoot : Component
+{
+    /// <summary>Movement in design pixels after which a press on a list becomes a drag (and no click).</summary>
+    public const float DragThreshold = 10;
+
+    /// <summary>Design pixels scrolled by one wheel notch.</summary>
+    public const float WheelStep = 60;
+
+    private readonly EventContext context = new();
+    private Node[] chain = new Node[32];
+    private Node? downTarget;
+    private Button? pressed;
+    private ListView? dragList;
+    private float downX, downY, lastX, lastY;
+    private bool isDown;
+    private bool dragging;
+    private ScreenMatchMode matchMode;
+
+    public UiRoot(float designWidth = 640, float designHeight = 1136)
+    {
+        Name = "root";
+        Opaque = false;
+        SetSize(designWidth, designHeight);
+        SetWindowSize(designWidth, designHeight);
+    }
+
+    public float WindowWidth { get; private set; }
+
+    public float WindowHeight { get; private set; }
+
+    /// <summary>Window pixels per design pixel.</summary>
+    public float ContentScale { get; private set; } = 1;
+
+    /// <summary>Window position of the design's top-left corner (the letterbox margin).</summary>
+    public float OffsetX { get; private set; }
+
+    public float OffsetY { get; private set; }
+
+    /// <summary>The node under the pointer at the last press (null over empty space).</summary>
+    public Node? TouchTarget { get; private set; }
+
+    public void SetContentScale(float designWidth, float designHeight, ScreenMatchMode mode)
+    {
+        SetSize(designWidth, designHeight);
+        matchMode = mode;
+        SetWindowSize(WindowWidth, WindowHeight);
+    }
+
+    public void SetWindowSize(float width, float height)
+    {
+        WindowWidth = width;
+        WindowHeight = height;
+        float sw = width / Width, sh = height / Height;
+        ContentScale = matchMode switch
+        {
+            ScreenMatchMode.MatchWidth => sw,
+            ScreenMatchMode.MatchHeight => sh,
+            _ => MathF.Min(sw, sh),
+        };
+        OffsetX = (width - Width * ContentScale) / 2;
+        OffsetY = (height - Height * ContentScale) / 2;
+    }
+
+    public float ToDesignX(float windowX) => (windowX - OffsetX) / ContentScale;
+
+    public float ToDesignY(float windowY) => (windowY - OffsetY) / ContentScale;
+
+    public float ToWindowX(float designX) => designX * ContentScale + OffsetX;
+
+    public float ToWindowY(float designY) => designY * ContentScale + OffsetY;
+
+    /// <summary>The topmost touchable node at a design point, or null.</summary>
+    public Node? HitTestAt(float designX, float designY) => HitChildren(UiTransform.Identity, designX, designY);
+
+    /// <summary>Advances timers, transitions and tweens.</summary>
+    public void Update(float seconds) => UiClock.Update(seconds);
+
+    /// <summary>Fills <paramref name="list"/> with this frame's drawing, back to front.</summary>
+    public void BuildDrawList(DrawList list)
+    {
+        list.Clear();
+        list.Scale = ContentScale;
+        list.OffsetX = OffsetX;
+        list.OffsetY = OffsetY;
+        list.DesignWidth = Width;
+        list.DesignHeight = Height;
+        EmitChildren(list, UiTransform.Identity, 1, false);
+    }
+
+    public void PointerDown(float windowX, float windowY)
+    {
+        float x = ToDesignX(windowX), y = ToDesignY(windowY);
+        ReleasePressed();
+        downTarget = HitTestAt(x, y);
+        TouchTarget = downTarget;
+        pressed = Nearest<Button>(downTarget);
+        if (pressed != null)
+        {
+            pressed.Pressed = true;
+        }
+        dragList = Nearest<ListView>(downTarget);
+        downX = lastX = x;
+        downY = lastY = y;
+        isDown = true;
+        dragging = false;
+    }
+
+    public void PointerMove(float windowX, float windowY)
+    {
+        if (!isDown)
+        {
+            return;
+        }
+        float x = ToDesignX(windowX), y = ToDesignY(windowY);
+        if (dragList != null)
+        {
+            bool vertical = dragList.Layout == ListLayout.Vertical;
+            float moved = vertical ? y - downY : x - downX;
+            if (!dragging && MathF.Abs(moved) > DragThreshold)
+            {
+                dragging = true;
+                ReleasePressed();
+            }
+            if (dragging)
+            {
+                dragList.ScrollBy(vertical ? lastY - y : lastX - x);
+            }
+        }
+        if (pressed != null)
+        {
+            pressed.Pressed = pressed.IsAncestorOf(HitTestAt(x, y));
+        }
+        lastX = x;
+        lastY = y;
+    }
+
+    public void PointerUp(float windowX, float windowY)
+    {
+        if (!isDown)
+        {
+            return;
+        }
+        isDown = false;
+        float x = ToDesignX(windowX), y = ToDesignY(windowY);
+        ReleasePressed();
+        var target = downTarget;
+        downTarget = null;
+        dragList = null;
+        if (!dragging && target != null && HitTestAt(x, y) == target)
+        {
+            DispatchClick(target, x, y);
+        }
+        dragging = false;
+    }
+
+    /// <summary>Wheel notches (positive: away from the user, towards the list's start) over the list under the pointer.</summary>
+    public void Wheel(float windowX, float windowY, float notches)
+    {
+        var list = Nearest<ListView>(HitTestAt(ToDesignX(windowX), ToDesignY(windowY)));
+        list?.ScrollBy(-notches * WheelStep);
+    }
+
+    /// <summary>A press and release at one design point, as a tap of the mouse there.</summary>
+    public void Tap(float designX, float designY)
+    {
+        PointerDown(ToWindowX(designX), ToWindowY(designY));
+        PointerUp(ToWindowX(designX), ToWindowY(designY));
+    }
+
+    private void DispatchClick(Node target, float x, float y)
+    {
+        int depth = 0;
+        for (var n = target; n != null && n != this; n = n.Parent)
+        {
+            if (depth == chain.Length)
+            {
+                Array.Resize(ref chain, depth * 2);
+            }
+            chain[depth++] = n;
+        }
+        context.Reset(target, x, y);
+        for (int i = 0; i < depth && !context.Stopped; i++)
+        {
+            var n = chain[i];
+            if (i > 0 && chain[i - 1].Parent != n)
+            {
+                break;
+            }
+            if (n is ListView list && i > 0)
+            {
+                list.HandleItemClick(chain[i - 1], context);
+                context.Item = null;
+            }
+            if (n.ClickListener is { IsEmpty: false } listener)
+            {
+                context.Sender = n;
+                listener.Call(context);
+            }
+        }
+        Array.Clear(chain, 0, depth);
+    }
+
+    private void ReleasePressed()
+    {
+        if (pressed != null)
+        {
+            pressed.Pressed = false;
+            pressed = null;
+        }
+    }
+
+    private static T? Nearest<T>(Node? n) where T : Node
+    {
+        for (; n != null; n = n.Parent)
+        {
+            if (n is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Xuanji.Ui;
+
+public enum GraphShape
+{
+    Rect,
+    RoundRect,
+}

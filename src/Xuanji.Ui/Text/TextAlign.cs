@@ -1,0 +1,8 @@
+namespace Xuanji.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

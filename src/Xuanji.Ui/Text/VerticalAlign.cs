@@ -1,0 +1,8 @@
+namespace Xuanji.Ui;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
