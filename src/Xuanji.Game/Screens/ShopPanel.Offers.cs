@@ -50,7 +50,7 @@ public sealed partial class ShopPanel
             return;
         foreach (var slot in Slots)
             SetMark(slot, false);
-        itemT.Text = ShopOffers.Description(offer.Item);
+        Describe(ShopOffers.Description(offer.Item));
         SetMark((Component)context.Sender, true);
         shopId = offer.Row.id;
     }

@@ -34,6 +34,7 @@ public sealed partial class ShopPanel : BasePopupPanel
     private Button shopCom1 = null!;
     private Button shopCom2 = null!;
     private Button shopCom3 = null!;
+    private Node? descHint;
 
     public ShopPanel()
     {
@@ -64,6 +65,7 @@ public sealed partial class ShopPanel : BasePopupPanel
         shopCom3 = frame.GetButton("n6");
         itemT = frame.GetText("n16");
         itemSXT = frame.GetText("n21");
+        descHint = frame.GetChild("descHint");
         sxItem = frame.GetButton("n7");
         buyItem = frame.GetButton("n8");
         ggBtn.OnClick.Add(OnGGClick);
@@ -79,8 +81,8 @@ public sealed partial class ShopPanel : BasePopupPanel
         MsgListenerMgr.AddMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
         direction = ParaText.IntAt(para, 0);
         shopSX = DrawsPerVisit;
-        itemT.Text = "";
         shopId = 0;
+        Describe("");
         DrawOffers();
     }
 
@@ -104,6 +106,13 @@ public sealed partial class ShopPanel : BasePopupPanel
     {
         goldT.Text = (Info?.Gold ?? 0).ToString(CultureInfo.InvariantCulture);
         zuanshiT.Text = (Info?.ZuanShi ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Describe(string text)
+    {
+        itemT.Text = text;
+        if (descHint != null)
+            descHint.Visible = text.Length == 0;
     }
 
     private void OnGGClick(EventContext context) => GGUtils.Send(AdKey);
@@ -145,7 +154,7 @@ public sealed partial class ShopPanel : BasePopupPanel
         info.ZuanShi -= ConfigUtil.zuanshi_shop_kouchu;
         shopSX--;
         shopId = 0;
-        itemT.Text = "";
+        Describe("");
         DrawOffers();
         MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
     }
