@@ -19,6 +19,8 @@ public sealed partial class ShopPanel : BasePopupPanel
 {
     public const string AdKey = "ShopGG";
 
+    private const string Emblem = "icons/shop";
+
     /// <summary>Re-draws each visit starts with.</summary>
     public const int DrawsPerVisit = 3;
 
@@ -66,6 +68,9 @@ public sealed partial class ShopPanel : BasePopupPanel
         itemT = frame.GetText("n16");
         itemSXT = frame.GetText("n21");
         descHint = frame.GetChild("descHint");
+        // The shop's emblem is optional art: without it the title stands alone.
+        if (frame.GetChild("shopIcon") is Image emblem && GameUi.Package.Images?.Contains(Emblem) == true)
+            emblem.Picture = Emblem;
         sxItem = frame.GetButton("n7");
         buyItem = frame.GetButton("n8");
         ggBtn.OnClick.Add(OnGGClick);
