@@ -1,0 +1,174 @@
+using System.Globalization;
+using Xuanji.Game.Core;
+using Xuanji.Game.Data;
+using Xuanji.Game.Model;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Realm;
+
+/// <summary>
+/// The fight view. The fight is already decided when it opens; it presents the monster, then the hero,
+/// then the victory or defeat, each step started by the end of the one before, and only then offers its
+/// close button.
+/// </summary>
+public sealed class CityBattlePanel : BasePopupPanel
+{
+    private static readonly string[] HeroImages = ["101", "102", "103", "104", "105"];
+
+    private Button btnClose = null!;
+    private Button mCom = null!;
+    private Component rCom = null!;
+    private Image victory = null!;
+    private Image defeat = null!;
+
+    private QuenaroCity quenaroCity = new();
+    private int currNum;
+    private Monster monster = new();
+    private int direction;
+    private Hero hero = new();
+
+    public CityBattlePanel()
+    {
+        // Leaving early would skip the resurrection offer of a lost fight.
+        showStatus = false;
+    }
+
+    public Monster Monster => monster;
+
+    public int Direction => direction;
+
+    public override void Init()
+    {
+        base.Init();
+        frame = view!.GetComponent("frame");
+        btnClose = frame.GetButton("n7");
+        mCom = frame.GetButton("n3");
+        rCom = frame.GetComponent("n2");
+        victory = frame.GetImage("n5");
+        defeat = frame.GetImage("n6");
+        btnClose.OnClick.Add(OnCloseClick);
+    }
+
+    public override void Show(object[] para)
+    {
+        btnClose.Visible = false;
+        base.Show(para);
+        if (para.Length >= 5)
+        {
+            quenaroCity = para[0] as QuenaroCity ?? quenaroCity;
+            currNum = CityFightPanel.ReadInt(para[1]);
+            monster = para[2] as Monster ?? new Monster();
+            direction = CityFightPanel.ReadInt(para[3]);
+            hero = para[4] as Hero ?? hero;
+        }
+        SetInfo();
+    }
+
+    public void SetInfo()
+    {
+        CommVisible();
+        ShowMonster();
+    }
+
+    public void CommVisible()
+    {
+        victory.Visible = false;
+        defeat.Visible = false;
+        mCom.Visible = false;
+        mCom.Grayed = false;
+        mCom.OnClick.Clear();
+        rCom.Visible = false;
+        // A presentation still running from the last fight must not call its steps into this one.
+        mCom.TryGetTransition("t0")?.Stop();
+        rCom.TryGetTransition("t0")?.Stop();
+        frame!.TryGetTransition("t0")?.Stop();
+        frame.TryGetTransition("t1")?.Stop();
+    }
+
+    public void ShowMonster()
+    {
+        mCom.Visible = true;
+        foreach (var name in CityFightPanel.MonsterImages)
+            mCom.GetImage(name).Visible = false;
+        Show(mCom, monster.id.ToString(CultureInfo.InvariantCulture));
+        // The card shows the monster as the fight left it.
+        var values = monster.Attribute;
+        mCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
+        mCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
+        mCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp));
+        Play(mCom, "t0", ShowHero);
+    }
+
+    public void ShowHero()
+    {
+        rCom.Visible = true;
+        foreach (var name in HeroImages)
+            rCom.GetImage(name).Visible = false;
+        Show(rCom, hero.heroId.ToString(CultureInfo.InvariantCulture));
+        var values = hero.Attribute;
+        rCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
+        rCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
+        rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
+        Play(rCom, "t0", FightResult);
+    }
+
+    /// <summary>The outcome banner; the close button follows when it has played.</summary>
+    public void FightResult()
+    {
+        bool won = Won;
+        victory.Visible = won;
+        defeat.Visible = !won;
+        Play(frame!, won ? "t1" : "t0", CloseVisible);
+    }
+
+    public void CloseVisible() => btnClose.Visible = true;
+
+    public void OnCloseClick(EventContext context)
+    {
+        if (Won)
+            Close();
+        else
+            FightResurrection();
+    }
+
+    public void FightResurrection()
+    {
+        PopupPanelManager.Open<ResurrectionPanel>(monster, direction);
+        Close();
+    }
+
+    public override void Close()
+    {
+        btnClose.Visible = false;
+        // Closing an already closed view must not move the board a second time.
+        if (IsVisible)
+        {
+            MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
+            if (Won)
+                MsgListenerMgr.FireMsg(MsgType.MONSTER_SHOW, [monster, direction]);
+        }
+        base.Close();
+    }
+
+    private bool Won => hero.Attribute.Get(AttributeType.HP_tmp) > 0;
+
+    private static void Show(Component card, string picture)
+    {
+        if (card.GetChild(picture) is Image image)
+            image.Visible = true;
+        else
+            RealmLog.Line("卡片没有图片" + picture);
+    }
+
+    // A missing transition must not stall the presentation: the next step follows at once.
+    private static void Play(Component owner, string name, Action next)
+    {
+        if (owner.TryGetTransition(name) is { } transition)
+            transition.Play(next);
+        else
+            next();
+    }
+
+    protected override Component CreateView() => GameUi.Package.Create("panel_battle_1");
+}

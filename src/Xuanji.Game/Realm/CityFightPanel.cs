@@ -1,0 +1,203 @@
+using System.Globalization;
+using Xuanji.Game.Core;
+using Xuanji.Game.Data;
+using Xuanji.Game.Model;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Realm;
+
+/// <summary>
+/// The run board: the hero above the next three floors. A node click hands the node to the fight, the
+/// event popup or the shop; their report moves the hero one floor on. Closing the board ends the run.
+/// </summary>
+public sealed partial class CityFightPanel : BasePopupPanel
+{
+    /// <summary>The hero card's x for columns 1, 2 and 3.</summary>
+    public static readonly float[] HeroColumnX = [47, 239, 432];
+
+    /// <summary>Seconds the hero card takes to slide to its new column.</summary>
+    public const float HeroMoveSeconds = 0.25f;
+
+    private QuenaroCity quenaroCity = new();
+    private int cityNum;
+    private int currNum = 1;
+    private int currDirection = 2;
+    private Hero hero = new();
+    private bool fsFight;
+    private int fightValue;
+    private bool placeHeroAtOnce;
+
+    private Button btnClose = null!;
+    private TextField goldT = null!;
+    private TextField zuanshiT = null!;
+    private TextField cityInfoT = null!;
+    private Component messageCom = null!;
+    private Button btnItem = null!;
+    private Button btnItemEffect = null!;
+    private Component rCom3 = null!;
+    private readonly Button[] mCom = new Button[9];
+    private readonly Button[] eCom = new Button[9];
+
+    public CityFightPanel()
+    {
+        // Only the board's own buttons end a run; a stray tap must not abandon it.
+        showStatus = false;
+    }
+
+    public QuenaroCity City => quenaroCity;
+
+    public int CityNum => cityNum;
+
+    public int CurrNum => currNum;
+
+    public int CurrDirection => currDirection;
+
+    /// <summary>The run hero; tools and benchmarks may set it without showing the board.</summary>
+    public Hero Hero
+    {
+        get => hero;
+        set => hero = value;
+    }
+
+    /// <summary>Hero 103's charged strike; kept from one run to the next.</summary>
+    public bool FsFight
+    {
+        get => fsFight;
+        set => fsFight = value;
+    }
+
+    public int FightValue => fightValue;
+
+    /// <summary>The last event of the run, as the message box shows it.</summary>
+    public string Message => messageCom.GetText("n1").Text;
+
+    public override void Init()
+    {
+        base.Init();
+        frame = view!.GetComponent("frame");
+        btnClose = frame.GetButton("n9");
+        goldT = frame.GetText("n14");
+        zuanshiT = frame.GetText("n15");
+        cityInfoT = frame.GetText("n8");
+        messageCom = frame.GetComponent("n27");
+        btnItem = frame.GetButton("n5");
+        btnItemEffect = frame.GetButton("n6");
+        rCom3 = frame.GetComponent("n3");
+        for (int i = 0; i < 9; i++)
+        {
+            mCom[i] = frame.GetButton("n" + (18 + i).ToString(CultureInfo.InvariantCulture));
+            eCom[i] = frame.GetButton("n" + (28 + i).ToString(CultureInfo.InvariantCulture));
+        }
+        btnClose.OnClick.Add(OnCloseClick);
+        btnItem.OnClick.Add(OnItemClick);
+        btnItemEffect.OnClick.Add(OnItemEffectClick);
+    }
+
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_GOLD_ZUANSHI, OnGoldZuanShiClick);
+        MsgListenerMgr.AddMsgListener(MsgType.MONSTER_SHOW, OnMonsterShow);
+        MsgListenerMgr.AddMsgListener(MsgType.SHOP_SHOW, OnShopShow);
+        MsgListenerMgr.AddMsgListener(MsgType.EVENT_SHOW, OnEventShow);
+        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_ITEM_ADD, OnFightItemAdd);
+        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_ITEM_DELETE, OnFightItemDelete);
+        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_CLOSE, OnFightClose);
+        MsgListenerMgr.AddMsgListener(MsgType.Resurrection_PANEL_DATA, OnResurrection);
+        if (para.Length >= 2 && para[0] is QuenaroCity city)
+        {
+            quenaroCity = city;
+            cityNum = ReadInt(para[1]);
+        }
+        currNum = 1;
+        currDirection = 2;
+        var player = GameNetwork.Player;
+        if (player != null && player.fightHeroMemory.TryGetById(player.baseInfo.heroId.ToString(CultureInfo.InvariantCulture), out var found))
+        {
+            hero = found;
+            hero.AttributeUpdate();
+        }
+        SetMessage("欢迎来到" + quenaroCity.name + "!!!");
+        fightValue = 0;
+        placeHeroAtOnce = true;
+        SetInfo();
+    }
+
+    /// <summary>Ends the run, however it ends: the board, the run items and both effect lists are gone.</summary>
+    public override void Close()
+    {
+        if (GameNetwork.Player is { } player)
+            RunCollections.Empty(player);
+        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_GOLD_ZUANSHI, OnGoldZuanShiClick);
+        MsgListenerMgr.RemoveMsgListener(MsgType.MONSTER_SHOW, OnMonsterShow);
+        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_SHOW, OnShopShow);
+        MsgListenerMgr.RemoveMsgListener(MsgType.EVENT_SHOW, OnEventShow);
+        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_ITEM_ADD, OnFightItemAdd);
+        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_ITEM_DELETE, OnFightItemDelete);
+        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_CLOSE, OnFightClose);
+        MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL_DATA, OnResurrection);
+        base.Close();
+    }
+
+    public void OnCloseClick(EventContext context) => Close();
+
+    public void OnItemClick(EventContext context) => PopupPanelManager.Open<CityFightItemPanel>(MsgListenerMgr.Empty);
+
+    public void OnItemEffectClick(EventContext context) => PopupPanelManager.Open<CityFightItemEffectPanel>(MsgListenerMgr.Empty);
+
+    public void OnGoldZuanShiClick(object[] para) => ShowCurrencies();
+
+    /// <summary>After a won fight (or a resurrection): one floor on; past the boss the realm is cleared.</summary>
+    public void OnMonsterShow(object[] para)
+    {
+        if (para.Length >= 2)
+            currDirection = ReadInt(para[1]);
+        currNum += 1;
+        if (currNum <= cityNum)
+        {
+            SetInfo();
+            return;
+        }
+        var player = GameNetwork.Player;
+        if (player != null && !player.cityMemory.Get(quenaroCity.id, out _))
+            player.cityMemory.Add(new City([quenaroCity.id.ToString(CultureInfo.InvariantCulture)]));
+        PopupPanelManager.Open<SettlementPanel>(quenaroCity);
+        Close();
+    }
+
+    public void OnShopShow(object[] para)
+    {
+        if (para.Length >= 1)
+            currDirection = ReadInt(para[0]);
+        int shopId = para.Length >= 2 ? ReadInt(para[1]) : 0;
+        if (shopId == 0)
+            SetMessage("退出商城");
+        else if (QuenaroShopUtils.Get(shopId, out var shop) && QuenaroItemUtils.getQuenaroItem(shop.itemId, out var item))
+            SetMessage("点击商城购买道具【" + item.name + "】");
+        currNum += 1;
+        SetInfo();
+    }
+
+    private void SetMessage(string text) => messageCom.GetText("n1").Text = text;
+
+    private void ShowCurrencies()
+    {
+        if (GameNetwork.Player is not { } player)
+            return;
+        goldT.Text = player.baseInfo.Gold.ToString(CultureInfo.InvariantCulture);
+        zuanshiT.Text = player.baseInfo.ZuanShi.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Numbers handed over in message parameters arrive boxed or as text.</summary>
+    internal static int ReadInt(object? value) => value switch
+    {
+        int i => i,
+        long l => (int)l,
+        string s => int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : 0,
+        IConvertible c => Convert.ToInt32(c, CultureInfo.InvariantCulture),
+        _ => 0,
+    };
+
+    protected override Component CreateView() => GameUi.Package.Create("panel_main_1");
+}

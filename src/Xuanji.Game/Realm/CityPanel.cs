@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Text;
+using Xuanji.Game.Core;
+using Xuanji.Game.Data;
+using Xuanji.Game.Model;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Realm;
+
+/// <summary>The list of realms: reward, unlock condition, floors; entering one builds its board and opens the run.</summary>
+public sealed class CityPanel : BasePopupPanel
+{
+    private Button btnClose = null!;
+    private ListView lsItems = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        frame = view!.GetComponent("frame");
+        btnClose = frame.GetButton("n5");
+        lsItems = frame.GetList("n4");
+        btnClose.OnClick.Add(OnCloseClick);
+    }
+
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        SetInfo();
+    }
+
+    public void SetInfo()
+    {
+        lsItems.RemoveChildrenAndDispose();
+        foreach (var city in QuenaroCityUtils.getList())
+        {
+            if (!QuenaroCityLvUtils.getQuenaroCityLvList(city.id, out var levels) || levels.Count == 0)
+                continue;
+            int floors = levels.Count;
+            var item = (Component)lsItems.AddItemFromPool();
+            item.GetText("n10").Text = RewardText(city.output_gold);
+            item.GetText("n5").Text = UnlockText(city.unlock);
+            item.GetText("n4").Text = city.name + "(共" + floors.ToString(CultureInfo.InvariantCulture) + "层)";
+            var enter = item.GetButton("n7");
+            enter.OnClick.Clear();
+            bool open = CommonUtil.isCityUnlock(city.unlock);
+            item.GetImage("n8").Visible = !open;
+            item.GetImage("n9").Visible = open;
+            enter.Visible = open;
+            if (open)
+            {
+                enter.Data = new object[] { city, floors };
+                enter.OnClick.Add(OnCityClick);
+            }
+        }
+    }
+
+    /// <summary>Draws the kind of one regular node; see <see cref="CityBoard.GetEvent"/>.</summary>
+    public int GetEvent(int shopCount, bool shop) => CityBoard.GetEvent(shopCount, shop);
+
+    public void OnCityClick(EventContext context)
+    {
+        if (context.Sender.Data is not object[] { Length: >= 2 } data || data[0] is not QuenaroCity city)
+            return;
+        var player = GameNetwork.Player;
+        if (player == null || !QuenaroCityLvUtils.getQuenaroCityLvList(city.id, out var levels) || levels.Count == 0)
+        {
+            Close();
+            return;
+        }
+        int floors = Convert.ToInt32(data[1], CultureInfo.InvariantCulture);
+        var pool = QuenaroEventlistUtils.Getlist();
+        CityBoard.Generate(city, levels, floors, pool, player.cityFightMemory);
+        PopupPanelManager.Open<CityFightPanel>(city, floors);
+        Close();
+    }
+
+    public void OnCloseClick(EventContext context) => Close();
+
+    /// <summary>"通关奖励:金币:500,宝珠:20", or empty when the realm pays nothing.</summary>
+    public static string RewardText(string outputGold)
+    {
+        if (outputGold == "0")
+            return "";
+        var text = new StringBuilder("通关奖励:");
+        foreach (var entry in CurrencyList.Parse(outputGold))
+        {
+            string label = CurrencyList.Label(entry.Kind);
+            if (label.Length > 0)
+                text.Append(label).Append(entry.Amount).Append(',');
+        }
+        text.Length--;
+        return text.ToString();
+    }
+
+    /// <summary>"解锁条件:无", "解锁条件:通关【name】"; several realms are all named, one after the other.</summary>
+    public static string UnlockText(string unlock)
+    {
+        if (unlock == "0")
+            return "解锁条件:无";
+        var text = new StringBuilder("解锁条件:");
+        foreach (var part in CommonUtil.Split2(unlock))
+        {
+            if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+                && QuenaroCityUtils.getQuenaroCity(id, out var city))
+                text.Append("通关【").Append(city.name).Append('】');
+        }
+        return text.ToString();
+    }
+
+    protected override Component CreateView() => GameUi.Package.Create("panel_home_copylist_1");
+}

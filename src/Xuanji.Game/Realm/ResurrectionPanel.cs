@@ -1,0 +1,71 @@
+using Xuanji.Game.Ads;
+using Xuanji.Game.Core;
+using Xuanji.Game.Model;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Realm;
+
+/// <summary>After a lost fight: watch a video to rise again and go on, or give the run up.</summary>
+public sealed class ResurrectionPanel : BasePopupPanel
+{
+    public const string ReOKGG = "ReOKGG";
+
+    private Button btnGG = null!;
+    private Button btnClose = null!;
+    private Monster monster = new();
+    private int direction;
+
+    public ResurrectionPanel()
+    {
+        // The popup decides the run: it closes only through its two buttons.
+        showStatus = false;
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        frame = view!.GetComponent("frame");
+        btnGG = frame.GetButton("n11");
+        btnClose = frame.GetButton("n12");
+        btnGG.OnClick.Add(OnGG);
+        btnClose.OnClick.Add(OnCloseClick);
+    }
+
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        if (para.Length >= 2)
+        {
+            monster = para[0] as Monster ?? new Monster();
+            direction = CityFightPanel.ReadInt(para[1]);
+        }
+        // Shown again on top while already open: one handler only.
+        MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
+        MsgListenerMgr.AddMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
+    }
+
+    public void OnGG(EventContext context) => GGUtils.Send(ReOKGG);
+
+    public void OnResurrection(object[] para)
+    {
+        MsgListenerMgr.FireMsg(MsgType.Resurrection_PANEL_DATA, [monster, direction]);
+        Close();
+    }
+
+    public void OnCloseClick(EventContext context)
+    {
+        MsgListenerMgr.FireMsg(MsgType.FIGHT_CLOSE, MsgListenerMgr.Empty);
+        if (GameNetwork.Player is { } player)
+            RunCollections.Empty(player);
+        Close();
+    }
+
+    public override void Close()
+    {
+        MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
+        base.Close();
+    }
+
+    protected override Component CreateView() => GameUi.Package.Create("panel_resurrection_1");
+}

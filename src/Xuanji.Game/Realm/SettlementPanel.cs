@@ -1,0 +1,101 @@
+using System.Globalization;
+using Xuanji.Game.Ads;
+using Xuanji.Game.Core;
+using Xuanji.Game.Data;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Realm;
+
+/// <summary>The realm's clear reward: every entry paid once by the collect button, or twice after the video.</summary>
+public sealed class SettlementPanel : BasePopupPanel
+{
+    public const string FightGG = "FightGG";
+
+    private static readonly string[] KindImages = ["1", "2", "3", "4"];
+
+    private ListView lsSigns = null!;
+    private Button btnGG = null!;
+    private Button btnClose = null!;
+    private QuenaroCity quenaroCity = new();
+
+    public SettlementPanel()
+    {
+        // The reward is paid only through the two buttons; a stray tap must not throw it away.
+        showStatus = false;
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        frame = view!.GetComponent("frame");
+        lsSigns = frame.GetList("n23");
+        btnGG = frame.GetButton("n11");
+        btnClose = frame.GetButton("n12");
+        btnGG.OnClick.Add(OnGG);
+        btnClose.OnClick.Add(OnCloseClick);
+    }
+
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        if (para.Length >= 1 && para[0] is QuenaroCity city)
+            quenaroCity = city;
+        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResult);
+        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_RESULT, onFightResult);
+        SetInfo();
+    }
+
+    public void SetInfo()
+    {
+        lsSigns.RemoveChildrenToPool();
+        foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
+        {
+            if (int.TryParse(entry.Amount, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+                ShowMoney(entry.Kind, value);
+        }
+    }
+
+    public void ShowMoney(string type, int value)
+    {
+        var row = (Component)lsSigns.AddItemFromPool();
+        foreach (var name in KindImages)
+            row.GetImage(name).Visible = false;
+        if (row.GetChild(type) is Image picture)
+            picture.Visible = true;
+        row.GetText("n1").Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnCloseClick(EventContext context)
+    {
+        Pay(1);
+        Close();
+    }
+
+    public void OnGG(EventContext context) => GGUtils.Send(FightGG);
+
+    /// <summary>The video was watched: twice the reward instead of once.</summary>
+    public void onFightResult(object[] para)
+    {
+        Pay(2);
+        Close();
+    }
+
+    public override void Close()
+    {
+        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResult);
+        if (GameNetwork.Player is { } player)
+            RunCollections.Empty(player);
+        base.Close();
+    }
+
+    private void Pay(long times)
+    {
+        if (GameNetwork.Player is not { } player)
+            return;
+        foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
+            CurrencyList.Pay(player.baseInfo, entry, times);
+    }
+
+    protected override Component CreateView() => GameUi.Package.Create("panel_settlement_1");
+}
