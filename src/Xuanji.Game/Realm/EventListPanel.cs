@@ -15,7 +15,7 @@ namespace Xuanji.Game.Realm;
 /// A realm event: its story and its options. An option fights, opens the shop, or changes the run's items
 /// and effects and reports the outcome to the run board, which then moves on one floor.
 /// </summary>
-public sealed partial class EventListPanel : BasePopupPanel
+public sealed class EventListPanel : BasePopupPanel
 {
     private readonly MsgListenerMgr.MsgListener onFightResultHandler;
     private readonly Action<EventContext> onOptClick;
@@ -144,12 +144,10 @@ public sealed partial class EventListPanel : BasePopupPanel
             Host.Log.Line("事件战斗没有怪物:" + eventOpt);
             return;
         }
-        if (QuenaroCityLvUtils.getQuenaroCityLv(quenaroCity.id, currNum, out var cityLv))
-            OpenFight(new Monster(monsterId, cityLv));
+        if (hero != null && QuenaroCityLvUtils.getQuenaroCityLv(quenaroCity.id, currNum, out var cityLv))
+            PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, new Monster(monsterId, cityLv), direction, hero);
         Close();
     }
-
-    partial void OpenFight(Monster monster);
 
     private void ShowPicture()
     {
