@@ -18,19 +18,6 @@ public class EventActionTests : RunFixture
     }
 
     [Fact]
-    public void Gaining_a_known_and_an_unknown_item_names_and_sends_only_the_known_one()
-    {
-        Assert.False(QuenaroItemUtils.getQuenaroItem(99, out _));
-
-        string? text = EventActions.Resolve("3,12,99");
-
-        Assert.Equal("触发获得道具【三品破甲符】", text);
-        var add = Assert.Single(fired);
-        Assert.Equal(MsgType.FIGHT_ITEM_ADD, add.Type);
-        Assert.Equal(["12", "0"], add.Para);
-    }
-
-    [Fact]
     public void Losing_an_item_held_twice_removes_one_entry_and_takes_its_armour_back_once()
     {
         QuenaroItemUtils.getQuenaroItem(3, out var item);

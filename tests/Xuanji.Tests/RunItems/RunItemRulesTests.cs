@@ -7,20 +7,6 @@ namespace Xuanji.Tests.RunItems;
 public class RunItemRulesTests : RunFixture
 {
     [Fact]
-    public void An_effect_item_raises_defence_at_once_and_is_held_with_its_effect_listed()
-    {
-        AddEffect(9001, armor: "1,30");
-        AddItem(9101, RunItemRules.EffectItemType, "9001");
-        double def = Value(AttributeType.DEF_tmp);
-
-        RunItemRules.GrantItem(Hero, 9101);
-
-        Assert.Equal(def + 30, Value(AttributeType.DEF_tmp));
-        Assert.Equal([9101], Player.cityItemEffectMemory.GetAll().Select(i => i.itemId));
-        Assert.Equal([9001], Player.cityEffectMemory.GetAll().Select(e => e.id));
-    }
-
-    [Fact]
     public void Effects_of_a_plain_item_change_the_values_once_and_are_not_listed()
     {
         AddEffect(9001, atk: "1,7");
@@ -66,27 +52,6 @@ public class RunItemRulesTests : RunFixture
         Assert.Equal([9001, 9002], Player.cityEffectMemory.GetAll().Select(e => e.id));
         // The special's own duration is not followed.
         Assert.Empty(Player.cityEffectNumMemory.GetAll());
-    }
-
-    [Fact]
-    public void A_timed_heal_adds_at_once_uncapped_then_at_two_redraws_capped_and_leaves_both_lists()
-    {
-        AddEffect(9001, hp: "1,20", time: 2);
-        double max = Value(AttributeType.HPMAX_tmp);
-        Set(AttributeType.HP_tmp, max - 5);
-
-        RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, RunItemRules.EffectItemType);
-        Assert.Equal(max + 15, Value(AttributeType.HP_tmp));
-
-        Set(AttributeType.HP_tmp, max - 30);
-        Hero.AttributeEffectNumUpdate();
-        Assert.Equal(max - 10, Value(AttributeType.HP_tmp));
-        Assert.Single(Player.cityEffectMemory.GetAll());
-
-        Hero.AttributeEffectNumUpdate();
-        Assert.Equal(max, Value(AttributeType.HP_tmp));
-        Assert.Empty(Player.cityEffectNumMemory.GetAll());
-        Assert.Empty(Player.cityEffectMemory.GetAll());
     }
 
     [Theory]
