@@ -12,6 +12,9 @@ internal static class GameProcess
         var process = Process.Start(Info(args))!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
+        // Drained, so a chatty game never blocks on a full pipe.
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
         return process;
     }
 
