@@ -1,0 +1,35 @@
+using Xuanji.ArtGen.Core;
+using Xuanji.ArtGen.Sets;
+
+namespace Xuanji.ArtGen;
+
+/// <summary>Every set the generator knows, in the order they are drawn.</summary>
+internal static class Catalogue
+{
+    public static readonly (string Name, Action<Art> Run)[] Sets =
+    [
+        ("backdrops", Backdrops.Generate),
+        ("ui", art =>
+        {
+            UiPanels.Generate(art);
+            UiButtons.Generate(art);
+            UiIcons.Generate(art);
+            UiCards.Generate(art);
+            TitleArt.Generate(art, RepoRoot(art.Root));
+        }),
+        ("heroes", Heroes.Generate),
+        ("monsters", Monsters.Generate),
+        ("currency", Currency.Generate),
+    ];
+
+    /// <summary>The repository holding the images folder: the game's own font lives there.</summary>
+    static string RepoRoot(string imagesRoot)
+    {
+        var dir = new DirectoryInfo(imagesRoot);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Xuanji.sln")))
+        {
+            dir = dir.Parent;
+        }
+        return dir?.FullName ?? Directory.GetCurrentDirectory();
+    }
+}
