@@ -306,6 +306,7 @@ public class TextField : Node
             c.ShadowColor = style.ShadowColor;
             c.ShadowX = style.ShadowX * world.Sx;
             c.ShadowY = style.ShadowY * world.Sy;
+            c.LetterSpacing = style.LetterSpacing;
         }
     }
 }

@@ -49,7 +49,7 @@ public class InputTests : UiFixture
     [Fact]
     public void Hidden_greyed_and_untouchable_nodes_let_the_tap_through_to_what_is_behind()
     {
-        foreach (var hide in new Action<bool>[] { v => front.Visible = !v, v => front.Grayed = v, v => front.Touchable = !v })
+        foreach (var hide in new Action<bool>[] { v => front.Visible = !v, v => front.Grayed = v, v => front.Touchable = !v, v => front.Alpha = v ? 0 : 1 })
         {
             clicks.Clear();
             hide(true);
@@ -70,6 +70,16 @@ public class InputTests : UiFixture
         root.PointerDown(offX + 160 * scale, offY + 160 * scale);
         root.PointerUp(offX + 160 * scale, offY + 160 * scale);
         Assert.Equal("front:front", clicks[0]);
+    }
+
+    [Fact]
+    public void Taps_in_the_letterbox_margin_hit_nothing()
+    {
+        root.SetWindowSize(1000, 1136);
+        root.PointerDown(90, 500);
+        Assert.Null(root.TouchTarget);
+        root.PointerUp(90, 500);
+        Assert.Empty(clicks);
     }
 
     [Fact]
