@@ -18,13 +18,15 @@ internal static class Catalogue
             TitleArt.Generate(art, RepoRoot(art.Root));
         }),
         ("heroes", Heroes.Generate),
+        ("monsters", Monsters.Generate),
+        ("currency", Currency.Generate),
     ];
 
     /// <summary>The repository holding the images folder: the game's own font lives there.</summary>
     static string RepoRoot(string imagesRoot)
     {
         var dir = new DirectoryInfo(imagesRoot);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Xuanji.slnx")))
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Xuanji.sln")))
         {
             dir = dir.Parent;
         }

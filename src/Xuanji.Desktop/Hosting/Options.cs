@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Xuanji.Desktop.Hosting;
+
+/// <summary>The command line. Every option is also useful to players, designers or CI.</summary>
+public sealed class Options
+{
+    public string? DataDir { get; private set; }
+
+    public string? Screenshot { get; private set; }
+
+    public double SettleSeconds { get; private set; } = 1.0;
+
+    public bool CheckData { get; private set; }
+
+    public bool SaveDump { get; private set; }
+
+    public double AdSeconds { get; private set; } = 5;
+
+    public double AdFill { get; private set; } = 1.0;
+
+    public (int Width, int Height)? Window { get; private set; }
+
+    /// <summary>Autosave interval override, for the crash tests only.</summary>
+    public double? AutosaveSeconds { get; private set; }
+
+    public bool Help { get; private set; }
+
+    public const string Usage = """
+        玄霁秘境 — 选项
+          --data-dir DIR       存档与日志所在的文件夹
+          --window WxH         窗口大小，例如 540x960
+          --screenshot FILE    启动、等待首屏稳定后保存 PNG 截图并退出
+          --settle SECONDS     截图前等待的秒数（默认 1，0 表示第一帧）
+          --check-data         检查数据表与界面包，打印报告；有问题时以非零码退出
+          --save-dump          打印存档的九个键后退出
+          --ad-seconds N       模拟激励视频的时长（默认 5 秒）
+          --ad-fill P          模拟广告的填充率 0..1（默认 1）
+        """;
+
+    /// <summary>Parses the arguments; a bad one throws <see cref="ArgumentException"/> with a message for the player.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count)
+                    throw new ArgumentException($"选项 {a} 缺少参数");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--settle": o.SettleSeconds = Number(a, Value(), 0, 600); break;
+                case "--check-data": o.CheckData = true; break;
+                case "--save-dump": o.SaveDump = true; break;
+                case "--ad-seconds": o.AdSeconds = Number(a, Value(), 0, 600); break;
+                case "--ad-fill": o.AdFill = Number(a, Value(), 0, 1); break;
+                case "--autosave-seconds": o.AutosaveSeconds = Number(a, Value(), 0.05, 3600); break;
+                case "--window": o.Window = Size(Value()); break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new ArgumentException($"未知选项：{a}");
+            }
+        }
+        return o;
+    }
+
+    private static double Number(string option, string text, double min, double max)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || v < min || v > max)
+            throw new ArgumentException($"选项 {option} 的值 {text} 无效（应在 {min} 与 {max} 之间）");
+        return v;
+    }
+
+    private static (int, int) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w >= 160 && h >= 160 && w <= 8192 && h <= 8192)
+            return (w, h);
+        throw new ArgumentException($"窗口大小 {text} 无效（例如 540x960）");
+    }
+}

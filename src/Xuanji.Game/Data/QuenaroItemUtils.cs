@@ -1,0 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Xuanji.Game.Data;
+
+/// <summary>The table "quenaro_item", keyed by <c>id</c>.</summary>
+public static class QuenaroItemUtils
+{
+    public const string FileName = "quenaro_item";
+
+    public static OrderedDictionary<int, QuenaroItem> Dict { get; private set; } = [];
+
+    public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroItem>(FileName), r => r.id);
+
+    public static bool getQuenaroItem(int id, [MaybeNullWhen(false)] out QuenaroItem item) => Dict.TryGetValue(id, out item);
+
+    internal static void Clear() => Dict = [];
+}

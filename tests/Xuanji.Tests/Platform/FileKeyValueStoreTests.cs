@@ -1,0 +1,127 @@
+using Xuanji.Game.Platform.Storage;
+
+namespace Xuanji.Tests.Platform;
+
+public class FileKeyValueStoreTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "xuanji-store-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> log = new();
+
+    private string MainFile => Path.Combine(dir, "save.dat");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir))
+            Directory.Delete(dir, true);
+    }
+
+    private FileKeyValueStore Open() => new(MainFile, log.Add);
+
+    private void CommitGenerations(params string[] generations)
+    {
+        var store = Open();
+        foreach (var g in generations)
+        {
+            store.SetString("gen", g);
+            store.Commit();
+        }
+    }
+
+    public static TheoryData<string, string?, string, bool> DiskStates => new()
+    {
+        // state, expected value of "gen", where it came from, whether something was moved aside
+        { "missing", null, "empty", false },
+        { "empty", "1", "backup", true },
+        { "zero-filled", "1", "backup", true },
+        { "truncated", "1", "backup", true },
+        { "main bad, backup good", "1", "backup", true },
+        { "both bad", null, "empty", true },
+        { "orphan temporary file", "2", "main", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(DiskStates))]
+    public void LoadsTheNewestReadableGeneration(string state, string? expected, string from, bool setAside)
+    {
+        if (state != "missing")
+            CommitGenerations("1", "2");
+        int mainLength = File.Exists(MainFile) ? (int)new FileInfo(MainFile).Length : 0;
+        switch (state)
+        {
+            case "empty":
+                File.WriteAllBytes(MainFile, []);
+                break;
+            case "zero-filled":
+                File.WriteAllBytes(MainFile, new byte[mainLength]);
+                break;
+            case "truncated":
+                File.WriteAllBytes(MainFile, File.ReadAllBytes(MainFile)[..(mainLength - 3)]);
+                break;
+            case "main bad, backup good":
+                File.WriteAllText(MainFile, "{\"gen\":\"9\"}");
+                break;
+            case "both bad":
+                File.WriteAllText(MainFile, "garbage");
+                File.WriteAllBytes(MainFile + ".bak", new byte[64]);
+                break;
+            case "orphan temporary file":
+                File.WriteAllText(MainFile + ".tmp-999-1", "half a write");
+                break;
+        }
+
+        var store = Open();
+
+        Assert.Equal(expected, store.HasKey("gen") ? store.GetString("gen") : null);
+        Assert.Equal(from, store.LoadedFrom);
+        Assert.Equal(setAside, Directory.EnumerateFiles(dir, "*.corrupt-*").Any());
+        Assert.Empty(Directory.EnumerateFiles(dir, "*.tmp-*"));
+    }
+
+    [Fact]
+    public void UnchangedCommitKeepsTheSave()
+    {
+        CommitGenerations("1");
+        var store = Open();
+        store.Commit();
+        Assert.Equal("1", Open().GetString("gen"));
+    }
+
+    [Fact]
+    public void BackupHoldsThePreviousGenerationAndCanBeRestored()
+    {
+        CommitGenerations("1", "2", "3");
+        var store = Open();
+        Assert.Equal("3", store.GetString("gen"));
+        Assert.True(store.RestorePreviousGeneration());
+        Assert.Equal("2", store.GetString("gen"));
+    }
+
+    [Fact]
+    public void SetAsideKeepsACopyAndNeverDeletes()
+    {
+        CommitGenerations("1");
+        var store = Open();
+        string aside = store.SetAsideCurrent("测试");
+        Assert.True(File.Exists(aside));
+        Assert.True(File.Exists(MainFile));
+    }
+
+    [Fact]
+    public void ChineseAndSeparatorsRoundTrip()
+    {
+        var store = Open();
+        store.SetString("name", "玄霁,|$\n\"引号\"");
+        store.Commit();
+        Assert.Equal("玄霁,|$\n\"引号\"", Open().GetString("name"));
+    }
+
+    [Fact]
+    public void FilesAreReadableByTheUserOnly()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        CommitGenerations("1", "2");
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(MainFile));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(MainFile + ".bak"));
+    }
+}
