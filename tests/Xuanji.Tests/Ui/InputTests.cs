@@ -102,6 +102,18 @@ public class InputTests : UiFixture
     }
 
     [Fact]
+    public void A_button_inside_a_button_takes_its_own_taps()
+    {
+        var buy = new Button { Name = "buy" };
+        buy.SetXY(150, 50);
+        buy.SetSize(40, 40);
+        buy.OnClick.Add(_ => clicks.Add("buy"));
+        front.AddChild(buy);
+        root.Tap(150 + 150 + 20, 150 + 50 + 20);
+        Assert.Equal(["buy", "front:buy", "panel via buy"], clicks);
+    }
+
+    [Fact]
     public void A_handler_can_stop_the_click_from_bubbling()
     {
         front.OnClick.Set(c => c.StopPropagation());
