@@ -9,23 +9,30 @@ internal static class GameProcess
 
     public static Process Start(params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(Dll);
-        foreach (var a in args)
-            info.ArgumentList.Add(a);
-        var process = Process.Start(info)!;
+        var process = Process.Start(Info(args))!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
+        // Drained, so a chatty game never blocks on a full pipe.
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
         return process;
     }
 
     /// <summary>Runs to the end; the exit code and what it printed.</summary>
     public static (int Code, string Output) Run(TimeSpan timeout, params string[] args)
+    {
+        using var process = Process.Start(Info(args))!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(true);
+            throw new TimeoutException($"the game did not exit within {timeout}: {string.Join(' ', args)}");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static ProcessStartInfo Info(string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -36,15 +43,7 @@ internal static class GameProcess
         info.ArgumentList.Add(Dll);
         foreach (var a in args)
             info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(true);
-            throw new TimeoutException($"the game did not exit within {timeout}: {string.Join(' ', args)}");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return info;
     }
 
     public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "xuanji-game-" + Guid.NewGuid().ToString("N"));
