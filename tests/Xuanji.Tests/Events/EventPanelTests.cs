@@ -57,6 +57,23 @@ public class EventPanelTests
             Enumerable.Range(0, list.NumItems).Select(i => ((Xuanji.Ui.Component)list.GetChildAt(i)).GetText("n4").PlainText));
     }
 
+    [Fact]
+    public void Every_shipped_story_and_option_label_fits_its_box()
+    {
+        QuenaroCityUtils.getQuenaroCity(1, out var city);
+        foreach (var ev in QuenaroEventlistUtils.Dict.Values)
+        {
+            PopupPanelManager.Open<EventListPanel>(city!, Floor, ev, Column, Hero);
+            var story = game.Ui.Find<Xuanji.Ui.TextField>("panel_event_1.frame.n4");
+            Assert.True(story.Layout.TextHeight <= story.Height, $"story of event {ev.id} overflows");
+            Assert.Single(game.Ui.Find<Xuanji.Ui.TextField>("panel_event_1.frame.n3").Layout.LineWidths);
+            var list = game.Ui.Find<Xuanji.Ui.ListView>("panel_event_1.frame.n5");
+            for (int i = 0; i < list.NumItems; i++)
+                Assert.Single(((Xuanji.Ui.Component)list.GetChildAt(i)).GetText("n4").Layout.LineWidths);
+            Assert.True(list.MaxScroll == 0, $"options of event {ev.id} need scrolling");
+        }
+    }
+
     [Theory]
     [InlineData(1, "触发获得道具【三品破甲符】")]
     [InlineData(2, "触发丢失道具")]

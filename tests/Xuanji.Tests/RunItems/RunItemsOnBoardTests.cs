@@ -148,6 +148,28 @@ public class RunItemsOnBoardTests
     }
 
     [Fact]
+    public void A_long_description_wraps_and_its_row_grows_to_hold_it()
+    {
+        QuenaroItemUtils.Dict[9102] = new QuenaroItem
+        {
+            id = 9102, name = "万象归一图", type = 1, icon = "45", effect_group = "0",
+            info = "上古大能以毕生修为绘成的阵图，展开之后万象归一，秘境之中诸邪退避，持有者心神澄明，步步皆有所悟。",
+        };
+        run.Board.creatItemEffect(12);
+        run.Board.creatItemEffect(9102);
+        run.Game.Ui.Click("panel_main_1.frame.n5");
+        run.Game.Ui.Advance(0.1f);
+
+        var items = run.Game.Ui.Find<Xuanji.Ui.ListView>("panel_main_item_1.frame.n4");
+        var (shortRow, longRow) = ((Xuanji.Ui.Component)items.GetChildAt(0), (Xuanji.Ui.Component)items.GetChildAt(1));
+        var info = longRow.GetText("n7");
+        Assert.True(info.Layout.LineCount >= 3);
+        Assert.True(info.Layout.TextWidth <= info.Width);
+        Assert.True(longRow.Height >= info.Y + info.Height);
+        Assert.True(longRow.Height > shortRow.Height);
+    }
+
+    [Fact]
     public void Leaving_the_shop_with_an_offer_selected_reports_that_row_to_the_board()
     {
         KeepOnlyShopRowOf(12, 480);

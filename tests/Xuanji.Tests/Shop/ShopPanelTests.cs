@@ -65,6 +65,22 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void Every_shipped_offer_name_and_price_fits_its_slot()
+    {
+        Open();
+        var name = Slot(0).GetText("n5");
+        var price = Slot(0).GetText("n8");
+        foreach (var row in QuenaroShopUtils.Dict.Values)
+        {
+            QuenaroItemUtils.getQuenaroItem(row.itemId, out var item);
+            name.Text = item!.name;
+            price.Text = row.price.ToString();
+            Assert.True(name.Layout.TextHeight <= name.Height, $"name of shop row {row.id} overflows");
+            Assert.True(price.Layout.TextWidth <= price.Width, $"price of shop row {row.id} overflows");
+        }
+    }
+
+    [Fact]
     public void The_same_row_may_fill_every_slot()
     {
         foreach (var id in QuenaroShopUtils.Dict.Keys.Where(k => k != 2).ToList())
