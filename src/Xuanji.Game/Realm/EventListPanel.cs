@@ -32,6 +32,9 @@ public sealed class EventListPanel : BasePopupPanel
     {
         onFightResultHandler = onFightResult;
         onOptClick = OnOptClick;
+        // Each click on the event node strengthens some heroes, so an outside tap that merely closed the
+        // page would let the player click it again and again; only a page without options closes so.
+        showStatus = false;
     }
 
     public QuenaroCity? quenaroCity { get; private set; }
@@ -58,6 +61,7 @@ public sealed class EventListPanel : BasePopupPanel
         nameT = frame.GetText("n3");
         infoT = frame.GetText("n4");
         picture = frame.GetChild("pic") as Image;
+        view.OnClick.Add(OnOutsideTap);
     }
 
     /// <summary>[realm, floor, event, column, hero]; the floor and the column are read through their text.</summary>
@@ -147,6 +151,12 @@ public sealed class EventListPanel : BasePopupPanel
         if (hero != null && QuenaroCityLvUtils.getQuenaroCityLv(quenaroCity.id, currNum, out var cityLv))
             PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, new Monster(monsterId, cityLv), direction, hero);
         Close();
+    }
+
+    private void OnOutsideTap(EventContext context)
+    {
+        if (lsSigns.NumItems == 0 && frame?.IsAncestorOf(GameUi.Root.TouchTarget) == false)
+            Close();
     }
 
     private void ShowPicture()

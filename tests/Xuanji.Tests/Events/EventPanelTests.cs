@@ -138,8 +138,19 @@ public class EventPanelTests
     }
 
     [Fact]
-    public void A_tap_outside_the_page_closes_it_without_a_report()
+    public void A_tap_outside_the_page_is_ignored_while_there_are_options()
     {
+        var panel = Open();
+        game.Ui.TapAt(320, 20);
+
+        Assert.True(panel.IsVisible);
+        Assert.Empty(eventShows);
+    }
+
+    [Fact]
+    public void A_page_without_options_closes_on_a_tap_outside_without_a_report()
+    {
+        QuenaroEventUtils.Dict.Remove(story.id);
         var panel = Open();
         game.Ui.TapAt(320, 20);
 
