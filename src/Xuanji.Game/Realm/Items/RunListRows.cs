@@ -9,7 +9,7 @@ public static class RunListRows
     public const int IconCount = 63;
 
     private const float MinHeight = 120;
-    private const float BottomPadding = 12;
+    private const float BottomPadding = 16;
 
     /// <summary>Shows only the icon child named <paramref name="icon"/>, sets the texts and grows the row to fit them.</summary>
     public static void Fill(Component row, string icon, string name, string info)
