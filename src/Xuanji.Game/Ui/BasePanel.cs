@@ -1,0 +1,57 @@
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Ui;
+
+/// <summary>
+/// A full-screen panel: one component from the package, built and bound once in <see cref="Init"/>, then
+/// attached to the root by <see cref="Show"/> and detached (kept) by <see cref="Close"/> any number of times.
+/// </summary>
+public abstract class BasePanel
+{
+    protected Component? view;
+
+    /// <summary>True while the view is attached to the UI root.</summary>
+    public bool IsVisible { get; set; }
+
+    /// <summary>The panel's root component; null before <see cref="Init"/> and after <see cref="Dispose"/>.</summary>
+    public Component? View => view;
+
+    public virtual void Init()
+    {
+        GameUi.EnsurePackage();
+        view = CreateView();
+        GameUi.Center(view);
+    }
+
+    public virtual void Show(object[] para)
+    {
+        if (view != null)
+        {
+            GameUi.Root.AddChild(view);
+            IsVisible = true;
+        }
+    }
+
+    public virtual void Close()
+    {
+        view?.RemoveFromParent();
+        IsVisible = false;
+    }
+
+    public virtual void Dispose()
+    {
+        if (IsVisible)
+        {
+            Close();
+        }
+        if (view != null)
+        {
+            view.Dispose();
+            view = null;
+        }
+        // A close transition still running when the view goes cannot finish the close itself.
+        IsVisible = false;
+    }
+
+    protected abstract Component CreateView();
+}

@@ -1,0 +1,64 @@
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Ui;
+
+/// <summary>
+/// A panel above the full-screen one. A tap anywhere on its view outside <see cref="frame"/> (its dimmed
+/// background) closes it, unless <see cref="showStatus"/> was cleared before <see cref="Init"/>.
+/// </summary>
+public abstract class BasePopupPanel : BasePanel
+{
+    /// <summary>The visible box; set by the concrete popup in its Init, normally to the child "frame".</summary>
+    protected Component? frame;
+
+    /// <summary>Whether a tap outside the frame closes the popup; read once, in <see cref="Init"/>.</summary>
+    protected bool showStatus;
+
+    /// <summary>Played by <see cref="Close"/> before the view is detached, when set.</summary>
+    protected Transition? closeTransition;
+
+    protected BasePopupPanel()
+    {
+        showStatus = true;
+    }
+
+    public Component? Frame => frame;
+
+    public override void Init()
+    {
+        base.Init();
+        if (isClickClose())
+        {
+            view?.OnClick.Add(OnPanelClick);
+        }
+    }
+
+    public override void Close()
+    {
+        if (closeTransition == null)
+        {
+            base.Close();
+            return;
+        }
+        closeTransition.Play(OnComplete);
+    }
+
+    public override void Dispose()
+    {
+        closeTransition?.Stop();
+        base.Dispose();
+    }
+
+    protected virtual bool isClickClose() => showStatus;
+
+    private void OnComplete() => base.Close();
+
+    private void OnPanelClick(EventContext context)
+    {
+        var target = GameUi.Root.TouchTarget;
+        if (frame == null || !frame.IsAncestorOf(target))
+        {
+            Close();
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Tests.Ui;
+
+/// <summary>Fresh UI statics for each test: clock, root, package, registries, measurer.</summary>
+public abstract class UiFixture : IDisposable
+{
+    protected UiFixture()
+    {
+        Reset();
+    }
+
+    public void Dispose()
+    {
+        Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static string AssetsPackage => GameUi.DefaultPackageDirectory;
+
+    /// <summary>The shipped package, pictures checked only when the images folder is there.</summary>
+    protected static UiPackage LoadShipped() =>
+        UiPackage.Load(AssetsPackage, new UiPackageOptions { CheckImages = Directory.Exists(Path.Combine(AssetsPackage, "images")) });
+
+    /// <summary>Makes the game use a package of layouts given as text (no picture checks).</summary>
+    protected static UiPackage UsePackage(params (string Name, string Json)[] components)
+    {
+        var package = Memory(components);
+        Assert.Empty(package.Problems);
+        GameUi.SetPackage(package);
+        return package;
+    }
+
+    protected static UiPackage Memory(params (string Name, string Json)[] components) =>
+        UiPackage.Load(new MemoryPackageSource(components.ToDictionary(c => c.Name, c => c.Json)),
+            new UiPackageOptions { CheckImages = false });
+
+    private static void Reset()
+    {
+        UiClock.Reset();
+        GameUi.ResetForTests();
+        PanelManager.ResetForTests();
+        PopupPanelManager.ResetForTests();
+        TextPanelMgr.ResetForTests();
+        UiConfig.Measurer = FallbackTextMeasurer.Instance;
+    }
+}
