@@ -17,6 +17,7 @@ internal static class Catalogue
             UiCards.Generate(art);
             TitleArt.Generate(art, RepoRoot(art.Root));
         }),
+        ("heroes", Heroes.Generate),
     ];
 
     /// <summary>The repository holding the images folder: the game's own font lives there.</summary>
