@@ -1,1 +1,44 @@
-Console.WriteLine("placeholder");
+using System.Runtime.InteropServices;
+using Xuanji.Desktop.Hosting;
+
+namespace Xuanji.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Options options;
+        try
+        {
+            options = Options.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(Options.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(Options.Usage);
+            return 0;
+        }
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        if (options.CheckData)
+            return CheckDataCommand.Run(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Out);
+        if (options.SaveDump)
+            return SaveDumpCommand.Run(dataDir, Console.Out, Console.Error);
+
+        using var session = new DesktopSession(options, dataDir);
+        session.Install();
+        if (options.AutosaveSeconds is double seconds)
+            Xuanji.Game.Core.GameNetwork.AutosaveSeconds = (float)seconds;
+        using var game = new XuanjiGame(options, session);
+        session.Bind(game);
+        // MonoGame raises no exit event for signals; without these a kill loses the last seconds of play.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.QuitRequested = true; });
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.QuitRequested = true; });
+        game.Run();
+        return game.ExitCode;
+    }
+}

@@ -1,7 +1,8 @@
 namespace Xuanji.Tests;
 
-/// <summary>Tests that start games share the game's statics, so they never run in parallel.</summary>
+/// <summary>
+/// Tests that touch the game's statics (panel registries, the UI clock and root, the current player) share
+/// this collection so they never run at the same time.
+/// </summary>
 [CollectionDefinition("Game", DisableParallelization = true)]
-public class GameCollection
-{
-}
+public sealed class GameCollection;

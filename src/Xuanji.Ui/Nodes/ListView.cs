@@ -10,6 +10,8 @@ public class ListView : Component
     private EventListener? onClickItem;
     private int selectedIndex = -1;
     private float scroll;
+    private float contentWidth;
+    private float contentHeight;
 
     public ListLayout Layout { get; set; }
 
@@ -42,16 +44,31 @@ public class ListView : Component
         set => scroll = Math.Clamp(value, 0, MaxScroll);
     }
 
-    public float ContentWidth { get; private set; }
+    /// <summary>Size of all items with their gaps (laid out on demand).</summary>
+    public float ContentWidth
+    {
+        get
+        {
+            Arrange();
+            return contentWidth;
+        }
+    }
 
-    public float ContentHeight { get; private set; }
+    public float ContentHeight
+    {
+        get
+        {
+            Arrange();
+            return contentHeight;
+        }
+    }
 
     public float MaxScroll
     {
         get
         {
             Arrange();
-            return MathF.Max(0, Layout == ListLayout.Vertical ? ContentHeight - Height : ContentWidth - Width);
+            return MathF.Max(0, Layout == ListLayout.Vertical ? contentHeight - Height : contentWidth - Width);
         }
     }
 
@@ -220,7 +237,7 @@ public class ListView : Component
     internal override void Emit(DrawList list, UiTransform world, float alpha, bool grayed)
     {
         Arrange();
-        scroll = Math.Clamp(scroll, 0, MathF.Max(0, Layout == ListLayout.Vertical ? ContentHeight - Height : ContentWidth - Width));
+        scroll = Math.Clamp(scroll, 0, MathF.Max(0, Layout == ListLayout.Vertical ? contentHeight - Height : contentWidth - Width));
         ref var clip = ref list.Add(DrawKind.PushClip);
         SetRect(ref clip, world, Width, Height);
         if (Background != null)
@@ -299,7 +316,7 @@ public class ListView : Component
             inLine++;
         }
         float total = main + lineSize;
-        ContentWidth = v ? maxCross : total;
-        ContentHeight = v ? total : maxCross;
+        contentWidth = v ? maxCross : total;
+        contentHeight = v ? total : maxCross;
     }
 }

@@ -18,6 +18,7 @@ public class TextField : Node
     private ITextMeasurer? measuredWith;
     private TextAutoSize autoSize;
     private bool singleLine;
+    private bool resizing;
 
     /// <summary>The text as set, with markup and {variables}.</summary>
     public string Text
@@ -124,8 +125,6 @@ public class TextField : Node
             MarkDirty();
         }
     }
-
-    private bool resizing;
 
     private void Set(Action apply)
     {

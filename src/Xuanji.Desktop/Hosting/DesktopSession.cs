@@ -1,0 +1,80 @@
+using Xuanji.Game.Hosting;
+using Xuanji.Game.Platform;
+using Xuanji.Game.Platform.Storage;
+using Xuanji.Ui;
+
+namespace Xuanji.Desktop.Hosting;
+
+/// <summary>
+/// The desktop's platform: the save in the data folder, the log beside it, the real clock, and the
+/// simulated ad service. A data folder that cannot be used becomes a startup error shown in the window.
+/// </summary>
+public sealed class DesktopSession : IAppLifecycle, IDisposable
+{
+    private readonly Options options;
+    private FileLog? log;
+    private XuanjiGame? game;
+
+    public DesktopSession(Options options, string dataDir)
+    {
+        this.options = options;
+        DataDir = dataDir;
+        AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+    }
+
+    public string DataDir { get; }
+
+    public string AssetsRoot { get; }
+
+    /// <summary>Why the game cannot run here (the data folder), for the window; null when all is well.</summary>
+    public string? StartupError { get; private set; }
+
+    public void Install()
+    {
+        Host.Clock = new SystemClock();
+        Host.Random = new SeededRandom();
+        Host.Resources = new FolderResources(AssetsRoot);
+        Host.App = this;
+        Host.Ads = new NullRewardVideoSdk();
+        try
+        {
+            Directory.CreateDirectory(DataDir);
+            log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
+            Host.Log = log;
+            var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
+            ProbeWritable();
+            Host.Store = store;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            StartupError = $"存档文件夹无法使用：{DataDir}\n原因：{e.Message}";
+            Host.Log ??= log ?? new FileLog(null, echo: true);
+            Host.Log.Line(StartupError);
+            Host.Store = new InMemoryKeyValueStore();
+        }
+    }
+
+    /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
+    public void AttachAds(UiRoot root)
+    {
+        _ = root;
+        _ = options;
+    }
+
+    public void Bind(XuanjiGame window) => game = window;
+
+    /// <summary>Escape plays the part of the phone's back key: a saving quit.</summary>
+    public void BackKey() => Quit();
+
+    public void Quit() => game?.QuitGame();
+
+    public void Dispose() => log?.Dispose();
+
+    // Creating the folder can succeed where writing fails (a read-only mount): find out now, not at the first autosave.
+    private void ProbeWritable()
+    {
+        string probe = Path.Combine(DataDir, $".write-test-{Environment.ProcessId}");
+        File.WriteAllText(probe, "");
+        File.Delete(probe);
+    }
+}

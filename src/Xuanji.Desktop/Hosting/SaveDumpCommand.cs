@@ -1,0 +1,25 @@
+using Xuanji.Game.Platform;
+using Xuanji.Game.Platform.Storage;
+
+namespace Xuanji.Desktop.Hosting;
+
+/// <summary>--save-dump: the nine save keys, one KEY=VALUE line each, for designers and support.</summary>
+public static class SaveDumpCommand
+{
+    public static int Run(string dataDir, TextWriter output, TextWriter errors)
+    {
+        string file = Path.Combine(dataDir, DataFolder.StoreFileName);
+        if (!File.Exists(file) && !File.Exists(file + ".bak"))
+        {
+            errors.WriteLine($"没有存档：{file}");
+            return 1;
+        }
+        var store = new InMemoryKeyValueStore();
+        foreach (var (key, value) in FileKeyValueStore.Peek(file))
+            store.SetString(key, value);
+        Host.Store = store;
+        foreach (var line in Xuanji.Game.Player.DBUtils.Dump())
+            output.WriteLine(line);
+        return 0;
+    }
+}

@@ -1,0 +1,189 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Xuanji.Desktop.Rendering;
+using Xuanji.Game.Hosting;
+using Xuanji.Game.Platform;
+using Xuanji.Ui;
+
+namespace Xuanji.Desktop.Hosting;
+
+/// <summary>The game window: feeds the mouse and the clock to the UI root and draws it letterboxed.</summary>
+public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
+{
+    private readonly GraphicsDeviceManager graphics;
+    private readonly Options options;
+    private readonly DesktopSession session;
+    private readonly UiRoot root = new();
+    private UiRenderer? renderer;
+    private SpriteBatch? batch;
+    private GameHost? host;
+    private MouseState lastMouse;
+    private bool escapeWasDown;
+    private double settleLeft;
+    private bool screenshotTaken;
+    private bool quitting;
+
+    public XuanjiGame(Options options, DesktopSession session)
+    {
+        this.options = options;
+        this.session = session;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            PreferMultiSampling = false,
+        };
+        (int w, int h) = InitialWindowSize(options);
+        graphics.PreferredBackBufferWidth = w;
+        graphics.PreferredBackBufferHeight = h;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        IsMouseVisible = true;
+        Window.Title = "玄霁秘境";
+        Window.AllowUserResizing = true;
+        settleLeft = options.SettleSeconds;
+    }
+
+    /// <summary>Set when the process should exit non-zero (the game could not start).</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Asks for the saving quit from outside the loop (a signal).</summary>
+    public volatile bool QuitRequested;
+
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line);
+        UiConfig.Measurer = renderer.Measurer;
+        root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
+        session.AttachAds(root);
+        host = new GameHost(root);
+        if (session.StartupError != null)
+            host.ShowFatal(session.StartupError);
+        else if (!host.Start())
+            ExitCode = 1;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (QuitRequested && !quitting)
+        {
+            QuitGame();
+            return;
+        }
+        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        HandleInput();
+        host?.Update(dt);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (renderer == null || batch == null)
+            return;
+        renderer.Draw(root);
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(UiRenderer.Margin);
+        renderer.Present(batch, new Rectangle(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        base.Draw(gameTime);
+        TakeScreenshotWhenSettled(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Closing the window is a normal quit: write the save before the process goes.
+        if (!quitting)
+        {
+            quitting = true;
+            host?.Quit();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    /// <summary>The saving quit used by Escape, the ad bridge's back key, signals and the screenshot option.</summary>
+    public void QuitGame()
+    {
+        if (quitting)
+            return;
+        quitting = true;
+        host?.Quit();
+        Exit();
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        batch?.Dispose();
+        base.UnloadContent();
+    }
+
+    private void HandleInput()
+    {
+        if (!IsActive)
+        {
+            lastMouse = Mouse.GetState();
+            return;
+        }
+        bool escape = Keyboard.GetState().IsKeyDown(Keys.Escape);
+        if (escape && !escapeWasDown)
+            session.BackKey();
+        escapeWasDown = escape;
+
+        var mouse = Mouse.GetState();
+        var view = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        // The root works in design pixels; the window shows them scaled into the letterbox.
+        float scale = view.Width / (float)UiRenderer.DesignWidth;
+        float x = (mouse.X - view.X) / scale;
+        float y = (mouse.Y - view.Y) / scale;
+        if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
+            root.PointerMove(x, y);
+        if (mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
+            root.PointerDown(x, y);
+        if (mouse.LeftButton == ButtonState.Released && lastMouse.LeftButton == ButtonState.Pressed)
+            root.PointerUp(x, y);
+        int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
+        if (wheel != 0)
+            root.Wheel(x, y, -wheel / 120f);
+        lastMouse = mouse;
+    }
+
+    private void TakeScreenshotWhenSettled(GameTime gameTime)
+    {
+        if (options.Screenshot == null || screenshotTaken)
+            return;
+        settleLeft -= gameTime.ElapsedGameTime.TotalSeconds;
+        if (settleLeft > 0)
+            return;
+        screenshotTaken = true;
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(options.Screenshot));
+            if (dir != null)
+                Directory.CreateDirectory(dir);
+            renderer!.SavePng(options.Screenshot);
+            Host.Log.Line("截图已保存：" + options.Screenshot);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Host.Log.Line($"截图无法保存：{options.Screenshot}（{e.Message}）");
+            ExitCode = 1;
+        }
+        QuitGame();
+    }
+
+    private static (int, int) InitialWindowSize(Options options)
+    {
+        if (options.Window is var (w, h))
+            return (w, h);
+        int displayHeight = 1136;
+        try
+        {
+            displayHeight = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException)
+        {
+        }
+        int height = Math.Clamp((int)(displayHeight * 0.9), 480, 1136);
+        return ((int)Math.Round(height * 640.0 / 1136), height);
+    }
+}

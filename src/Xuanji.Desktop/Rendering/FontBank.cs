@@ -1,0 +1,45 @@
+using FontStashSharp;
+using Xuanji.Game.Text;
+
+namespace Xuanji.Desktop.Rendering;
+
+/// <summary>
+/// W04 through FontStashSharp, set up to lay glyphs exactly as <see cref="FontMeasurer"/> measures them:
+/// no kerning (the layout places each character by its own advance) and a space for a missing character.
+/// One sprite font per integer size in use; scaled text reuses its base size.
+/// </summary>
+public sealed class FontBank : IDisposable
+{
+    private readonly FontSystem system;
+    private readonly DynamicSpriteFont?[] bySize = new DynamicSpriteFont?[FontMeasurer.MaxCachedSize + 1];
+
+    public FontBank(byte[] fontData)
+    {
+        system = new FontSystem(new FontSystemSettings
+        {
+            // Chinese fills atlases quickly; larger pages mean fewer texture switches.
+            TextureWidth = 2048,
+            TextureHeight = 2048,
+            FontResolutionFactor = 1,
+            KernelWidth = 0,
+            KernelHeight = 0,
+        })
+        {
+            UseKernings = false,
+            DefaultCharacter = FontMeasurer.FallbackCharacter,
+        };
+        system.AddFont(fontData);
+    }
+
+    public DynamicSpriteFont Get(int size)
+    {
+        size = Math.Max(1, size);
+        if (size >= bySize.Length)
+        {
+            return system.GetFont(size);
+        }
+        return bySize[size] ??= system.GetFont(size);
+    }
+
+    public void Dispose() => system.Dispose();
+}

@@ -1,0 +1,14 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Xuanji.Desktop.Rendering;
+
+/// <summary>A loaded picture and, once first asked for, its greyscale copy. Owned by <see cref="TextureStore"/>.</summary>
+internal sealed class PictureTexture(Texture2D texture, bool placeholder)
+{
+    public Texture2D Texture { get; } = texture;
+
+    public Texture2D? Grey { get; set; }
+
+    /// <summary>The picture was missing or broken and this is the stand-in.</summary>
+    public bool IsPlaceholder { get; } = placeholder;
+}

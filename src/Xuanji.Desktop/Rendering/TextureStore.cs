@@ -1,0 +1,105 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Xuanji.Desktop.Rendering;
+
+/// <summary>
+/// Pictures by layout name ("ui/btn_close" → images/ui/btn_close.png), premultiplied on load and cached.
+/// The one owner of every texture it hands out. A missing picture becomes a placeholder, logged once.
+/// </summary>
+internal sealed class TextureStore : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly string imagesRoot;
+    private readonly Action<string> log;
+    private readonly Dictionary<string, PictureTexture> pictures = new(StringComparer.Ordinal);
+    private Texture2D? placeholder;
+
+    public TextureStore(GraphicsDevice device, string imagesRoot, Action<string> log)
+    {
+        this.device = device;
+        this.imagesRoot = imagesRoot;
+        this.log = log;
+    }
+
+    public PictureTexture Get(string name)
+    {
+        if (pictures.TryGetValue(name, out var picture))
+        {
+            return picture;
+        }
+        picture = Load(name);
+        pictures[name] = picture;
+        return picture;
+    }
+
+    /// <summary>The greyscale copy, made on first use and kept.</summary>
+    public Texture2D Grey(PictureTexture picture)
+    {
+        return picture.Grey ??= Greyscale.Copy(device, picture.Texture);
+    }
+
+    public string PathOf(string name) => Path.Combine(imagesRoot, name.Replace('/', Path.DirectorySeparatorChar) + ".png");
+
+    public void Dispose()
+    {
+        foreach (var picture in pictures.Values)
+        {
+            if (!picture.IsPlaceholder)
+            {
+                picture.Texture.Dispose();
+            }
+            picture.Grey?.Dispose();
+        }
+        pictures.Clear();
+        placeholder?.Dispose();
+        placeholder = null;
+    }
+
+    private PictureTexture Load(string name)
+    {
+        if (name.Length == 0 || Path.IsPathRooted(name) || name.Contains("..", StringComparison.Ordinal))
+        {
+            log($"图片名无效: '{name}'");
+            return new PictureTexture(Placeholder(), true);
+        }
+        string path = PathOf(name);
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var texture = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            texture.Name = name;
+            return new PictureTexture(texture, false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            log($"图片缺失或损坏: {path} ({e.Message})");
+            return new PictureTexture(Placeholder(), true);
+        }
+    }
+
+    // A dim box with a cross, so a missing picture is plain to see but spoils nothing around it.
+    private Texture2D Placeholder()
+    {
+        if (placeholder != null)
+        {
+            return placeholder;
+        }
+        const int size = 32;
+        var pixels = new Color[size * size];
+        var fill = new Color(60, 20, 60) * 0.6f;
+        var line = new Color(230, 60, 200);
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                bool edge = x == 0 || y == 0 || x == size - 1 || y == size - 1;
+                bool cross = x == y || x == size - 1 - y;
+                pixels[y * size + x] = edge || cross ? line : fill;
+            }
+        }
+        placeholder = new Texture2D(device, size, size);
+        placeholder.SetData(pixels);
+        return placeholder;
+    }
+}

@@ -1,0 +1,60 @@
+using Xuanji.Game.Core;
+using Xuanji.Game.Data;
+using Xuanji.Game.Platform;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Hosting;
+
+/// <summary>
+/// Runs the game on a UI root, for the desktop window and the headless host alike: the start
+/// sequence, the frame update and the saving quit.
+/// </summary>
+public sealed class GameHost
+{
+    public GameHost(UiRoot root)
+    {
+        Root = root;
+        Main = new QuenaroMain(root);
+    }
+
+    public UiRoot Root { get; }
+
+    public QuenaroMain Main { get; }
+
+    /// <summary>Why the game could not start; null while it runs.</summary>
+    public string? FatalError { get; private set; }
+
+    /// <summary>The start sequence. A broken table or layout shows its error instead of a blank screen.</summary>
+    public bool Start()
+    {
+        try
+        {
+            Main.OnEnable();
+            Main.Start();
+            return true;
+        }
+        catch (Exception e) when (e is DataLoadException or UiException)
+        {
+            ShowFatal(e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Replaces whatever is shown with the error, and keeps the game from saving over anything.</summary>
+    public void ShowFatal(string message)
+    {
+        FatalError = message;
+        Host.Log.Line("启动失败：" + message);
+        Root.RemoveChildren();
+        Root.AddChild(FatalErrorScreen.Build(message, QuenaroMain.ManualWidth, QuenaroMain.ManualHeight));
+    }
+
+    public void Update(float seconds) => Root.Update(seconds);
+
+    /// <summary>The normal quit: the whole player is written once more, so nothing since the last autosave is lost.</summary>
+    public void Quit()
+    {
+        if (FatalError == null)
+            GameNetwork.SaveNow();
+    }
+}

@@ -1,0 +1,94 @@
+using Xuanji.Game.Platform;
+using Xuanji.Game.Text;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Hosting;
+
+/// <summary>
+/// The real game without a window: tables from the build's assets, the real screens, an in-memory
+/// store, a manual clock and a seeded random. Tests, the bot and the data tools drive it.
+/// </summary>
+public sealed class HeadlessGame
+{
+    private sealed class Lifecycle : IAppLifecycle
+    {
+        public bool QuitRequested { get; private set; }
+
+        public void Quit() => QuitRequested = true;
+    }
+
+    private readonly Lifecycle lifecycle = new();
+
+    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads)
+    {
+        GameStatics.ResetAll();
+        Store = store;
+        Clock = new ManualClock(now);
+        Random = new SeededRandom(seed);
+        Host.Store = store;
+        Host.Log = Log;
+        Host.Clock = Clock;
+        Host.Random = Random;
+        Host.Resources = new FolderResources(AssetsRoot);
+        Host.Ads = ads ?? new NullRewardVideoSdk();
+        Host.App = lifecycle;
+        Root = new UiRoot();
+        Root.SetWindowSize(640, 1136);
+        GameUi.Root = Root;
+        // Layouts and the font are read-only once loaded; one copy serves every game of the process.
+        GameUi.SetPackage(SharedPackage.Value);
+        UiConfig.Measurer = SharedMeasurer.Value;
+        Ui = new UiDriver(Root);
+        Game = new GameHost(Root);
+    }
+
+    private static readonly Lazy<UiPackage> SharedPackage = new(() => UiPackage.Load(Path.Combine(AssetsRoot, "ui", GameUi.PackageName)));
+
+    private static readonly Lazy<FontMeasurer> SharedMeasurer = new(() => FontMeasurer.Load(Path.Combine(AssetsRoot, "fonts", "W04.otf")));
+
+    /// <summary>Clicks, texts and visibility through the same hit test the mouse uses.</summary>
+    public UiDriver Ui { get; }
+
+    public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public InMemoryKeyValueStore Store { get; }
+
+    public ManualClock Clock { get; }
+
+    public SeededRandom Random { get; }
+
+    public MemoryLog Log { get; } = new();
+
+    public UiRoot Root { get; }
+
+    public GameHost Game { get; }
+
+    public bool QuitRequested => lifecycle.QuitRequested;
+
+    /// <summary>Starts a game on <paramref name="store"/> (empty by default), as a fresh process would.</summary>
+    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null)
+    {
+        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads);
+        game.Game.Start();
+        return game;
+    }
+
+    /// <summary>Quits through the saving path and starts again on the same store.</summary>
+    public HeadlessGame Restart(int seed = 1)
+    {
+        Game.Quit();
+        return Start(Store, seed, Clock.LocalNow);
+    }
+
+    /// <summary>Lets time pass in steps of a frame, so timers and transitions see realistic updates.</summary>
+    public void Advance(double seconds, double step = 1.0 / 60)
+    {
+        for (double t = 0; t < seconds - 1e-9; t += step)
+        {
+            double dt = Math.Min(step, seconds - t);
+            Clock.Advance(TimeSpan.FromSeconds(dt));
+            Game.Update((float)dt);
+        }
+    }
+}

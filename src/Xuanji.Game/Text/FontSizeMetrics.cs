@@ -1,0 +1,47 @@
+namespace Xuanji.Game.Text;
+
+/// <summary>
+/// Pixel metrics of one face at one integer size, rounded exactly as FontStashSharp 1.3.9 rounds them
+/// (StbTrueTypeSharpSource: advances and line metrics to nearest, descent away from zero).
+/// </summary>
+internal sealed class FontSizeMetrics
+{
+    private readonly FontFile font;
+    private readonly float scale;
+    private readonly int fallbackAdvance;
+
+    // Advance + 1 per BMP character, 0 while unknown; filled lazily so only used characters cost anything.
+    private readonly int[] advances = new int[char.MaxValue + 1];
+
+    public FontSizeMetrics(FontFile font, int size, int fallbackCodepoint)
+    {
+        this.font = font;
+        scale = font.ScaleForPixelHeight(size);
+        Ascent = (int)(font.UnitsAscent * scale + 0.5f);
+        Descent = (int)(font.UnitsDescent * scale - 0.5f);
+        LineHeight = (int)((font.UnitsAscent - font.UnitsDescent + font.UnitsLineGap) * scale + 0.5f);
+        int fallback = font.GlyphIndex(fallbackCodepoint);
+        fallbackAdvance = fallback == 0 ? 0 : Round(font.AdvanceUnits(fallback));
+    }
+
+    public int Ascent { get; }
+
+    public int Descent { get; }
+
+    public int LineHeight { get; }
+
+    public int Advance(char c)
+    {
+        int known = advances[c];
+        if (known != 0)
+        {
+            return known - 1;
+        }
+        int glyph = font.GlyphIndex(c);
+        int advance = glyph == 0 ? fallbackAdvance : Round(font.AdvanceUnits(glyph));
+        advances[c] = advance + 1;
+        return advance;
+    }
+
+    private int Round(int units) => (int)(units * scale + 0.5f);
+}

@@ -1,0 +1,98 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Xuanji.Desktop.Rendering;
+using Xuanji.Ui;
+
+namespace Xuanji.Desktop.Tests.Rendering;
+
+/// <summary>
+/// A real window that shows a UI tree through <see cref="UiRenderer"/> for a few frames, lets the test act
+/// on each frame, then quits. The back buffer is read after the last present.
+/// </summary>
+internal sealed class RenderCheckGame : Microsoft.Xna.Framework.Game
+{
+    private readonly GraphicsDeviceManager graphics;
+    private readonly Func<UiRenderer, UiRoot> build;
+    private readonly Action<RenderCheckGame, int> onFrame;
+    private SpriteBatch? windowBatch;
+    private int frame;
+
+    public RenderCheckGame(int width, int height, Func<UiRenderer, UiRoot> build, Action<RenderCheckGame, int> onFrame)
+    {
+        this.build = build;
+        this.onFrame = onFrame;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        IsFixedTimeStep = false;
+        Window.Title = "玄霁秘境 渲染检查";
+    }
+
+    public UiRenderer Renderer { get; private set; } = null!;
+
+    public UiRoot Root { get; private set; } = null!;
+
+    public List<string> Log { get; } = [];
+
+    public Color[]? BackBuffer { get; private set; }
+
+    public Point WindowSize => new(GraphicsDevice.PresentationParameters.BackBufferWidth,
+        GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    /// <summary>Draws the tree once more into the target without presenting (for comparisons).</summary>
+    public Color[] DrawTarget()
+    {
+        Renderer.Draw(Root);
+        var pixels = new Color[UiRenderer.DesignWidth * UiRenderer.DesignHeight];
+        Renderer.Target.GetData(pixels);
+        return pixels;
+    }
+
+    public void ReadBackBuffer()
+    {
+        var size = WindowSize;
+        BackBuffer = new Color[size.X * size.Y];
+        GraphicsDevice.GetBackBufferData(BackBuffer);
+    }
+
+    protected override void LoadContent()
+    {
+        windowBatch = new SpriteBatch(GraphicsDevice);
+        Renderer = new UiRenderer(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "assets"), Log.Add);
+        Root = build(Renderer);
+        Root.SetWindowSize(WindowSize.X, WindowSize.Y);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        Root.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        Renderer.Draw(Root);
+        Renderer.Present(windowBatch!, new Rectangle(Point.Zero, WindowSize));
+        onFrame(this, frame++);
+        base.Draw(gameTime);
+    }
+
+    protected override void UnloadContent()
+    {
+        Renderer.Dispose();
+        windowBatch?.Dispose();
+        base.UnloadContent();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            graphics.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

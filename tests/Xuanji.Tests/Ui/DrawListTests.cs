@@ -1,0 +1,69 @@
+using Xuanji.Game.Hosting;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Tests.Ui;
+
+[Collection("Game")]
+public class DrawListTests : UiFixture
+{
+    [Fact]
+    public void Alpha_multiplies_down_the_tree_grey_spreads_to_children_and_scale_keeps_the_pivot()
+    {
+        var root = new UiRoot();
+        var box = new Component { Alpha = 0.5f, Grayed = true, Background = "ui/panel_dark", BackgroundSlice = Insets.All(24) };
+        box.SetXY(100, 100);
+        box.SetSize(200, 100);
+        box.SetScale(2, 2);
+        var icon = new Image { Picture = "items/1", Alpha = 0.5f };
+        icon.SetSize(10, 10);
+        box.AddChild(icon);
+        root.AddChild(box);
+        var dl = new DrawList();
+        root.BuildDrawList(dl);
+
+        var frame = dl[0];
+        Assert.Equal((DrawKind.NineSlice, 0f, 50f, 400f, 200f, 2f), (frame.Kind, frame.X, frame.Y, frame.Width, frame.Height, frame.Scale));
+        var pic = dl[1];
+        Assert.Equal((DrawKind.Image, "items/1", 0.25f, true, 20f), (pic.Kind, pic.Image, pic.Alpha, pic.Grayed, pic.Width));
+    }
+
+    [Fact]
+    public void Text_runs_carry_colour_font_and_baseline()
+    {
+        var root = new UiRoot();
+        var t = new TextField { Text = "甲[color=#00FF00]乙[/color]", Width = 100, Height = 20, FontSize = 16 };
+        t.SetXY(10, 20);
+        root.AddChild(t);
+        var dl = new DrawList();
+        root.BuildDrawList(dl);
+        Assert.Equal(2, dl.Count);
+        Assert.Equal(("乙", 26f, 20f, new UiColor(0, 255, 0), 16, "W04", 16f),
+            (dl[1].Text, dl[1].X, dl[1].Y, dl[1].Color, dl[1].FontSize, dl[1].Font, dl[1].Baseline));
+    }
+
+    [Fact]
+    public void A_shown_screen_builds_its_frames_without_allocating()
+    {
+        GameUi.SetPackage(LoadShipped());
+        var ui = new UiDriver();
+        var home = PanelManager.Open<TestHomePanel>();
+        home.View!.GetButton("btnOpen").GetTransition("t0").Play();
+        int ticks = 0;
+        Xuanji.Ui.UiTimers.Inst.Add(0.05f, 0, _ => ticks++);
+        var popup = PopupPanelManager.Open<TestPopupPanel>();
+        var list = popup.Frame!.GetList("list");
+        list.NumItems = 8;
+        ui.Advance(0.1f);
+        var dl = new DrawList();
+        GameUi.Root.BuildDrawList(dl);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            GameUi.Root.Update(1 / 60f);
+            GameUi.Root.BuildDrawList(dl);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ticks > 10);
+    }
+}

@@ -1,0 +1,88 @@
+using Xuanji.Game.Hosting;
+using Xuanji.Game.Ui;
+
+namespace Xuanji.Tests.Ui;
+
+[Collection("Game")]
+public class FlyTextTests : UiFixture
+{
+    private readonly UiDriver ui;
+
+    public FlyTextTests()
+    {
+        GameUi.SetPackage(LoadShipped());
+        ui = new UiDriver();
+    }
+
+    [Fact]
+    public void Three_quick_messages_are_on_screen_together_from_one_place_and_then_all_return_to_the_pool()
+    {
+        TextPanelMgr.Show("签到成功");
+        TextPanelMgr.Show("刷新次数已经用完");
+        TextPanelMgr.Show("宝珠不足");
+        var views = GameUi.Root.Children.ToList();
+        Assert.Equal(3, views.Count);
+        Assert.Single(views.Select(v => (v.X, v.Y)).Distinct());
+        Assert.Equal(["签到成功", "刷新次数已经用完", "宝珠不足"], ui.VisibleTexts());
+
+        ui.Advance(1.6f);
+        Assert.Equal(0, GameUi.Root.NumChildren);
+        Assert.Equal(3, TextPanelMgr.PoolCount);
+    }
+
+    [Fact]
+    public void The_message_rises_and_fades_by_its_transition()
+    {
+        TextPanelMgr.Show("签到成功");
+        var text = ui.Find("n1");
+        float startY = text.Y;
+        ui.Advance(0.5f);
+        Assert.True(text.Y < startY);
+        Assert.Equal(1f, text.Alpha, 2);
+        ui.Advance(0.9f);
+        Assert.True(text.Alpha < 0.5f);
+    }
+
+    [Fact]
+    public void A_message_on_an_empty_pool_builds_an_overlay_and_a_later_one_reuses_the_last_returned()
+    {
+        var a = TextPanelMgr.Get();
+        a.Show(["一"]);
+        ui.Advance(0.5f);
+        var b = TextPanelMgr.Get();
+        Assert.NotSame(a, b);
+        b.Show(["二"]);
+        ui.Advance(1.5f);
+        Assert.Equal(2, TextPanelMgr.PoolCount);
+
+        TextPanelMgr.Show("三");
+        Assert.True(b.IsOpen);
+        Assert.False(a.IsOpen);
+        Assert.Equal("三", b.Text);
+        Assert.Equal(1, TextPanelMgr.PoolCount);
+    }
+
+    [Fact]
+    public void Eleven_overlays_returned_at_once_leave_ten_and_the_eleventh_is_destroyed()
+    {
+        var overlays = Enumerable.Range(0, 11).Select(_ => TextPanelMgr.Get()).ToList();
+        foreach (var o in overlays)
+        {
+            o.Show(["消息"]);
+        }
+        ui.Advance(1.6f);
+        Assert.Equal(TextPanelMgr.MAX_COUNT, TextPanelMgr.PoolCount);
+        Assert.Null(overlays[10].View);
+        Assert.All(overlays.Take(10), o => Assert.NotNull(o.View));
+        Assert.Equal(0, GameUi.Root.NumChildren);
+    }
+
+    [Fact]
+    public void Floating_text_never_takes_a_tap()
+    {
+        var popup = PopupPanelManager.Open<TestPopupPanel>();
+        TextPanelMgr.Show("提示");
+        ui.Click("frame.btnOk");
+        Assert.Equal(1, popup.OkClicks);
+    }
+}

@@ -1,0 +1,127 @@
+using Xuanji.Game.Hosting;
+using Xuanji.Game.Ui;
+
+namespace Xuanji.Tests.Ui;
+
+[Collection("Game")]
+public class PanelTests : UiFixture
+{
+    private readonly UiDriver ui;
+
+    public PanelTests()
+    {
+        GameUi.SetPackage(LoadShipped());
+        ui = new UiDriver();
+    }
+
+    [Fact]
+    public void A_tap_on_the_background_closes_a_popup_and_a_tap_inside_its_frame_does_not()
+    {
+        var popup = PopupPanelManager.Open<TestPopupPanel>();
+
+        ui.Click("frame.btnOk");
+        ui.TapAt(320, 500); // the frame's own blank area
+        Assert.Equal(1, popup.OkClicks);
+        Assert.True(popup.IsVisible);
+
+        ui.TapAt(320, 1100); // below the frame, on the dimmed background
+        Assert.False(popup.IsVisible);
+        Assert.Null(popup.View!.Parent);
+    }
+
+    [Fact]
+    public void A_tap_on_a_greyed_button_inside_the_frame_does_not_close_the_popup()
+    {
+        var popup = PopupPanelManager.Open<TestPopupPanel>();
+        var grey = ui.Find("frame.btnGrey");
+        var r = grey.GetWorldRect();
+        Assert.Throws<InvalidOperationException>(() => ui.Click("frame.btnGrey"));
+        ui.TapAt(r.CenterX, r.CenterY);
+        Assert.True(popup.IsVisible);
+    }
+
+    [Fact]
+    public void A_popup_that_clears_showStatus_ignores_outside_taps_and_closes_by_its_button()
+    {
+        var popup = PopupPanelManager.Open<TestStickyPopupPanel>();
+        ui.TapAt(320, 1100);
+        Assert.True(popup.IsVisible);
+        ui.Click("frame.n9");
+        Assert.False(popup.IsVisible);
+    }
+
+    [Fact]
+    public void Opening_the_same_full_screen_panel_twice_runs_its_close_and_show_hooks()
+    {
+        var first = PanelManager.Open<TestHomePanel>();
+        var again = PanelManager.Open<TestHomePanel>();
+        Assert.Same(first, again);
+        Assert.Equal((1, 2, 1), (first.Inits, first.Shows, first.Closes));
+        Assert.True(first.IsVisible);
+        Assert.Same(first, PanelManager.CurrShowPanel);
+        Assert.Equal(1, GameUi.Root.NumChildren);
+    }
+
+    [Fact]
+    public void Another_full_screen_panel_closes_the_current_one_and_reopening_reuses_it()
+    {
+        var home = PanelManager.Open<TestHomePanel>();
+        PanelManager.Open<TestOtherPanel>();
+        Assert.False(home.IsVisible);
+        Assert.Same(home, PanelManager.Open<TestHomePanel>());
+        Assert.Equal(1, home.Inits);
+        Assert.True(home.IsVisible);
+    }
+
+    [Fact]
+    public void Get_builds_a_panel_once_without_showing_it_and_keys_it_by_class_name()
+    {
+        var p = PopupPanelManager.Get<TestPopupPanel>();
+        Assert.Same(p, PopupPanelManager.Get<TestPopupPanel>());
+        Assert.False(p.IsVisible);
+        Assert.Equal(0, GameUi.Root.NumChildren);
+        Assert.Contains("TestPopupPanel", PopupPanelManager.PopupPanels.Keys);
+    }
+
+    [Fact]
+    public void A_popup_opened_over_another_stays_on_top_and_reopening_the_lower_one_raises_it()
+    {
+        PanelManager.Open<TestHomePanel>();
+        var p1 = PopupPanelManager.Open<TestPopupPanel>();
+        var p2 = PopupPanelManager.Open<TestSecondPopupPanel>();
+        Assert.True(p1.IsVisible && p2.IsVisible);
+        Assert.Same(p2.View, GameUi.Root.GetChildAt(GameUi.Root.NumChildren - 1));
+
+        ui.Click("frame.btnOk");
+        Assert.Equal((0, 1), (p1.OkClicks, p2.OkClicks));
+
+        PopupPanelManager.Open<TestPopupPanel>();
+        Assert.Same(p1.View, GameUi.Root.GetChildAt(GameUi.Root.NumChildren - 1));
+    }
+
+    [Fact]
+    public void Disposing_the_current_panel_then_opening_another_works_and_a_disposed_class_is_built_afresh()
+    {
+        var home = PanelManager.Open<TestHomePanel>();
+        PanelManager.Dispose(nameof(TestHomePanel));
+        Assert.Null(home.View);
+        Assert.False(home.IsVisible);
+        PanelManager.Open<TestOtherPanel>();
+        PanelManager.Dispose("NoSuchPanel");
+
+        var fresh = PanelManager.Open<TestHomePanel>();
+        Assert.NotSame(home, fresh);
+        Assert.Equal(1, fresh.Inits);
+    }
+
+    [Fact]
+    public void A_close_transition_plays_before_the_view_is_detached()
+    {
+        var popup = PopupPanelManager.Open<TestFadingPopupPanel>();
+        ui.Click("frame.n9");
+        Assert.True(popup.IsVisible);
+        ui.Advance(0.4f);
+        Assert.False(popup.IsVisible);
+        Assert.Null(popup.View!.Parent);
+    }
+}

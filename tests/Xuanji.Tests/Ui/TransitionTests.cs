@@ -1,0 +1,130 @@
+using Xuanji.Ui;
+
+namespace Xuanji.Tests.Ui;
+
+[Collection("Game")]
+public class TransitionTests : UiFixture
+{
+    private readonly Component owner = new() { Name = "owner" };
+    private readonly Image icon = new() { Name = "icon" };
+    private readonly Transition t0;
+    private int completions;
+
+    public TransitionTests()
+    {
+        owner.AddChild(icon);
+        t0 = new Transition(owner, "t0",
+        [
+            new TransitionItem { Target = "icon", Property = TransitionProperty.XY, Duration = 1, From = (0, 0), To = (100, 50) },
+            new TransitionItem { Target = "icon", Property = TransitionProperty.Visible, Time = 1, To = (0, 0) },
+        ]);
+        owner.AddTransition(t0);
+    }
+
+    private void Done() => completions++;
+
+    [Fact]
+    public void Keyframes_move_the_child_and_completion_fires_once_at_the_end()
+    {
+        t0.Play(Done);
+        UiClock.Update(0.5f);
+        Assert.Equal((50f, 25f, true), (icon.X, icon.Y, icon.Visible));
+        UiClock.Update(0.6f);
+        UiClock.Update(5);
+        Assert.Equal((100f, 50f, false), (icon.X, icon.Y, icon.Visible));
+        Assert.Equal(1, completions);
+        Assert.False(t0.Playing);
+    }
+
+    [Fact]
+    public void Several_loops_complete_once_after_the_last()
+    {
+        t0.Play(Done, 3);
+        UiClock.Update(2.5f);
+        Assert.Equal(0, completions);
+        UiClock.Update(0.6f);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void An_endless_transition_never_completes_and_keeps_looping()
+    {
+        t0.Play(Done, -1);
+        for (int i = 0; i < 100; i++)
+        {
+            UiClock.Update(0.25f);
+        }
+        Assert.True(t0.Playing);
+        Assert.Equal(0, completions);
+        UiClock.Update(0.5f);
+        Assert.Equal(50f, icon.X, 3);
+    }
+
+    [Fact]
+    public void A_stopped_or_replaced_transition_does_not_call_back()
+    {
+        t0.Play(Done);
+        UiClock.Update(0.5f);
+        t0.Stop();
+        UiClock.Update(2);
+        Assert.Equal(0, completions);
+
+        int replacedCalls = 0;
+        t0.Play(() => replacedCalls++);
+        UiClock.Update(0.5f);
+        t0.Play(Done);
+        UiClock.Update(2);
+        Assert.Equal((0, 1), (replacedCalls, completions));
+    }
+
+    [Fact]
+    public void A_completion_callback_may_play_the_transition_again()
+    {
+        int plays = 0;
+        void Again()
+        {
+            if (++plays < 3)
+            {
+                t0.Play(Again);
+            }
+        }
+        t0.Play(Again);
+        for (int i = 0; i < 10; i++)
+        {
+            UiClock.Update(0.5f);
+        }
+        Assert.Equal(3, plays);
+    }
+
+    [Fact]
+    public void Disposing_the_owner_stops_its_transition_silently()
+    {
+        t0.Play(Done);
+        owner.Dispose();
+        UiClock.Update(2);
+        Assert.Equal(0, completions);
+        Assert.Equal(0, UiClock.ActiveAnimations);
+    }
+
+    [Fact]
+    public void Code_tweens_chain_with_then_and_abort_instead_of_completing_when_cleared()
+    {
+        bool done = false;
+        icon.MoveTo(100, 0, 0.2f, Ease.Linear).Then().FadeOut(0.4f).OnComplete(() => done = true);
+        UiClock.Update(0.1f);
+        Assert.Equal((50f, 1f), (icon.X, icon.Alpha));
+        UiClock.Update(0.3f);
+        Assert.Equal(100f, icon.X);
+        Assert.Equal(0.5f, icon.Alpha, 3);
+        UiClock.Update(0.3f);
+        Assert.True(done);
+        Assert.Equal(0f, icon.Alpha);
+
+        bool aborted = false, completed = false;
+        icon.ScaleTo(2, 1).OnComplete(() => completed = true).OnAbort(() => aborted = true);
+        UiClock.Update(0.5f);
+        icon.ClearTweens();
+        UiClock.Update(1);
+        Assert.Equal((true, false), (aborted, completed));
+    }
+}

@@ -1,0 +1,53 @@
+using Xuanji.Game.Hosting;
+using Xuanji.Game.Ui;
+
+namespace Xuanji.Tests.Ui;
+
+[Collection("Game")]
+public class UiDriverTests : UiFixture
+{
+    private readonly UiDriver ui;
+
+    public UiDriverTests()
+    {
+        GameUi.SetPackage(LoadShipped());
+        ui = new UiDriver();
+    }
+
+    [Fact]
+    public void Click_fails_clearly_for_hidden_greyed_covered_and_missing_children()
+    {
+        PanelManager.Open<TestHomePanel>();
+        var popup = PopupPanelManager.Open<TestPopupPanel>();
+        Assert.Contains("covers it", Assert.Throws<InvalidOperationException>(() => ui.Click("test_home.btnOpen")).Message);
+        Assert.Contains("greyed", Assert.Throws<InvalidOperationException>(() => ui.Click("btnGrey")).Message);
+        popup.Frame!.GetButton("btnOk").Visible = false;
+        Assert.Contains("hidden", Assert.Throws<InvalidOperationException>(() => ui.Click("btnOk")).Message);
+        Assert.Contains("no 'nothing'", Assert.Throws<InvalidOperationException>(() => ui.Click("nothing")).Message);
+    }
+
+    [Fact]
+    public void Texts_read_without_markup_and_with_variables()
+    {
+        var home = PanelManager.Open<TestHomePanel>();
+        home.View!.GetText("info").SetVar("realm", "筑基");
+        Assert.Equal("玄霁秘境 试炼", ui.Text("caption"));
+        Assert.Equal("境界：筑基", ui.Text("info"));
+        Assert.Equal("打开", ui.Text("btnOpen"));
+        Assert.True(ui.IsVisible("btnOpen"));
+        Assert.False(ui.IsVisible("frame"));
+    }
+
+    [Fact]
+    public void ClickItem_scrolls_the_item_into_view_and_taps_it()
+    {
+        var popup = PopupPanelManager.Open<TestPopupPanel>();
+        var list = popup.Frame!.GetList("list");
+        list.NumItems = 12;
+        int clicked = -1;
+        list.OnClickItem.Add(c => clicked = list.GetChildIndex(c.Item!));
+        ui.ClickItem("frame.list", 9);
+        Assert.Equal(9, clicked);
+        Assert.True(list.ScrollPosition > 0);
+    }
+}
