@@ -1,4 +1,3 @@
-<<<<<<< HEAD
 using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
@@ -104,20 +103,4 @@ public static class GGUtils
 
     /// <summary>A new identifier in the 36-character form, lower-case hexadecimal.</summary>
     public static string getUUID() => Host.Random.NewGuid().ToString("D");
-=======
-namespace Xuanji.Game.Ads;
-
-/// <summary>Placeholder for the reward keys and their dispatch.</summary>
-public static class GGUtils
-{
-    public const string AppId = "2";
-
-    public static void Send(string key)
-    {
-    }
-
-    public static void Receive(string result)
-    {
-    }
->>>>>>> main
 }
