@@ -18,6 +18,8 @@ internal static class Catalogue
             TitleArt.Generate(art, RepoRoot(art.Root));
         }),
         ("heroes", Heroes.Generate),
+        ("monsters", Monsters.Generate),
+        ("currency", Currency.Generate),
     ];
 
     /// <summary>The repository holding the images folder: the game's own font lives there.</summary>

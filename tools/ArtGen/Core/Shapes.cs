@@ -92,6 +92,10 @@ internal static class Shapes
     /// <summary>A tapered brush stroke along a curve: wide in the middle, pointed at both ends.</summary>
     public static SKPath Taper(IReadOnlyList<SKPoint> spine, float width, float startFrac = 0.1f, float endFrac = 0.05f)
     {
+        if (spine.Count < 16)
+        {
+            spine = Resample(spine, 24);
+        }
         var left = new List<SKPoint>();
         var right = new List<SKPoint>();
         int n = spine.Count;
@@ -113,6 +117,34 @@ internal static class Shapes
         var p = new SKPath();
         p.AddPoly(all.ToArray(), true);
         return p;
+    }
+
+    /// <summary>Points along the Catmull-Rom curve through a few control points, so tapered strokes bend smoothly.</summary>
+    public static List<SKPoint> Resample(IReadOnlyList<SKPoint> pts, int count)
+    {
+        var result = new List<SKPoint>(count);
+        int n = pts.Count;
+        if (n < 3)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                float t = i / (float)(count - 1);
+                result.Add(new SKPoint(pts[0].X + (pts[n - 1].X - pts[0].X) * t, pts[0].Y + (pts[n - 1].Y - pts[0].Y) * t));
+            }
+            return result;
+        }
+        for (int i = 0; i < count; i++)
+        {
+            float f = i / (float)(count - 1) * (n - 1);
+            int k = Math.Min((int)f, n - 2);
+            float u = f - k;
+            SKPoint p0 = pts[Math.Max(k - 1, 0)], p1 = pts[k], p2 = pts[k + 1], p3 = pts[Math.Min(k + 2, n - 1)];
+            float u2 = u * u, u3 = u2 * u;
+            float x = 0.5f * (2 * p1.X + (-p0.X + p2.X) * u + (2 * p0.X - 5 * p1.X + 4 * p2.X - p3.X) * u2 + (-p0.X + 3 * p1.X - 3 * p2.X + p3.X) * u3);
+            float y = 0.5f * (2 * p1.Y + (-p0.Y + p2.Y) * u + (2 * p0.Y - 5 * p1.Y + 4 * p2.Y - p3.Y) * u2 + (-p0.Y + 3 * p1.Y - 3 * p2.Y + p3.Y) * u3);
+            result.Add(new SKPoint(x, y));
+        }
+        return result;
     }
 
     public static SKPoint Polar(float cx, float cy, float r, float angle) => new(cx + r * MathF.Cos(angle), cy + r * MathF.Sin(angle));
