@@ -30,6 +30,7 @@ public sealed class GameHost
         try
         {
             Main.OnEnable();
+            Xuanji.Game.Ads.GGMode.StartBeside();
             Main.Start();
             return true;
         }

@@ -21,5 +21,6 @@ public static class GameStatics
         PopupPanelManager.ResetForTests();
         TextPanelMgr.ResetForTests();
         GameUi.ResetForTests();
+        Xuanji.Game.Ads.GGMode.ResetStatics();
     }
 }
