@@ -20,13 +20,17 @@ internal static class Catalogue
         ("heroes", Heroes.Generate),
         ("monsters", Monsters.Generate),
         ("currency", Currency.Generate),
+        ("items", art => Items.Generate(art, RepoRoot(art.Root))),
+        ("effects", art => Effects.Generate(art, RepoRoot(art.Root))),
+        ("events", Events.Generate),
+        ("result", art => ResultArt.Generate(art, RepoRoot(art.Root))),
     ];
 
     /// <summary>The repository holding the images folder: the game's own font lives there.</summary>
     static string RepoRoot(string imagesRoot)
     {
         var dir = new DirectoryInfo(imagesRoot);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Xuanji.slnx")))
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Xuanji.sln")))
         {
             dir = dir.Parent;
         }

@@ -38,7 +38,11 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Ads = new NullRewardVideoSdk();
         try
         {
-            Directory.CreateDirectory(DataDir);
+            // Saves are the player's own: the folder is readable by the user only.
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(DataDir);
+            else
+                Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
             Host.Log = log;
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);

@@ -20,7 +20,7 @@ public sealed class HeadlessGame
 
     private readonly Lifecycle lifecycle = new();
 
-    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads)
+    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources)
     {
         GameStatics.ResetAll();
         Store = store;
@@ -30,7 +30,7 @@ public sealed class HeadlessGame
         Host.Log = Log;
         Host.Clock = Clock;
         Host.Random = Random;
-        Host.Resources = new FolderResources(AssetsRoot);
+        Host.Resources = resources ?? new FolderResources(AssetsRoot);
         Host.Ads = ads ?? new NullRewardVideoSdk();
         Host.App = lifecycle;
         Root = new UiRoot();
@@ -67,9 +67,9 @@ public sealed class HeadlessGame
     public bool QuitRequested => lifecycle.QuitRequested;
 
     /// <summary>Starts a game on <paramref name="store"/> (empty by default), as a fresh process would.</summary>
-    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null)
+    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null, IResources? resources = null)
     {
-        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads);
+        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads, resources);
         game.Game.Start();
         return game;
     }

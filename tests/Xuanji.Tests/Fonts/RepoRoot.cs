@@ -9,11 +9,11 @@ internal static class RepoRoot
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
-            if (File.Exists(System.IO.Path.Combine(dir.FullName, "Xuanji.slnx")))
+            if (File.Exists(System.IO.Path.Combine(dir.FullName, "Xuanji.sln")))
             {
                 return dir.FullName;
             }
         }
-        throw new DirectoryNotFoundException("no Xuanji.slnx above " + AppContext.BaseDirectory);
+        throw new DirectoryNotFoundException("no Xuanji.sln above " + AppContext.BaseDirectory);
     }
 }

@@ -1,0 +1,36 @@
+using BenchmarkDotNet.Attributes;
+using Xuanji.Game.Core;
+using Xuanji.Game.Platform;
+using Xuanji.Game.Player;
+
+/// <summary>The autosave of a well-played player, and the load at start-up.</summary>
+[MemoryDiagnoser]
+public class SaveBenchmarks
+{
+    private readonly SaveBenchStore store = new();
+    private Xuanji.Game.Player.Player rich = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        SaveRichPlayer.LoadTables();
+        Host.Store = store;
+        rich = SaveRichPlayer.Build();
+        DBUtils.cd();
+        Console.WriteLine($"// save text: {store.WrittenChars} chars, {store.WrittenChars * 2} bytes as strings");
+    }
+
+    [Benchmark]
+    public void Cd()
+    {
+        GameNetwork.Player = rich;
+        DBUtils.cd();
+    }
+
+    [Benchmark]
+    public void Init()
+    {
+        GameNetwork.Player = null;
+        DBUtils.init();
+    }
+}

@@ -1,0 +1,115 @@
+using Xuanji.Game.Core;
+using Xuanji.Game.Hosting;
+using Xuanji.Game.Platform;
+using Xuanji.Game.Screens;
+using Xuanji.Game.Ui;
+
+namespace Xuanji.Tests.Core;
+
+using Xuanji.Game.Player;
+
+[Collection("Game")]
+public class StartSequenceTests
+{
+    [Fact]
+    public void FirstStartCreatesThePlayerOpensHomeAndWritesNothingUntilTheFirstTick()
+    {
+        var game = HeadlessGame.Start();
+
+        var player = GameNetwork.Player!;
+        Assert.Equal("1", player.Id);
+        Assert.Equal(0, player.type);
+        Assert.Equal("", player.Name);
+        Assert.Equal("1", GameNetwork.ClientGuId);
+        Assert.True(GameNetwork.IsConnected);
+        Assert.Equal(1, GameNetwork.fightStatus);
+        Assert.IsType<MainPanel>(PanelManager.CurrShowPanel);
+        Assert.Equal(0, game.Store.CommitCount);
+
+        game.Advance(9.9);
+        Assert.Equal(0, game.Store.CommitCount);
+        game.Advance(0.2);
+        Assert.Equal(1, game.Store.CommitCount);
+        Assert.All(DBUtils.Keys, k => Assert.True(game.Store.HasKey(k)));
+    }
+
+    [Fact]
+    public void AutosaveRepeatsWithoutEndAndEachTickIsOneCommit()
+    {
+        var game = HeadlessGame.Start();
+        game.Advance(60.05, step: 0.5);
+        Assert.Equal(6, game.Store.CommitCount);
+    }
+
+    [Fact]
+    public void EveryStartSelectsHero101WhateverTheSaveHeld()
+    {
+        var game = HeadlessGame.Start();
+        GameNetwork.Player!.baseInfo.heroId = 102;
+        GameNetwork.Player.baseInfo.Gold = 77;
+        game = game.Restart();
+        Assert.Equal(101, GameNetwork.Player!.baseInfo.heroId);
+        Assert.Equal(77, GameNetwork.Player.baseInfo.Gold);
+    }
+
+    [Fact]
+    public void AStoreWithOnlyThePlayerKeyLoadsWithEmptyCollections()
+    {
+        var first = HeadlessGame.Start();
+        first.Game.Quit();
+        var store = new InMemoryKeyValueStore();
+        store.SetString(DBUtils.playerMemory, first.Store.GetString(DBUtils.playerMemory));
+        store.Commit();
+
+        HeadlessGame.Start(store);
+
+        var player = GameNetwork.Player!;
+        Assert.Equal("1", player.Id);
+        Assert.Empty(player.fightHeroMemory.GetAll());
+        Assert.IsType<MainPanel>(PanelManager.CurrShowPanel);
+    }
+
+    [Fact]
+    public void QuitWritesTheWholePlayerSoNothingSinceTheLastTickIsLost()
+    {
+        var game = HeadlessGame.Start();
+        game.Advance(10.1);
+        GameNetwork.Player!.baseInfo.ZuanShi = 5;
+        game = game.Restart();
+        Assert.Equal(5, GameNetwork.Player!.baseInfo.ZuanShi);
+    }
+
+    [Fact]
+    public void AnUnreadableSaveStartsANewPlayerKeepsTheFileAsideAndSaysSo()
+    {
+        var store = new InMemoryKeyValueStore();
+        store.SetString(DBUtils.playerMemory, "这不是存档");
+        store.Commit();
+
+        var game = HeadlessGame.Start(store);
+
+        Assert.NotNull(GameNetwork.Player);
+        Assert.IsType<MainPanel>(PanelManager.CurrShowPanel);
+        Assert.NotEmpty(store.SetAside);
+        Assert.Contains(DBUtils.CorruptSaveMessage, game.Ui.VisibleTexts());
+    }
+
+    [Fact]
+    public void ABrokenTableStopsTheStartAndShowsTheFile()
+    {
+        var game = HeadlessGame.Start(resources: new BrokenTable("data/quenaro_city", "[1,2"));
+        Assert.Null(GameNetwork.Player);
+        Assert.NotNull(game.Game.FatalError);
+        Assert.Contains(FatalErrorScreen.Title, game.Ui.VisibleTexts());
+        Assert.Contains(game.Ui.VisibleTexts(), t => t.Contains("quenaro_city"));
+    }
+
+    private sealed class BrokenTable(string path, string text) : IResources
+    {
+        private readonly FolderResources real = new(HeadlessGame.AssetsRoot);
+
+        public string? LoadText(string p) => p == path ? text : real.LoadText(p);
+
+        public string Describe(string p) => real.Describe(p);
+    }
+}
