@@ -137,8 +137,8 @@ public sealed class SimulatedVideo : IRewardVideoAd
     {
         if (view == null)
             return;
-        double left = Math.Max(0, length - elapsed);
-        view.GetText("countdown").Text = Math.Ceiling(left - 1e-6).ToString(CultureInfo.InvariantCulture) + "秒";
+        int left = Math.Max(0, (int)Math.Ceiling(length - elapsed - 1e-6));
+        view.GetText("countdown").Text = left.ToString(CultureInfo.InvariantCulture) + "秒";
         var bar = view.GetComponent("card").GetProgressBar("bar");
         bar.Max = 100;
         bar.Value = length <= 0 ? 100 : Math.Min(100, elapsed / length * 100);

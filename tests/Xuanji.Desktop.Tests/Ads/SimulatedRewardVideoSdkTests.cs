@@ -70,6 +70,7 @@ public sealed class SimulatedRewardVideoSdkTests : IDisposable
 
         ui.Advance(1);
         Assert.True(ui.IsVisible("close"));
+        Assert.Equal("0秒", video.View.GetText("countdown").PlainText);
         Assert.False(ui.IsVisible("skip"));
         ui.Click("close");
 
