@@ -24,6 +24,7 @@ internal static class Catalogue
         ("effects", art => Effects.Generate(art, RepoRoot(art.Root))),
         ("events", Events.Generate),
         ("result", art => ResultArt.Generate(art, RepoRoot(art.Root))),
+        ("progression", art => Progression.Generate(art, RepoRoot(art.Root))),
     ];
 
     /// <summary>The repository holding the images folder: the game's own font lives there.</summary>
