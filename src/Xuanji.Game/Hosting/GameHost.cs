@@ -1,6 +1,7 @@
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Hosting;
@@ -14,6 +15,8 @@ public sealed class GameHost
     public GameHost(UiRoot root)
     {
         Root = root;
+        // Panels attach their views to the game's root, whichever host made it.
+        GameUi.Root = root;
         Main = new QuenaroMain(root);
     }
 
