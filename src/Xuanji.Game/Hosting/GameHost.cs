@@ -1,3 +1,4 @@
+using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -33,6 +34,7 @@ public sealed class GameHost
         try
         {
             Main.OnEnable();
+            GGMode.StartBeside();
             Main.Start();
             return true;
         }
@@ -57,6 +59,7 @@ public sealed class GameHost
     /// <summary>The normal quit: the whole player is written once more, so nothing since the last autosave is lost.</summary>
     public void Quit()
     {
+        GGMode.Current?.OnApplicationQuit();
         if (FatalError == null)
             GameNetwork.SaveNow();
     }

@@ -1,3 +1,4 @@
+using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Ui;
@@ -22,5 +23,6 @@ public static class GameStatics
         TextPanelMgr.ResetForTests();
         GameUi.ResetForTests();
         Realm.RealmLog.Reset();
+        GGMode.ResetStatics();
     }
 }
