@@ -17,8 +17,6 @@ using Xuanji.Game.Player;
 /// </summary>
 public sealed partial class ShopPanel : BasePopupPanel
 {
-    public const string AdKey = "ShopGG";
-
     private const string Emblem = "icons/shop";
 
     /// <summary>Re-draws each visit starts with.</summary>
@@ -120,7 +118,7 @@ public sealed partial class ShopPanel : BasePopupPanel
             descHint.Visible = text.Length == 0;
     }
 
-    private void OnGGClick(EventContext context) => GGUtils.Send(AdKey);
+    private void OnGGClick(EventContext context) => GGUtils.Send(GGUtils.ShopGG);
 
     private void OnBuyClick(EventContext context)
     {

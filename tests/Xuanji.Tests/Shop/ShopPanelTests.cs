@@ -1,6 +1,8 @@
+using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
@@ -13,13 +15,15 @@ using Xuanji.Game.Player;
 public class ShopPanelTests
 {
     private const int Column = 3;
-    private readonly HeadlessGame game = HeadlessGame.Start(seed: 11);
+    private readonly ScriptedRewardVideoSdk ads = new();
+    private readonly HeadlessGame game;
     private readonly List<object[]> shopShows = [];
     private readonly List<object[]> itemAdds = [];
     private int currencyNotes;
 
     public ShopPanelTests()
     {
+        game = HeadlessGame.Start(seed: 11, ads: ads);
         MsgListenerMgr.AddMsgListener(MsgType.SHOP_SHOW, p => shopShows.Add(p));
         MsgListenerMgr.AddMsgListener(MsgType.FIGHT_ITEM_ADD, p => itemAdds.Add(p));
         MsgListenerMgr.AddMsgListener(MsgType.FIGHT_GOLD_ZUANSHI, _ => currencyNotes++);
@@ -213,6 +217,29 @@ public class ShopPanelTests
         Assert.Equal(0, shop.shopId);
         Assert.Equal("剩余:3次", Text("n21"));
         Assert.Equal("", Text("n16"));
+    }
+
+    [Theory]
+    [InlineData(ScriptedRewardVideoSdk.Outcome.Complete, 20 + 5, 1000 + 7)]
+    [InlineData(ScriptedRewardVideoSdk.Outcome.Skip, 5, 7)]
+    [InlineData(ScriptedRewardVideoSdk.Outcome.FailLoad, 5, 7)]
+    public void The_ad_grants_20_diamonds_and_1000_gold_only_when_watched_to_the_end(
+        ScriptedRewardVideoSdk.Outcome outcome, long diamonds, long gold)
+    {
+        Info.ZuanShi = 5;
+        Info.Gold = 7;
+        var shop = Open();
+        ads.Script(outcome);
+        game.Ui.Click("frame.n18");
+        game.Advance(0.5);
+
+        Assert.Equal(GGUtils.ShopGG, Host.Store.GetString(GGUtils.GGKEY));
+        Assert.Equal(diamonds, Info.ZuanShi);
+        Assert.Equal(gold, Info.Gold);
+        Assert.True(shop.IsVisible);
+        Assert.Equal(gold.ToString(), Text("n12"));
+        Assert.Equal(diamonds.ToString(), Text("n20"));
+        Assert.Empty(shopShows);
     }
 
     [Fact]
