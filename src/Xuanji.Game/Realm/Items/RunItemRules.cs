@@ -2,7 +2,6 @@ using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
-using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm.Items;
 
@@ -97,6 +96,4 @@ public static class RunItemRules
         return TextNumber.TryInt(id, out int n) && QuenaroEffectUtils.getQuenaroEffect(n, out row!);
     }
 
-    internal static void Log(string format, params object[] args) =>
-        Host.Log.Line(string.Format(CultureInfo.InvariantCulture, format, args));
 }
