@@ -95,5 +95,4 @@ public static class RunItemRules
         row = null!;
         return TextNumber.TryInt(id, out int n) && QuenaroEffectUtils.getQuenaroEffect(n, out row!);
     }
-
 }
