@@ -1,4 +1,7 @@
 using System.Globalization;
+using Xuanji.Game.Core;
+using Xuanji.Game.Realm;
+using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
@@ -88,9 +91,7 @@ public sealed partial class MainPanel
     };
 
     // The realm list, equipment, talent, sign-in and sidebar popups come with their own screens.
-    private void OnCityClick(EventContext context)
-    {
-    }
+    private void OnCityClick(EventContext context) => PopupPanelManager.Open<CityPanel>(MsgListenerMgr.Empty);
 
     private void OnPackHeroClick(EventContext context)
     {

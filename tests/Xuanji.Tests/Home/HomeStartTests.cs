@@ -120,3 +120,18 @@ public sealed class HomeStartTests
         Assert.DoesNotContain("[color", home.Text("n30"));
     }
 }
+
+[Collection("Game")]
+public sealed class HomeButtonsTests
+{
+    [Fact]
+    public void TheRealmButtonOpensTheRealmList()
+    {
+        var home = HomeScreen.Start();
+        home.Game.Ui.Click(home.View.GetButton("n4"), "btnCity");
+
+        var realms = PopupPanelManager.Get<Xuanji.Game.Realm.CityPanel>();
+        Assert.True(realms.IsVisible);
+        Assert.True(realms.View!.OnStage);
+    }
+}
