@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Xuanji.Desktop.Tests;
 
@@ -42,10 +43,38 @@ public sealed class XvfbFixture : IDisposable
     {
         if (xvfb is { HasExited: false })
         {
-            xvfb.Kill();
-            xvfb.WaitForExit(5000);
+            // SIGTERM lets Xvfb remove its lock file and socket; a killed one leaves them behind.
+            _ = Terminate(xvfb.Id, SigTerm);
+            if (!xvfb.WaitForExit(5000))
+            {
+                xvfb.Kill();
+                xvfb.WaitForExit(5000);
+            }
         }
         xvfb?.Dispose();
+    }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Terminate(int pid, int signal);
+
+    // A display is taken while its lock names a live process; Xvfb itself clears a lock left by a dead one.
+    private static bool InUse(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return false;
+        }
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Terminate(pid, 0) == 0;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     internal static string? XvfbPath()
@@ -65,7 +94,7 @@ public sealed class XvfbFixture : IDisposable
     {
         for (int number = FirstDisplay; number < FirstDisplay + 20; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock"))
+            if (InUse(number))
             {
                 continue;
             }

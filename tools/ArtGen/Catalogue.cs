@@ -20,6 +20,11 @@ internal static class Catalogue
         ("heroes", Heroes.Generate),
         ("monsters", Monsters.Generate),
         ("currency", Currency.Generate),
+        ("items", art => Items.Generate(art, RepoRoot(art.Root))),
+        ("effects", art => Effects.Generate(art, RepoRoot(art.Root))),
+        ("events", Events.Generate),
+        ("result", art => ResultArt.Generate(art, RepoRoot(art.Root))),
+        ("progression", art => Progression.Generate(art, RepoRoot(art.Root))),
     ];
 
     /// <summary>The repository holding the images folder: the game's own font lives there.</summary>

@@ -60,7 +60,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         host = new GameHost(root);
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
-        else if (!host.Start())
+        else
+            host.Start();
+        if (host.FatalError != null)
             ExitCode = 1;
     }
 

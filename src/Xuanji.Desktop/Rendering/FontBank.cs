@@ -6,15 +6,17 @@ namespace Xuanji.Desktop.Rendering;
 /// <summary>
 /// W04 through FontStashSharp, set up to lay glyphs exactly as <see cref="FontMeasurer"/> measures them:
 /// no kerning (the layout places each character by its own advance) and a space for a missing character.
-/// One sprite font per integer size in use; scaled text reuses its base size.
+/// One sprite font per integer em size in use; scaled text reuses its base size.
 /// </summary>
 public sealed class FontBank : IDisposable
 {
     private readonly FontSystem system;
+    private readonly FontFile face;
     private readonly DynamicSpriteFont?[] bySize = new DynamicSpriteFont?[FontMeasurer.MaxCachedSize + 1];
 
-    public FontBank(byte[] fontData)
+    public FontBank(FontFile face)
     {
+        this.face = face;
         system = new FontSystem(new FontSystemSettings
         {
             // Chinese fills atlases quickly; larger pages mean fewer texture switches.
@@ -28,17 +30,18 @@ public sealed class FontBank : IDisposable
             UseKernings = false,
             DefaultCharacter = FontMeasurer.FallbackCharacter,
         };
-        system.AddFont(fontData);
+        system.AddFont(face.Data);
     }
 
+    /// <summary>The font whose em is <paramref name="size"/> pixels, as the layout sizes text.</summary>
     public DynamicSpriteFont Get(int size)
     {
         size = Math.Max(1, size);
         if (size >= bySize.Length)
         {
-            return system.GetFont(size);
+            return system.GetFont(face.PixelHeightForEm(size));
         }
-        return bySize[size] ??= system.GetFont(size);
+        return bySize[size] ??= system.GetFont(face.PixelHeightForEm(size));
     }
 
     public void Dispose() => system.Dispose();

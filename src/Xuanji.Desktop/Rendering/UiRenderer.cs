@@ -37,7 +37,7 @@ public sealed class UiRenderer : IDisposable
     {
         this.device = device;
         Measurer = FontMeasurer.Load(Path.Combine(assetsRoot, "fonts", "W04.otf"));
-        fonts = new FontBank(Measurer.Font.Data);
+        fonts = new FontBank(Measurer.Font);
         text = new TextPainter(fonts, Measurer);
         textures = new TextureStore(device, Path.Combine(assetsRoot, "ui", "Main", "images"), log);
         shapes = new ShapeTextures(device);

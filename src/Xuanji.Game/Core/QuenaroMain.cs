@@ -1,6 +1,5 @@
 using Xuanji.Game.Ads;
 using Xuanji.Game.Data;
-using Xuanji.Game.Model;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Core;
@@ -29,12 +28,7 @@ public sealed class QuenaroMain
         InOptUtils.SendStart();
     }
 
-    public static void LoadStaticData()
-    {
-        StaticDataReader.LoadAll();
-        // Events and shop rows behind a realm open once the player has cleared it.
-        UnlockRule.Current = CommonUtil.isCityUnlock;
-    }
+    public static void LoadStaticData() => StaticDataReader.LoadAll();
 
     /// <summary>Where a platform can hand over a reward result by name; no game code calls it.</summary>
     public void ggReceive(string result) => GGUtils.Receive(result);

@@ -176,6 +176,7 @@ public static class StaticDataReader
         QuenaroEffectUtils.Clear();
         QuenaroEventlistUtils.Clear();
         QuenaroEventUtils.Clear();
+        UnlockRule.Clear();
     }
 
     private static string? RecordIndex(string? jsonPath)

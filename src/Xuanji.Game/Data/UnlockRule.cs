@@ -1,15 +1,19 @@
+using Xuanji.Game.Model;
+
 namespace Xuanji.Game.Data;
 
 /// <summary>
-/// The realm unlock test used by the event and shop lookups. The table layer knows nothing of the player,
-/// so the game sets <see cref="Current"/> to its own test of the cleared realms at start-up.
+/// The realm unlock test behind the event and shop lookups: the current player's cleared realms.
+/// Tests and tools may put another rule in its place.
 /// </summary>
 public static class UnlockRule
 {
-    /// <summary>Until the game sets its rule only "0" counts as satisfied.</summary>
+    /// <summary>A rule for which only "0" is satisfied.</summary>
     public static readonly Func<string, bool> OpenOnly = unlock => unlock == "0";
 
-    public static Func<string, bool> Current { get; set; } = OpenOnly;
+    public static readonly Func<string, bool> PlayerRule = CommonUtil.isCityUnlock;
 
-    internal static void Clear() => Current = OpenOnly;
+    public static Func<string, bool> Current { get; set; } = PlayerRule;
+
+    internal static void Clear() => Current = PlayerRule;
 }

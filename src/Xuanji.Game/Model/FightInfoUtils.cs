@@ -1,5 +1,4 @@
 using Xuanji.Game.Data;
-using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Model;
 
@@ -13,7 +12,7 @@ public static class FightInfoUtils
     public static string GetColor(string data) => colorStart + data + colorEnd;
 
     /// <summary>One of the four tips, each equally likely.</summary>
-    public static string GetNewInfo() => Draw(1, 5) switch
+    public static string GetNewInfo() => CommonUtil.random(1, 5) switch
     {
         1 => Newinfo1(),
         2 => Newinfo2(),
@@ -43,8 +42,8 @@ public static class FightInfoUtils
             return GetNewInfo();
         }
 
-        var player = names.GetAt(Draw(0, names.Count)).Value.name;
-        return Draw(1, 5) switch
+        var player = names.GetAt(CommonUtil.random(0, names.Count)).Value.name;
+        return CommonUtil.random(1, 5) switch
         {
             1 => Template1(player),
             2 => Template2(player),
@@ -63,7 +62,7 @@ public static class FightInfoUtils
             return GetNewInfo();
         }
 
-        var monster = monsters.GetAt(Draw(0, monsters.Count)).Value.name;
+        var monster = monsters.GetAt(CommonUtil.random(0, monsters.Count)).Value.name;
         return GetColor(player) + "击败了秘境<<灵谷秘境>>,大BOSS" + GetColor(monster) + "。";
     }
 
@@ -78,10 +77,7 @@ public static class FightInfoUtils
             return GetNewInfo();
         }
 
-        var hero = heroes.GetAt(Draw(0, heroes.Count)).Value.name;
+        var hero = heroes.GetAt(CommonUtil.random(0, heroes.Count)).Value.name;
         return GetColor(player) + "使用召唤令获得了道友<<" + GetColor(hero) + ">>，队伍实力更上一层楼。";
     }
-
-    // Same draw as the common random helper: num <= result < max, num itself when the range is empty.
-    private static int Draw(int num, int max) => max <= num ? num : Host.Random.Range(num, max);
 }

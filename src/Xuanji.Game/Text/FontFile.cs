@@ -75,6 +75,14 @@ public sealed unsafe class FontFile : IDisposable
     /// <summary>FontStashSharp sizes fonts by pixel height (ascent to descent), not by em.</summary>
     public float ScaleForPixelHeight(float size) => StbTrueType.stbtt_ScaleForPixelHeight(Info, size);
 
+    /// <summary>
+    /// The FontStashSharp size that makes the em <paramref name="emSize"/> pixels. Layout sizes are em sizes, as in
+    /// every UI toolkit (a size-24 Chinese character is 24 pixels wide); Noto CJK's ascent-to-descent is 1.448 em,
+    /// so passing the layout size straight to FontStashSharp would draw every text about a third too small.
+    /// </summary>
+    public float PixelHeightForEm(int emSize) =>
+        emSize * (UnitsAscent - UnitsDescent) * StbTrueType.stbtt_ScaleForMappingEmToPixels(Info, 1);
+
     public void Dispose()
     {
         info?.Dispose();

@@ -1,8 +1,9 @@
 namespace Xuanji.Game.Text;
 
 /// <summary>
-/// Pixel metrics of one face at one integer size, rounded exactly as FontStashSharp 1.3.9 rounds them
-/// (StbTrueTypeSharpSource: advances and line metrics to nearest, descent away from zero).
+/// Pixel metrics of one face at one integer em size, computed from the same FontStashSharp size the renderer asks
+/// for and rounded exactly as FontStashSharp 1.3.9 rounds them (StbTrueTypeSharpSource: scale for pixel height,
+/// advances and line metrics to nearest, descent away from zero).
 /// </summary>
 internal sealed class FontSizeMetrics
 {
@@ -16,7 +17,7 @@ internal sealed class FontSizeMetrics
     public FontSizeMetrics(FontFile font, int size, int fallbackCodepoint)
     {
         this.font = font;
-        scale = font.ScaleForPixelHeight(size);
+        scale = font.ScaleForPixelHeight(font.PixelHeightForEm(size));
         Ascent = (int)(font.UnitsAscent * scale + 0.5f);
         Descent = (int)(font.UnitsDescent * scale - 0.5f);
         LineHeight = (int)((font.UnitsAscent - font.UnitsDescent + font.UnitsLineGap) * scale + 0.5f);

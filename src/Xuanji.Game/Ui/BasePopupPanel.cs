@@ -33,6 +33,13 @@ public abstract class BasePopupPanel : BasePanel
         }
     }
 
+    /// <summary>Shows the popup; a close transition still running is dropped so it cannot close the popup just shown.</summary>
+    public override void Show(object[] para)
+    {
+        closeTransition?.Stop();
+        base.Show(para);
+    }
+
     public override void Close()
     {
         if (closeTransition == null)

@@ -9,6 +9,7 @@ public sealed class Transition : IUiAnimation
     private readonly TransitionItem[] items;
     private readonly Node?[] targets;
     private readonly (float A, float B)[] starts;
+    private readonly int[] previous;
     private Action? onComplete;
     private float elapsed;
     private float delay;
@@ -22,9 +23,18 @@ public sealed class Transition : IUiAnimation
         items = keyframes.OrderBy(i => i.Time).ToArray();
         targets = new Node?[items.Length];
         starts = new (float, float)[items.Length];
+        previous = new int[items.Length];
         for (int i = 0; i < items.Length; i++)
         {
             targets[i] = items[i].Target.Length == 0 ? owner : owner.GetChildByPath(items[i].Target);
+            previous[i] = -1;
+            for (int k = i - 1; k >= 0 && previous[i] < 0; k--)
+            {
+                if (items[k].Target == items[i].Target && items[k].Property == items[i].Property)
+                {
+                    previous[i] = k;
+                }
+            }
         }
         Length = items.Length == 0 ? 0 : items.Max(i => i.End);
     }
@@ -143,7 +153,8 @@ public sealed class Transition : IUiAnimation
                 continue;
             }
             float p = item.Duration <= 0 ? 1 : Easing.Apply(item.Ease, (t - item.Time) / item.Duration);
-            var from = item.From ?? starts[i];
+            // Without its own start value a keyframe goes on from where the previous one of its property ended.
+            var from = item.From ?? (previous[i] >= 0 ? items[previous[i]].To : starts[i]);
             Write(n, item.Property, from.A + (item.To.A - from.A) * p, from.B + (item.To.B - from.B) * p);
         }
     }

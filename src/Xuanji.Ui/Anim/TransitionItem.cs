@@ -17,7 +17,8 @@ public sealed record TransitionItem
 
     public Ease Ease { get; init; } = Ease.Linear;
 
-    /// <summary>Start value (x or the single value, and y); null to start from the current value.</summary>
+    /// <summary>Start value (x or the single value, and y); null to go on from the previous keyframe of the same
+    /// target and property, or from the value when the transition starts.</summary>
     public (float A, float B)? From { get; init; }
 
     public (float A, float B) To { get; init; }

@@ -53,4 +53,7 @@ public struct DrawCommand
 
     /// <summary>Font name ("W04").</summary>
     public string? Font;
+
+    /// <summary>Extra advance after each character of a text run, in design pixels before <see cref="Scale"/>.</summary>
+    public float LetterSpacing;
 }

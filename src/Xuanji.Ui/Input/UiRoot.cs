@@ -160,6 +160,16 @@ public sealed class UiRoot : Component
         dragging = false;
     }
 
+    /// <summary>The press ends without a click (the window lost the pointer).</summary>
+    public void PointerCancel()
+    {
+        isDown = false;
+        dragging = false;
+        downTarget = null;
+        dragList = null;
+        ReleasePressed();
+    }
+
     /// <summary>Wheel notches (positive: away from the user, towards the list's start) over the list under the pointer.</summary>
     public void Wheel(float windowX, float windowY, float notches)
     {

@@ -1,8 +1,8 @@
 namespace Xuanji.Ui;
 
 /// <summary>
-/// A component that takes taps as a whole: the hit test stops at the button, so its pictures and texts
-/// never become the touch target themselves. Shows <see cref="DownImage"/> (or a darker tint) while held.
+/// A component that takes taps as a whole: its pictures and texts never become the touch target themselves
+/// (a button nested inside it still does). Shows <see cref="DownImage"/> (or a darker tint) while held.
 /// </summary>
 public class Button : Component
 {
@@ -63,8 +63,19 @@ public class Button : Component
         EmitChildren(list, world, alpha, grayed);
     }
 
-    internal override Node? HitTest(UiTransform world, float x, float y) =>
-        Contains(world, x, y) ? this : null;
+    // A button inside the button (a "buy" button on a list row) keeps its own taps; anything else is the button's.
+    internal override Node? HitTest(UiTransform world, float x, float y)
+    {
+        var hit = HitChildren(world, x, y);
+        for (var n = hit; n != null && n != this; n = n.Parent)
+        {
+            if (n is Button inner)
+            {
+                return inner;
+            }
+        }
+        return hit != null || Contains(world, x, y) ? this : null;
+    }
 
     private static UiColor Darken(UiColor c) =>
         new((byte)(c.R * 0.8f), (byte)(c.G * 0.8f), (byte)(c.B * 0.8f), c.A);

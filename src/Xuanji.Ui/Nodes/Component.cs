@@ -219,7 +219,8 @@ public class Component : Node
         for (int i = children.Count - 1; i >= 0; i--)
         {
             var child = children[i];
-            if (!child.Visible || !child.Touchable || child.Grayed)
+            // Fully transparent nodes are not seen, so they must not catch taps either.
+            if (!child.Visible || !child.Touchable || child.Grayed || child.Alpha <= 0)
             {
                 continue;
             }

@@ -41,19 +41,96 @@ public class TextField : Node
     /// <summary>The text after variables are filled, markup kept.</summary>
     public string ShownText => shown ??= FillVars(text);
 
-    public string Font { get => style.Font; set => Set(() => style.Font = value); }
+    public string Font
+    {
+        get => style.Font;
+        set
+        {
+            if (style.Font != value)
+            {
+                style.Font = value;
+                MarkDirty();
+            }
+        }
+    }
 
-    public int FontSize { get => style.FontSize; set => Set(() => style.FontSize = value); }
+    public int FontSize
+    {
+        get => style.FontSize;
+        set
+        {
+            if (style.FontSize != value)
+            {
+                style.FontSize = value;
+                MarkDirty();
+            }
+        }
+    }
 
-    public UiColor Color { get => style.Color; set => Set(() => style.Color = value); }
+    public UiColor Color
+    {
+        get => style.Color;
+        set
+        {
+            if (style.Color != value)
+            {
+                style.Color = value;
+                MarkDirty();
+            }
+        }
+    }
 
-    public TextAlign Align { get => style.Align; set => Set(() => style.Align = value); }
+    public TextAlign Align
+    {
+        get => style.Align;
+        set
+        {
+            if (style.Align != value)
+            {
+                style.Align = value;
+                MarkDirty();
+            }
+        }
+    }
 
-    public VerticalAlign VerticalAlign { get => style.VerticalAlign; set => Set(() => style.VerticalAlign = value); }
+    public VerticalAlign VerticalAlign
+    {
+        get => style.VerticalAlign;
+        set
+        {
+            if (style.VerticalAlign != value)
+            {
+                style.VerticalAlign = value;
+                MarkDirty();
+            }
+        }
+    }
 
-    public float LineSpacing { get => style.LineSpacing; set => Set(() => style.LineSpacing = value); }
+    public float LineSpacing
+    {
+        get => style.LineSpacing;
+        set
+        {
+            if (style.LineSpacing != value)
+            {
+                style.LineSpacing = value;
+                MarkDirty();
+            }
+        }
+    }
 
-    public float LetterSpacing { get => style.LetterSpacing; set => Set(() => style.LetterSpacing = value); }
+    public float LetterSpacing
+    {
+        get => style.LetterSpacing;
+        set
+        {
+            if (style.LetterSpacing != value)
+            {
+                style.LetterSpacing = value;
+                MarkDirty();
+            }
+        }
+    }
 
     public UiColor OutlineColor { get => style.OutlineColor; set => style.OutlineColor = value; }
 
@@ -65,10 +142,32 @@ public class TextField : Node
 
     public float ShadowY { get => style.ShadowY; set => style.ShadowY = value; }
 
-    public TextAutoSize AutoSize { get => autoSize; set => Set(() => autoSize = value); }
+    public TextAutoSize AutoSize
+    {
+        get => autoSize;
+        set
+        {
+            if (autoSize != value)
+            {
+                autoSize = value;
+                MarkDirty();
+            }
+        }
+    }
 
     /// <summary>No wrapping at the box width (explicit line breaks still break).</summary>
-    public bool SingleLine { get => singleLine; set => Set(() => singleLine = value); }
+    public bool SingleLine
+    {
+        get => singleLine;
+        set
+        {
+            if (singleLine != value)
+            {
+                singleLine = value;
+                MarkDirty();
+            }
+        }
+    }
 
     /// <summary>The laid-out lines, built on demand.</summary>
     public TextLayout Layout
@@ -124,12 +223,6 @@ public class TextField : Node
         {
             MarkDirty();
         }
-    }
-
-    private void Set(Action apply)
-    {
-        apply();
-        MarkDirty();
     }
 
     private void MarkDirty()
@@ -213,6 +306,7 @@ public class TextField : Node
             c.ShadowColor = style.ShadowColor;
             c.ShadowX = style.ShadowX * world.Sx;
             c.ShadowY = style.ShadowY * world.Sy;
+            c.LetterSpacing = style.LetterSpacing;
         }
     }
 }

@@ -60,6 +60,10 @@ public sealed class UiPackage
                 package.files[name] = file;
             }
         }
+        if (package.defs.Count == 0 && package.problems.Count == 0)
+        {
+            package.problems.Add($"{source.Name}: no layout files (<component>.json) found");
+        }
         new PackageChecker(package.defs, package.files, package.images, package.problems).Check();
         return package;
     }

@@ -13,7 +13,7 @@ public sealed class FontBankMatchesMeasurerTests : IDisposable
 
     public FontBankMatchesMeasurerTests()
     {
-        bank = new FontBank(measurer.Font.Data);
+        bank = new FontBank(measurer.Font);
     }
 
     public void Dispose()

@@ -51,6 +51,10 @@ internal sealed class RenderCheckGame : Microsoft.Xna.Framework.Game
         return pixels;
     }
 
+    /// <summary>
+    /// Reads what the window shows. Under Xvfb's software GL only the bottom 480 rows (MonoGame's first window
+    /// height) read back, though the window itself shows every row; read near the bottom.
+    /// </summary>
     public void ReadBackBuffer()
     {
         var size = WindowSize;

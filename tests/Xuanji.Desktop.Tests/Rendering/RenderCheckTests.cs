@@ -24,9 +24,11 @@ public sealed class RenderCheckTests(XvfbFixture display)
         // Letterbox: the 640 × 1136 frame fits the height, centred, with margins of the quiet ink left and right.
         var frame = Letterbox.Fit(new Point(WindowWidth, WindowHeight), 640, 1136);
         Assert.Equal(new Rectangle(106, 0, 507, 900), frame);
-        Assert.Equal(UiRenderer.Margin, result.BackBuffer[WindowHeight / 2 * WindowWidth + 10]);
-        Assert.Equal(UiRenderer.Margin, result.BackBuffer[WindowHeight / 2 * WindowWidth + WindowWidth - 10]);
-        Assert.NotEqual(UiRenderer.Margin, result.BackBuffer[WindowHeight / 2 * WindowWidth + WindowWidth / 2]);
+        int row = (WindowHeight - 100) * WindowWidth;
+        Assert.Equal(UiRenderer.Margin, result.BackBuffer[row + frame.X - 2]);
+        Assert.Equal(UiRenderer.Margin, result.BackBuffer[row + frame.Right + 1]);
+        Assert.NotEqual(UiRenderer.Margin, result.BackBuffer[row + frame.X + 2]);
+        Assert.NotEqual(UiRenderer.Margin, result.BackBuffer[row + frame.Right - 3]);
 
         var px = result.Frame;
         // The greyed button is grey where the normal one is cinnabar.

@@ -194,7 +194,7 @@ public sealed class TableLoadingTests
         {
             UnlockRule.Current = Rule;
             Assert.Equal(3, QuenaroEventlistUtils.Getlist().Count);
-            UnlockRule.Clear();
+            UnlockRule.Current = UnlockRule.OpenOnly;
             Assert.Equal([1], QuenaroEventlistUtils.Getlist().Select(e => e.id));
             Assert.Equal([1], QuenaroShopUtils.GetUnLockList().Select(s => s.id));
         }

@@ -49,7 +49,7 @@ public class InputTests : UiFixture
     [Fact]
     public void Hidden_greyed_and_untouchable_nodes_let_the_tap_through_to_what_is_behind()
     {
-        foreach (var hide in new Action<bool>[] { v => front.Visible = !v, v => front.Grayed = v, v => front.Touchable = !v })
+        foreach (var hide in new Action<bool>[] { v => front.Visible = !v, v => front.Grayed = v, v => front.Touchable = !v, v => front.Alpha = v ? 0 : 1 })
         {
             clicks.Clear();
             hide(true);
@@ -73,6 +73,16 @@ public class InputTests : UiFixture
     }
 
     [Fact]
+    public void Taps_in_the_letterbox_margin_hit_nothing()
+    {
+        root.SetWindowSize(1000, 1136);
+        root.PointerDown(90, 500);
+        Assert.Null(root.TouchTarget);
+        root.PointerUp(90, 500);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void Ancestry_test_covers_the_node_itself_and_its_descendants_only()
     {
         var title = front.GetChild("title");
@@ -89,6 +99,18 @@ public class InputTests : UiFixture
         Assert.Same(front, root.TouchTarget);
         root.PointerUp(200, 200);
         Assert.Equal("front:front", clicks[0]);
+    }
+
+    [Fact]
+    public void A_button_inside_a_button_takes_its_own_taps()
+    {
+        var buy = new Button { Name = "buy" };
+        buy.SetXY(150, 50);
+        buy.SetSize(40, 40);
+        buy.OnClick.Add(_ => clicks.Add("buy"));
+        front.AddChild(buy);
+        root.Tap(150 + 150 + 20, 150 + 50 + 20);
+        Assert.Equal(["buy", "front:buy", "panel via buy"], clicks);
     }
 
     [Fact]

@@ -54,6 +54,21 @@ public class ListViewTests : UiFixture
         Assert.Equal(190f, list.ContentHeight);
     }
 
+    [Theory]
+    [InlineData(ListLayout.Vertical, 1, "0,0 0,100 0,200 0,300")]
+    [InlineData(ListLayout.Vertical, 2, "0,0 405,0 0,100 405,100")]
+    [InlineData(ListLayout.Horizontal, 1, "0,0 410,0 820,0 1230,0")]
+    [InlineData(ListLayout.Horizontal, 2, "0,0 0,95 410,0 410,95")]
+    public void Layouts_place_items_in_rows_or_columns_with_both_gaps(ListLayout layout, int columns, string expected)
+    {
+        list.Layout = layout;
+        list.Columns = columns;
+        list.ColumnGap = 5;
+        list.NumItems = 4;
+        _ = list.ContentHeight;
+        Assert.Equal(expected, string.Join(" ", list.Children.Select(c => $"{c.X},{c.Y}")));
+    }
+
     [Fact]
     public void Clicking_an_item_selects_it_and_raises_item_click_with_the_item()
     {

@@ -37,6 +37,22 @@ public class TransitionTests : UiFixture
     }
 
     [Fact]
+    public void A_keyframe_without_a_start_value_goes_on_from_the_previous_one()
+    {
+        icon.SetScale(1, 1);
+        var pulse = new Transition(owner, "pulse",
+        [
+            new TransitionItem { Target = "icon", Property = TransitionProperty.Scale, Duration = 1, To = (2, 2) },
+            new TransitionItem { Target = "icon", Property = TransitionProperty.Scale, Time = 1, Duration = 1, To = (1, 1) },
+        ]);
+        pulse.Play();
+        UiClock.Update(0.5f);
+        Assert.Equal(1.5f, icon.ScaleX);
+        UiClock.Update(1);
+        Assert.Equal(1.5f, icon.ScaleX);
+    }
+
+    [Fact]
     public void Several_loops_complete_once_after_the_last()
     {
         t0.Play(Done, 3);

@@ -40,10 +40,12 @@ internal static class Backdrops
         {
             c.DrawRect(0, H * 0.2f, W, H * 0.45f, band);
         }
-        Fx.Glow(c, new SKPoint(W * 0.5f, H * 0.24f), 420, new SKColor(0xF0, 0xD8, 0xA0).A(0.16f));
-        Landscape.Moon(c, W * 0.5f, H * 0.24f, 96, new SKColor(0xF2, 0xE4, 0xC0).A(0.9f));
-        Landscape.Cloud(c, W * 0.02f, H * 0.21f, 26, new SKColor(0x3A, 0x3E, 0x4C), Pal.Gold.A(0.6f), 0.75f, r);
-        Landscape.Cloud(c, W * 0.58f, H * 0.3f, 22, new SKColor(0x3A, 0x3E, 0x4C), Pal.Gold.A(0.6f), 0.7f, r);
+        Stars(c, r);
+        Fx.Glow(c, new SKPoint(W * 0.5f, H * 0.24f), 420, new SKColor(0xF0, 0xD8, 0xA0).A(0.18f));
+        Landscape.Moon(c, W * 0.5f, H * 0.24f, 96, new SKColor(0xF2, 0xE4, 0xC0).A(0.92f));
+        Landscape.Cloud(c, -W * 0.06f, H * 0.2f, 34, new SKColor(0x34, 0x38, 0x48), Pal.Gold.A(0.7f), 0.85f, r);
+        Landscape.Cloud(c, W * 0.46f, H * 0.3f, 30, new SKColor(0x34, 0x38, 0x48), Pal.Gold.A(0.7f), 0.85f, r);
+        Landscape.Mist(c, W, H * 0.27f, 40, 0.1f, r, new SKColor(0xE0, 0xD0, 0xB0));
         Landscape.Birds(c, W * 0.28f, H * 0.33f, 8, 6, new SKColor(0x0C, 0x0E, 0x10).A(0.65f), r);
 
         var far = Landscape.Ridge(r, W, H * 0.52f, 330, 5, 1.25f, 8);
@@ -60,7 +62,14 @@ internal static class Backdrops
         }
         Landscape.Mountains(c, mid, H * 0.76f, new SKColor(0x30, 0x33, 0x3C), 0.85f, r, 0.7f);
         int px = (int)peakX;
-        Landscape.Pagoda(c, peakX, mid[px] + 6, 120, new SKColor(0x1A, 0x1B, 0x22).A(0.85f));
+        Landscape.Pagoda(c, peakX, mid[px] + 6, 120, new SKColor(0x1A, 0x1B, 0x22).A(0.9f));
+        using (var window = Paints.Fill(Pal.GoldLight.A(0.8f)))
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                c.DrawRect(peakX - 1.5f, mid[px] - 4 - i * 14.5f, 3, 4, window);
+            }
+        }
         Fx.Glow(c, new SKPoint(peakX, mid[px] - 40), 26, Pal.GoldLight.A(0.35f));
         Landscape.Mist(c, W, H * 0.74f, 110, 0.13f, r, new SKColor(0xA0, 0xA4, 0xAC));
 
@@ -74,9 +83,21 @@ internal static class Backdrops
         int cx = (int)PeakNear(near, W * 0.9f) - 14;
         Landscape.Pine(c, cx, near[cx] + 14, 120, true, new SKColor(0x0A, 0x0B, 0x0E), r);
         Landscape.Cloud(c, -W * 0.08f, H * 0.83f, 34, new SKColor(0x4A, 0x4C, 0x58), Pal.GoldLight.A(0.5f), 0.55f, r);
-        Landscape.Mist(c, W, H * 0.97f, 160, 0.1f, r, new SKColor(0xA0, 0xA4, 0xAC));
-        using var floor = Paints.Vertical(new SKRect(0, H * 0.82f, W, H), SKColors.Transparent, new SKColor(0x08, 0x09, 0x0B).A(0.85f));
-        c.DrawRect(0, H * 0.82f, W, H * 0.18f, floor);
+        Landscape.Mist(c, W, H * 0.93f, 120, 0.08f, r, new SKColor(0xA0, 0xA4, 0xAC));
+        using var floor = Paints.Vertical(new SKRect(0, H * 0.8f, W, H), SKColors.Transparent, new SKColor(0x08, 0x09, 0x0B).A(0.92f));
+        c.DrawRect(0, H * 0.8f, W, H * 0.2f, floor);
+    }
+
+    static void Stars(SKCanvas c, Rng r)
+    {
+        using var star = Paints.Fill(new SKColor(0xF4, 0xEC, 0xD8));
+        for (int i = 0; i < 70; i++)
+        {
+            float x = r.Range(0, W), y = r.Range(0, H * 0.36f);
+            float size = r.Range(0.5f, 1.6f);
+            star.Color = new SKColor(0xF4, 0xEC, 0xD8).A(r.Range(0.25f, 0.8f) * (1 - y / (H * 0.4f)));
+            c.DrawCircle(x, y, size, star);
+        }
     }
 
     static void Layers(SKCanvas c, Rng r, (float Base, float Height, int Peaks, float Sharp, SKColor Color, float Alpha, float Texture)[] layers)

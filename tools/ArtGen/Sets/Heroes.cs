@@ -134,15 +134,13 @@ internal static class Heroes
         HeroHead.Neck(c);
         HeroHead.Face(c, Hair, Hair, stern: true);
         HeroHead.HairFront(c, HeroHead.Style.Headband, Hair, Pal.Cinnabar);
-        var butt = new SKPoint(34, 430);
-        var tip = new SKPoint(338, 40);
-        var low = new SKPoint(92, 356);
-        var high = new SKPoint(232, 176);
-        Arm(c, new SKPoint(Cx - 60, HeroBody.ShoulderY + 8), new SKPoint(84, 270), low, robe, trim);
-        HeroGear.Spear(c, butt, tip, Pal.Cinnabar);
-        HeroBody.Hand(c, low, 11);
-        Arm(c, new SKPoint(Cx + 60, HeroBody.ShoulderY + 8), new SKPoint(270, 240), high, robe, trim);
-        HeroBody.Hand(c, high, 11);
+        // Spear planted upright at his side, the other fist on the hip.
+        var grip = new SKPoint(290, 228);
+        Arm(c, new SKPoint(Cx - 54, HeroBody.ShoulderY + 10), new SKPoint(78, 236), new SKPoint(130, 264), robe, trim);
+        HeroBody.Hand(c, new SKPoint(130, 264), 11);
+        HeroGear.Spear(c, new SKPoint(292, 452), new SKPoint(288, 34), Pal.Cinnabar);
+        Arm(c, new SKPoint(Cx + 54, HeroBody.ShoulderY + 10), new SKPoint(282, 262), grip, robe, trim);
+        HeroBody.Hand(c, grip, 11);
         HeroAura.Front(c, aura, HeroAura.Kind.Flame, r);
     }
 
@@ -232,9 +230,11 @@ internal static class Heroes
     /// <summary>A fitted sleeve and forearm guard for the martial artist, bent at the elbow.</summary>
     static void Arm(SKCanvas c, SKPoint shoulder, SKPoint elbow, SKPoint hand, SKColor cloth, SKColor trim)
     {
-        using var upper = Tube([shoulder, elbow], 36);
+        using var upper = Tube([shoulder, elbow], 30);
         HeroBody.Part(c, upper, cloth, 0.3f, 0.45f);
-        using var fore = Tube([elbow, hand], 26);
+        using var cap = Shapes.Circle(shoulder.X, shoulder.Y + 2, 16);
+        HeroBody.Part(c, cap, cloth, 0.35f, 0.4f);
+        using var fore = Tube([elbow, hand], 23);
         HeroBody.Part(c, fore, new SKColor(0x2A, 0x1E, 0x1E), 0.35f, 0.45f);
         using var band = Paints.Stroke(trim, 4);
         var m = new SKPoint(elbow.X + (hand.X - elbow.X) * 0.72f, elbow.Y + (hand.Y - elbow.Y) * 0.72f);

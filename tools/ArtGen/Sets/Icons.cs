@@ -109,14 +109,16 @@ internal static class Icons
             new SKPoint(cx - s * 0.38f, cy + d * s * 0.02f));
     }
 
+    /// <summary>A flame with a leaning main tongue and a smaller side tongue.</summary>
     public static SKPath Flame(float cx, float cy, float s)
     {
         var p = new SKPath();
-        p.MoveTo(cx, cy - s * 0.5f);
-        p.CubicTo(cx + s * 0.1f, cy - s * 0.2f, cx + s * 0.42f, cy - s * 0.05f, cx + s * 0.34f, cy + s * 0.22f);
-        p.CubicTo(cx + s * 0.28f, cy + s * 0.45f, cx - s * 0.28f, cy + s * 0.45f, cx - s * 0.34f, cy + s * 0.22f);
-        p.CubicTo(cx - s * 0.4f, cy + s * 0.02f, cx - s * 0.15f, cy - s * 0.05f, cx - s * 0.08f, cy - s * 0.2f);
-        p.CubicTo(cx - s * 0.02f, cy - s * 0.05f, cx + s * 0.02f, cy - s * 0.3f, cx, cy - s * 0.5f);
+        p.MoveTo(cx + s * 0.05f, cy - s * 0.5f);
+        p.CubicTo(cx + s * 0.1f, cy - s * 0.28f, cx + s * 0.4f, cy - s * 0.12f, cx + s * 0.36f, cy + s * 0.16f);
+        p.CubicTo(cx + s * 0.34f, cy + s * 0.42f, cx - s * 0.3f, cy + s * 0.46f, cx - s * 0.35f, cy + s * 0.16f);
+        p.CubicTo(cx - s * 0.38f, cy - s * 0.04f, cx - s * 0.28f, cy - s * 0.14f, cx - s * 0.22f, cy - s * 0.3f);
+        p.CubicTo(cx - s * 0.16f, cy - s * 0.14f, cx - s * 0.1f, cy - s * 0.1f, cx - s * 0.06f, cy - s * 0.1f);
+        p.CubicTo(cx - s * 0.1f, cy - s * 0.26f, cx - s * 0.04f, cy - s * 0.4f, cx + s * 0.05f, cy - s * 0.5f);
         p.Close();
         return p;
     }

@@ -1,0 +1,61 @@
+using Xuanji.Game.Text;
+
+namespace Xuanji.Tests.Fonts;
+
+public sealed class FontMeasurerTests : IDisposable
+{
+    private readonly FontMeasurer measurer = FontMeasurer.Load(Path.Combine(RepoRoot.Path, "assets", "fonts", "W04.otf"));
+
+    public void Dispose() => measurer.Dispose();
+
+    [Theory]
+    [InlineData(16)]
+    [InlineData(24)]
+    [InlineData(37)]
+    public void SizesAreEmSizes(int size)
+    {
+        // A Chinese character fills its em, so a size-24 text is 24 pixels per character, as layouts assume.
+        Assert.Equal(size, measurer.Advance('玄', size));
+        Assert.Equal(size, measurer.Advance('，', size));
+        Assert.InRange(measurer.Advance('a', size), size * 0.4f, size * 0.65f);
+        // Noto CJK: ascent 1.16 em, descent 0.288 em, no line gap.
+        Assert.Equal(MathF.Round(size * 1.448f), measurer.LineHeight(size));
+        Assert.Equal(MathF.Round(size * 1.16f), measurer.Ascent(size));
+    }
+
+    [Fact]
+    public void AMissingCharacterMeasuresAsTheSpaceDrawnForIt()
+    {
+        Assert.False(measurer.Font.Contains('龘'));
+        Assert.Equal(measurer.Advance(' ', 24), measurer.Advance('龘', 24));
+    }
+
+    [Fact]
+    public void WidthIsTheSumOfAdvancesAtEverySize()
+    {
+        const string text = "宝珠×99，Lv.12";
+        foreach (int size in new[] { 1, 20, 255, 256, 300 })
+        {
+            Assert.Equal(text.Sum(c => measurer.Advance(c, size)), measurer.Width(text, size));
+        }
+    }
+
+    [Theory]
+    [InlineData(new byte[] { (byte)'t', (byte)'t', (byte)'c', (byte)'f', 0, 1, 0, 0, 0, 0, 0, 2, 0, 0, 0, 0 }, "collection")]
+    [InlineData(new byte[] { 1, 2, 3 }, "not an OpenType")]
+    [InlineData(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, 73, 72, 68, 82 }, "not an OpenType")]
+    public void ABadFontFileIsNamedWithWhatIsWrong(byte[] data, string why)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => FontFile.FromBytes("fonts/Bad.otf", data));
+        Assert.Contains("fonts/Bad.otf", e.Message);
+        Assert.Contains(why, e.Message);
+    }
+
+    [Fact]
+    public void AMissingFontFileIsNamed()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "xuanji-no-such-font.otf");
+        var e = Assert.Throws<InvalidDataException>(() => FontFile.Load(path));
+        Assert.Contains(path, e.Message);
+    }
+}
