@@ -1,3 +1,5 @@
+using Xuanji.Desktop.Ads;
+using Xuanji.Game.Ads;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
@@ -59,16 +61,13 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     }
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
-    public void AttachAds(UiRoot root)
-    {
-        _ = root;
-        _ = options;
-    }
+    public void AttachAds(UiRoot root) =>
+        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random);
 
     public void Bind(XuanjiGame window) => game = window;
 
     /// <summary>Escape plays the part of the phone's back key: a saving quit.</summary>
-    public void BackKey() => Quit();
+    public void BackKey() => GGMode.OnBackKey();
 
     public void Quit() => game?.QuitGame();
 

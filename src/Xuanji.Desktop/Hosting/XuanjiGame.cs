@@ -23,6 +23,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private double settleLeft;
     private bool screenshotTaken;
     private bool quitting;
+    private bool firstFrameLogged;
 
     public XuanjiGame(Options options, DesktopSession session)
     {
@@ -88,6 +89,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(UiRenderer.Margin);
         renderer.Present(batch, new Rectangle(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         base.Draw(gameTime);
+        if (!firstFrameLogged)
+        {
+            firstFrameLogged = true;
+            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Host.Log.Line($"首帧已绘制：进程启动后 {sinceStart.TotalMilliseconds:F0} ms");
+        }
         TakeScreenshotWhenSettled(gameTime);
     }
 

@@ -1,6 +1,8 @@
+using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Hosting;
@@ -14,6 +16,8 @@ public sealed class GameHost
     public GameHost(UiRoot root)
     {
         Root = root;
+        // Panels attach their views to the game's root, whichever host made it.
+        GameUi.Root = root;
         Main = new QuenaroMain(root);
     }
 
@@ -30,6 +34,7 @@ public sealed class GameHost
         try
         {
             Main.OnEnable();
+            GGMode.StartBeside();
             Main.Start();
             return true;
         }
@@ -54,6 +59,7 @@ public sealed class GameHost
     /// <summary>The normal quit: the whole player is written once more, so nothing since the last autosave is lost.</summary>
     public void Quit()
     {
+        GGMode.Current?.OnApplicationQuit();
         if (FatalError == null)
             GameNetwork.SaveNow();
     }

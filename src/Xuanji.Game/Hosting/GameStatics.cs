@@ -1,3 +1,4 @@
+using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Ui;
@@ -21,6 +22,7 @@ public static class GameStatics
         PopupPanelManager.ResetForTests();
         TextPanelMgr.ResetForTests();
         GameUi.ResetForTests();
+        GGMode.ResetStatics();
         Realm.RealmLog.Reset();
     }
 }

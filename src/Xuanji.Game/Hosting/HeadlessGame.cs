@@ -78,7 +78,7 @@ public sealed class HeadlessGame
     public HeadlessGame Restart(int seed = 1)
     {
         Game.Quit();
-        return Start(Store, seed, Clock.LocalNow);
+        return Start(Store, seed, Clock.LocalNow, Host.Ads);
     }
 
     /// <summary>Lets time pass in steps of a frame, so timers and transitions see realistic updates.</summary>

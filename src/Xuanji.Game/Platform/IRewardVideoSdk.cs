@@ -1,44 +1,20 @@
+using Xuanji.Game.Ads.Sdk;
+
 namespace Xuanji.Game.Platform;
 
 /// <summary>
-/// The rewarded-video service. Every callback arrives on the UI thread, in the order a real
-/// service raises them: loaded, then show, complete, verify, close (or show, skip, close).
+/// The advertising service, as far as the rewarded-video path needs it. Callbacks arrive on the UI thread
+/// when asked to, in the order a real service raises them: loaded; then show, complete, verify, arrived,
+/// close — or show, skip, close.
 /// </summary>
 public interface IRewardVideoSdk
 {
-    /// <summary>Starts the service; <paramref name="done"/> gets success and a message.</summary>
+    /// <summary>Starts the service; <paramref name="done"/> gets a success flag and a message.</summary>
     void Init(Action<bool, string> done);
 
-    void Load(RewardVideoRequest request, IRewardVideoListener listener);
+    /// <summary>A new ad loader; the caller keeps it.</summary>
+    IAdNative CreateAdNative();
 
-    void Show();
-
-    void DisposeVideo();
-
-    bool HasLoadedVideo { get; }
-}
-
-public sealed record RewardVideoRequest(string SlotId, string UserId, string RewardName, int RewardAmount, string MediaExtra);
-
-public interface IRewardVideoListener
-{
-    void OnError(int code, string message);
-
-    void OnRewardVideoAdLoad();
-
-    void OnRewardVideoCached();
-
-    void OnAdShow();
-
-    void OnAdVideoBarClick();
-
-    void OnAdClose();
-
-    void OnVideoComplete();
-
-    void OnVideoError();
-
-    void OnRewardVerify(bool rewardVerify, int rewardAmount, string rewardName);
-
-    void OnSkippedVideo();
+    /// <summary>Asks the player for any missing runtime permission the service needs (nothing on the desktop).</summary>
+    void RequestPermissionIfNecessary();
 }

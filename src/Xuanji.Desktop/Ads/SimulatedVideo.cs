@@ -1,0 +1,158 @@
+using System.Globalization;
+using Xuanji.Game.Ads.Sdk;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Desktop.Ads;
+
+/// <summary>
+/// One simulated video: the overlay "ad_video" on top of the root with its seconds left and progress.
+/// Played to the end it raises complete, verify and arrived and offers the close button; skipped it raises
+/// skip, then close.
+/// </summary>
+public sealed class SimulatedVideo : IRewardVideoAd
+{
+    public const string ComponentName = "ad_video";
+
+    /// <summary>Seconds between two updates of the countdown and the bar.</summary>
+    public const float Step = 0.05f;
+
+    private readonly SimulatedRewardVideoSdk sdk;
+    private readonly UiRoot root;
+    private readonly double length;
+    private readonly Action<object?> onTick;
+    private IRewardAdInteractionListener? listener;
+    private Component? view;
+    private double elapsed;
+
+    internal SimulatedVideo(SimulatedRewardVideoSdk sdk, UiRoot root, double length)
+    {
+        this.sdk = sdk;
+        this.root = root;
+        this.length = length;
+        onTick = Tick;
+    }
+
+    public bool Completed { get; private set; }
+
+    public bool Disposed { get; private set; }
+
+    /// <summary>The overlay while it is up.</summary>
+    public Component? View => view;
+
+    public void SetRewardAdInteractionListener(IRewardAdInteractionListener l, bool callbackOnMainThread) => listener = l;
+
+    // The simulation offers no play-again video and no app download.
+    public void SetAgainRewardAdInteractionListener(IRewardAdInteractionListener l, bool callbackOnMainThread)
+    {
+    }
+
+    public void SetDownloadListener(IAppDownloadListener l, bool callbackOnMainThread)
+    {
+    }
+
+    public void SetRewardPlayAgainController(IRewardAdPlayAgainController c, bool callbackOnMainThread)
+    {
+    }
+
+    public void ShowRewardVideoAd()
+    {
+        if (Disposed || view != null)
+            return;
+        try
+        {
+            view = GameUi.Package.Create(ComponentName);
+        }
+        catch (UiException e)
+        {
+            // Without its layout the video cannot play; the player is told as by any failed video.
+            Xuanji.Game.Platform.Host.Log.Line("模拟广告无法显示：" + e.Message);
+            listener?.OnVideoError();
+            listener?.OnAdClose();
+            return;
+        }
+        view.GetComponent("card").GetImage("hero").Picture = sdk.NextPicture();
+        view.SetXY(0, 0);
+        view.SetSize(root.Width, root.Height);
+        view.GetButton("skip").OnClick.Add(_ => Skip());
+        view.GetButton("close").OnClick.Add(_ => Close());
+        view.GetButton("card").OnClick.Add(_ => listener?.OnAdVideoBarClick());
+        view.GetButton("card").GetTransition("t0").Play(null, -1);
+        root.AddChild(view);
+        sdk.Showing = this;
+        ShowProgress();
+        UiTimers.Inst.Add(Step, 0, onTick);
+        listener?.OnAdShow();
+    }
+
+    /// <summary>The skip button: nothing is granted.</summary>
+    public void Skip()
+    {
+        if (view == null || Completed)
+            return;
+        listener?.OnVideoSkip();
+        Close();
+    }
+
+    /// <summary>The close button, offered once the video has played to its end.</summary>
+    public void Close()
+    {
+        if (view == null)
+            return;
+        TakeDown();
+        listener?.OnAdClose();
+    }
+
+    public void Dispose()
+    {
+        if (Disposed)
+            return;
+        Disposed = true;
+        TakeDown();
+    }
+
+    private void Tick(object? param)
+    {
+        elapsed += Step;
+        ShowProgress();
+        if (elapsed + 1e-6 >= length)
+            Complete();
+    }
+
+    private void Complete()
+    {
+        UiTimers.Inst.Remove(onTick);
+        Completed = true;
+        var v = view!;
+        v.GetButton("skip").Visible = false;
+        v.GetButton("close").Visible = true;
+        v.GetComponent("card").GetText("hint").Visible = false;
+        v.GetComponent("card").GetText("done").Visible = true;
+        listener?.OnVideoComplete();
+        listener?.OnRewardVerify(true, 1, "奖励", 0, 1f);
+        listener?.OnRewardArrived(true, 0, null);
+    }
+
+    private void ShowProgress()
+    {
+        if (view == null)
+            return;
+        int left = Math.Max(0, (int)Math.Ceiling(length - elapsed - 1e-6));
+        view.GetText("countdown").Text = left.ToString(CultureInfo.InvariantCulture) + "秒";
+        var bar = view.GetComponent("card").GetProgressBar("bar");
+        bar.Max = 100;
+        bar.Value = length <= 0 ? 100 : Math.Min(100, elapsed / length * 100);
+    }
+
+    private void TakeDown()
+    {
+        UiTimers.Inst.Remove(onTick);
+        if (view != null)
+        {
+            view.Dispose();
+            view = null;
+        }
+        if (sdk.Showing == this)
+            sdk.Showing = null;
+    }
+}
