@@ -1,4 +1,6 @@
+using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
+using Xuanji.Game.Hosting;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Realm;
@@ -81,8 +83,8 @@ public sealed class EndOfRunTests
         game.Ui.Advance(2);
         game.Ui.Click(Battle + ".n7");
         game.Ui.Click("panel_resurrection_1.frame.n11");
-        RealmGame.VideoWatched(ResurrectionPanel.ReOKGG);
 
+        Assert.Equal(GGUtils.ReOKGG, game.Game.Store.GetString("GGKEY"));
         Assert.False(PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
         Assert.Equal(2, game.Board.CurrNum);
         Assert.Equal(2, game.Board.CurrDirection);
@@ -93,6 +95,23 @@ public sealed class EndOfRunTests
         Assert.Equal(values.Get(AttributeType.HPMAX_tmp), values.Get(AttributeType.HP_tmp));
         Assert.True(values.Get(AttributeType.HP_tmp) > 0);
         Assert.NotSame(monster, game.Cell("n19").Data);
+    }
+
+    [Fact]
+    public void AVideoNotWatchedToItsEndLeavesTheDefeatWaiting()
+    {
+        var game = RunAgainst(101, 10000, 0, 10000);
+        game.Ads.Default = ScriptedRewardVideoSdk.Outcome.Skip;
+        ClickMiddle(game);
+        game.Ui.Advance(2);
+        game.Ui.Click(Battle + ".n7");
+        game.Ui.Click("panel_resurrection_1.frame.n11");
+        Assert.True(PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
+        Assert.Equal(1, game.Board.CurrNum);
+        Assert.Equal(0, game.Hero.Attribute.Get(AttributeType.HP_tmp));
+        game.Ads.Default = ScriptedRewardVideoSdk.Outcome.Complete;
+        game.Ui.Click("panel_resurrection_1.frame.n11");
+        Assert.Equal(2, game.Board.CurrNum);
     }
 
     [Fact]
@@ -112,8 +131,8 @@ public sealed class EndOfRunTests
         var values = game.Hero.Attribute;
         Assert.Equal(values.Get(AttributeType.HPMAX_add), values.Get(AttributeType.HP_tmp));
         Assert.Equal(values.Get(AttributeType.ATK_add), values.Get(AttributeType.ATK_tmp));
-        // A late video grants no resurrection to a run that is over.
-        RealmGame.VideoWatched(ResurrectionPanel.ReOKGG);
+        // A late reward grants no resurrection to a run that is over.
+        GGUtils.Receive("1," + GGUtils.ReOKGG);
         Assert.False(game.Board.IsVisible);
     }
 
@@ -144,7 +163,6 @@ public sealed class EndOfRunTests
         game.Ui.Advance(2);
         game.Ui.Click(Battle + ".n7");
         game.Ui.Click("panel_resurrection_1.frame.n11");
-        RealmGame.VideoWatched(ResurrectionPanel.ReOKGG);
         Assert.True(game.Player.cityMemory.Get(1, out _));
         Assert.True(PopupPanelManager.Get<SettlementPanel>().IsVisible);
     }
@@ -167,7 +185,7 @@ public sealed class EndOfRunTests
         if (video)
         {
             game.Ui.Click("panel_settlement_1.frame.n11");
-            RealmGame.VideoWatched(SettlementPanel.FightGG);
+            Assert.Equal(GGUtils.FightGG, game.Game.Store.GetString("GGKEY"));
         }
         else
         {
@@ -178,7 +196,7 @@ public sealed class EndOfRunTests
         Assert.Equal(baoZhu + 400 * times, info.BaoZhu);
         Assert.Equal(baoShi + 200 * times, info.BaoShi);
         // A second report after closing pays nothing more.
-        RealmGame.VideoWatched(SettlementPanel.FightGG);
+        GGUtils.Receive("1," + GGUtils.FightGG);
         Assert.Equal(gold + 300 * times, info.Gold);
     }
 

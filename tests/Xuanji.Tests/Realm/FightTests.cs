@@ -39,7 +39,10 @@ public sealed class FightTests
         var (game, _) = Run(heroId);
         // Make sure floor 1's middle node is a monster node.
         var floor = game.Player.cityFightMemory.Get(1)!;
-        floor[1] = new CityFight(1, 1, new Monster(301, floor[0].monster?.quenaroCityLv ?? QuenaroCityLvUtils.Dict[1][0]), null);
+        // No drops: what the fight itself did to the hero stays readable.
+        var level = QuenaroCityLvUtils.Dict[1][0];
+        var quiet = new QuenaroCityLv { cityId = 1, num = 1, atk = level.atk, def = level.def, hp = level.hp, output_gold = "0", output_item = "0" };
+        floor[1] = new CityFight(1, 1, new Monster(301, quiet), null);
         game.Board.SetInfo();
         return game;
     }
@@ -54,7 +57,7 @@ public sealed class FightTests
         Assert.Equal(70, Get(game.Hero, AttributeType.HP_tmp));
         Assert.Equal(0, monster.Attribute.Get(AttributeType.HP_tmp));
         Assert.Equal(1, game.Board.FightValue);
-        Assert.StartsWith("战胜了【" + monster.quenaroMonster!.name + "】掉落:", game.Board.Message);
+        Assert.Equal("战胜了【" + monster.quenaroMonster!.name + "】掉落:", game.Board.Message);
         var log = game.Game.Log.Lines;
         Assert.Contains("怪物最初伤害:50,英雄的攻击:30", log);
         Assert.Contains("怪物最初伤害:20,英雄的攻击:30", log);
@@ -225,17 +228,6 @@ public sealed class FightTests
     }
 
     [Fact]
-    public void NothingToDropLeavesTheColonBare()
-    {
-        var game = WithMonsterInTheMiddle(102);
-        var floor = game.Player.cityFightMemory.Get(1)!;
-        floor[1].monster!.quenaroCityLv = new QuenaroCityLv { cityId = 1, num = 1, output_gold = "0", output_item = "0" };
-        RealmGame.SetStats(game.Hero, 1000, 0, 1000);
-        var monster = FightMiddle(game, 1, 0, 10);
-        Assert.Equal("战胜了【" + monster.quenaroMonster!.name + "】掉落:", game.Board.Message);
-    }
-
-    [Fact]
     public void AnItemMissingFromTheTableLeavesItsLabel()
     {
         var (_, board) = Run(102);
@@ -258,7 +250,6 @@ public sealed class FightTests
     public void BerserkerGrowsAfterEveryFight()
     {
         var game = WithMonsterInTheMiddle(105);
-        game.Player.cityFightMemory.Get(1)![1].monster!.quenaroCityLv = new QuenaroCityLv { output_gold = "0", output_item = "0" };
         double atk = Get(game.Hero, AttributeType.ATK_tmp);
         RealmGame.SetStats(game.Hero, atk, 1000, 1000);
         FightMiddle(game, 1, 0, 1);
