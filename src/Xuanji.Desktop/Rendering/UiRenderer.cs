@@ -111,6 +111,9 @@ public sealed class UiRenderer : IDisposable
         shapes.Dispose();
         textures.Dispose();
         fonts.Dispose();
+        // Text laid out after the window is gone must not reach a disposed font.
+        if (ReferenceEquals(UiConfig.Measurer, Measurer))
+            UiConfig.Measurer = new FallbackTextMeasurer();
         Measurer.Dispose();
     }
 

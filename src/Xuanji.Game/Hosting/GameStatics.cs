@@ -22,7 +22,7 @@ public static class GameStatics
         PopupPanelManager.ResetForTests();
         TextPanelMgr.ResetForTests();
         GameUi.ResetForTests();
-        GGMode.ResetStatics();
         Realm.RealmLog.Reset();
+        GGMode.ResetStatics();
     }
 }

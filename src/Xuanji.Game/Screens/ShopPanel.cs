@@ -1,21 +1,164 @@
+using System.Globalization;
+using Xuanji.Game.Ads;
+using Xuanji.Game.Core;
+using Xuanji.Game.Data;
+using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
 
-/// <summary>Placeholder until the real popup lands.</summary>
-public sealed class ShopPanel : BasePopupPanel
+using Xuanji.Game.Player;
+
+/// <summary>
+/// The realm shop: three offers from the unlocked shop rows, one of them sold for gold, up to three
+/// re-draws a visit for diamonds, and the ad that grants both. Closing it tells the run board which row
+/// was bought or selected last.
+/// </summary>
+public sealed partial class ShopPanel : BasePopupPanel
 {
+    private const string Emblem = "icons/shop";
+
+    /// <summary>Re-draws each visit starts with.</summary>
+    public const int DrawsPerVisit = 3;
+
+    private readonly MsgListenerMgr.MsgListener onGoldZuanShi;
+    private Button ggBtn = null!;
+    private Button btnClose = null!;
+    private Button sxItem = null!;
+    private Button buyItem = null!;
+    private TextField goldT = null!;
+    private TextField zuanshiT = null!;
+    private TextField itemT = null!;
+    private TextField itemSXT = null!;
+    private Button shopCom1 = null!;
+    private Button shopCom2 = null!;
+    private Button shopCom3 = null!;
+    private Node? descHint;
+
+    public ShopPanel()
+    {
+        onGoldZuanShi = OnGoldZuanShi;
+    }
+
+    /// <summary>Re-draws left in this visit.</summary>
+    public int shopSX { get; private set; }
+
+    /// <summary>The shop row selected or bought; 0 for none.</summary>
+    public int shopId { get; private set; }
+
+    /// <summary>The run board's column, handed back on close.</summary>
+    public int direction { get; private set; }
+
+    private Button[] Slots => [shopCom1, shopCom2, shopCom3];
+
     public override void Init()
     {
         base.Init();
-        frame = view;
+        frame = view!.GetComponent("frame");
+        ggBtn = frame.GetButton("n18");
+        btnClose = frame.GetButton("n22");
+        goldT = frame.GetText("n12");
+        zuanshiT = frame.GetText("n20");
+        shopCom1 = frame.GetButton("n2");
+        shopCom2 = frame.GetButton("n5");
+        shopCom3 = frame.GetButton("n6");
+        itemT = frame.GetText("n16");
+        itemSXT = frame.GetText("n21");
+        descHint = frame.GetChild("descHint");
+        // The shop's emblem is optional art: without it the title stands alone.
+        if (frame.GetChild("shopIcon") is Image emblem && GameUi.Package.Images?.Contains(Emblem) == true)
+            emblem.Picture = Emblem;
+        sxItem = frame.GetButton("n7");
+        buyItem = frame.GetButton("n8");
+        ggBtn.OnClick.Add(OnGGClick);
+        btnClose.OnClick.Add(_ => Close());
+        sxItem.OnClick.Add(OnRefreshClick);
+        buyItem.OnClick.Add(OnBuyClick);
     }
 
-    protected override Component CreateView()
+    public override void Show(object[] para)
     {
-        var view = new Component { Name = "ShopPanel" };
-        view.SetSize(640, 1136);
-        return view;
+        base.Show(para);
+        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
+        MsgListenerMgr.AddMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
+        direction = ParaText.IntAt(para, 0);
+        shopSX = DrawsPerVisit;
+        shopId = 0;
+        Describe("");
+        DrawOffers();
+    }
+
+    public override void Close()
+    {
+        // A tap outside the frame and the close button can meet in one frame; the board hears once.
+        if (!IsVisible)
+            return;
+        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
+        MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, shopId]);
+        base.Close();
+    }
+
+    protected override Component CreateView() => GameUi.Package.Create("panel_shop_1");
+
+    private static BaseInfo? Info => GameNetwork.Player?.baseInfo;
+
+    private void OnGoldZuanShi(object[] para) => ShowCurrencies();
+
+    private void ShowCurrencies()
+    {
+        goldT.Text = (Info?.Gold ?? 0).ToString(CultureInfo.InvariantCulture);
+        zuanshiT.Text = (Info?.ZuanShi ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Describe(string text)
+    {
+        itemT.Text = text;
+        if (descHint != null)
+            descHint.Visible = text.Length == 0;
+    }
+
+    private void OnGGClick(EventContext context) => GGUtils.Send(GGUtils.ShopGG);
+
+    private void OnBuyClick(EventContext context)
+    {
+        if (shopId == 0)
+        {
+            TextPanelMgr.Show("请选择需要购买的道具");
+            return;
+        }
+        var info = Info;
+        if (info == null || !QuenaroShopUtils.Get(shopId, out var row) || !QuenaroItemUtils.getQuenaroItem(row.itemId, out var item))
+            return;
+        if (info.Gold < row.price)
+        {
+            TextPanelMgr.Show("金币不够，看广告可以快速获取金币哦！");
+            return;
+        }
+        info.Gold -= row.price;
+        MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
+        MsgListenerMgr.FireMsg(MsgType.FIGHT_ITEM_ADD, [item.id, "0"]);
+        Close();
+    }
+
+    private void OnRefreshClick(EventContext context)
+    {
+        var info = Info;
+        if (shopSX <= 0)
+        {
+            TextPanelMgr.Show("刷新次数已经用完");
+            return;
+        }
+        if (info == null || info.ZuanShi < ConfigUtil.zuanshi_shop_kouchu)
+        {
+            TextPanelMgr.Show("钻石数量，可以看广告领取！！");
+            return;
+        }
+        info.ZuanShi -= ConfigUtil.zuanshi_shop_kouchu;
+        shopSX--;
+        shopId = 0;
+        Describe("");
+        DrawOffers();
+        MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
     }
 }

@@ -1,0 +1,138 @@
+using Xuanji.Game.Data;
+using Xuanji.Game.Model;
+using Xuanji.Game.Realm;
+using Xuanji.Game.Ui;
+using Xuanji.Tests.RunItems;
+
+namespace Xuanji.Tests.Events;
+
+/// <summary>Event nodes of a real run: the option's outcome reaches the board, which moves on one floor.</summary>
+[Collection("Game")]
+public class EventOnBoardTests
+{
+    private readonly BoardRun run = BoardRun.Enter();
+
+    [Fact]
+    public void Gaining_a_known_and_an_unknown_item_adds_the_known_one_and_moves_on()
+    {
+        Assert.False(QuenaroItemUtils.getQuenaroItem(99, out _));
+        var panel = run.ClickEvent(3, "3,12,99");
+        double atk = run.Value(AttributeType.ATK_tmp);
+        run.Choose(1);
+
+        Assert.Equal("点击事件成功:触发获得道具【三品破甲符】", run.Board.Message);
+        Assert.Equal([12], run.HeldItems());
+        Assert.Equal(atk + 30, run.Value(AttributeType.ATK_tmp));
+        Assert.Empty(run.ListedEffects());
+        Assert.Equal((2, 3), (run.Board.CurrNum, run.Board.CurrDirection));
+        Assert.False(panel.IsVisible);
+    }
+
+    [Fact]
+    public void Losing_an_item_held_twice_takes_one_back_with_its_armour_once()
+    {
+        run.Board.creatItemEffect(BoardRun.ArmourItemId);
+        run.Board.creatItemEffect(BoardRun.ArmourItemId);
+        run.ClickEvent(1, "4," + BoardRun.ArmourItemId);
+        double def = run.Value(AttributeType.DEF_tmp);
+        run.Choose(1);
+
+        Assert.Equal("点击事件成功:触发丢失道具【玄甲符】", run.Board.Message);
+        Assert.Equal([BoardRun.ArmourItemId], run.HeldItems());
+        Assert.Equal([BoardRun.ArmourEffectId], run.ListedEffects());
+        Assert.Equal(def - 30, run.Value(AttributeType.DEF_tmp));
+        Assert.Equal(2, run.Board.CurrNum);
+    }
+
+    [Fact]
+    public void Losing_an_item_not_held_still_moves_on()
+    {
+        run.ClickEvent(2, "4,12");
+        run.Choose(1);
+
+        Assert.Equal("点击事件成功:触发丢失道具", run.Board.Message);
+        Assert.Equal(2, run.Board.CurrNum);
+    }
+
+    [Fact]
+    public void Option_5_7_8_lists_both_effects_and_applies_them()
+    {
+        run.ClickEvent(2, "5,7,8");
+        double atk = run.Value(AttributeType.ATK_tmp), def = run.Value(AttributeType.DEF_tmp);
+        run.Choose(1);
+
+        Assert.Equal("点击事件成功:触发获得效果【二品剑意】【二品护体灵光】", run.Board.Message);
+        Assert.Equal([7, 8], run.ListedEffects());
+        Assert.Empty(run.HeldItems());
+        Assert.Equal(atk + 15, run.Value(AttributeType.ATK_tmp));
+        Assert.Equal(def + 60, run.Value(AttributeType.DEF_tmp));
+    }
+
+    [Fact]
+    public void Leaving_moves_on_and_changes_nothing_else()
+    {
+        run.ClickEvent(1, "6");
+        var before = run.Hero.Attribute.Atts().ToDictionary();
+        long gold = run.Player.baseInfo.Gold;
+        run.Choose(1);
+
+        Assert.Equal("点击事件成功:离开", run.Board.Message);
+        Assert.Equal((2, 1), (run.Board.CurrNum, run.Board.CurrDirection));
+        Assert.Equal(before, run.Hero.Attribute.Atts());
+        Assert.Equal(gold, run.Player.baseInfo.Gold);
+        Assert.Empty(run.HeldItems());
+        Assert.Empty(run.ListedEffects());
+    }
+
+    [Fact]
+    public void An_unknown_code_leaves_the_popup_open_and_the_board_where_it_was()
+    {
+        var panel = run.ClickEvent(2, "7", "6");
+        run.Choose(1);
+
+        Assert.True(panel.IsVisible);
+        Assert.Equal(1, run.Board.CurrNum);
+        run.Choose(2);
+        Assert.Equal(2, run.Board.CurrNum);
+    }
+
+    [Fact]
+    public void An_elite_event_fight_presents_the_floor_strength_changes_nothing_and_moves_on()
+    {
+        run.ClickEvent(3, "1,2");
+        var before = run.Hero.Attribute.Atts().ToDictionary();
+        long gold = run.Player.baseInfo.Gold;
+        run.Choose(1);
+        var battle = PopupPanelManager.Get<CityBattlePanel>();
+        Assert.True(battle.IsVisible);
+        Assert.False(PopupPanelManager.Get<EventListPanel>().IsVisible);
+
+        QuenaroCityUtils.getQuenaroCity(1, out var city);
+        Assert.Contains(battle.Monster.id.ToString(), CommonUtil.Split2(city!.elite_group));
+        QuenaroCityLvUtils.getQuenaroCityLv(1, 1, out var level);
+        var expected = new Monster(battle.Monster.id, level);
+        Assert.Equal(expected.Attribute.Get(AttributeType.ATK_tmp), battle.Monster.Attribute.Get(AttributeType.ATK_tmp));
+        Assert.Equal(expected.Attribute.Get(AttributeType.HP_tmp), battle.Monster.Attribute.Get(AttributeType.HP_tmp));
+        Assert.Equal(1, run.Board.CurrNum);
+
+        run.Game.Ui.Advance(5);
+        run.Game.Ui.Click("panel_battle_1.frame.n7");
+
+        Assert.Equal(before, run.Hero.Attribute.Atts());
+        Assert.Equal(gold, run.Player.baseInfo.Gold);
+        Assert.Equal((2, 3), (run.Board.CurrNum, run.Board.CurrDirection));
+    }
+
+    [Fact]
+    public void The_shop_option_opens_the_shop_and_its_close_moves_the_board_on()
+    {
+        run.ClickEvent(1, "2");
+        run.Choose(1);
+        Assert.Equal(1, run.Board.CurrNum);
+
+        run.Game.Ui.Click("panel_shop_1.frame.n22");
+
+        Assert.Equal("退出商城", run.Board.Message);
+        Assert.Equal((2, 1), (run.Board.CurrNum, run.Board.CurrDirection));
+    }
+}

@@ -1,0 +1,99 @@
+using Xuanji.Game.Model;
+using Xuanji.Game.Realm.Items;
+
+namespace Xuanji.Tests.RunItems;
+
+[Collection("Game")]
+public class RunItemRulesTests : RunFixture
+{
+    [Fact]
+    public void Effects_of_a_plain_item_change_the_values_once_and_are_not_listed()
+    {
+        AddEffect(9001, atk: "1,7");
+        AddEffect(9002, armor: "1,5");
+        AddItem(9101, 1, "9001,9002");
+        double atk = Value(AttributeType.ATK_tmp), def = Value(AttributeType.DEF_tmp);
+
+        RunItemRules.GrantItem(Hero, 9101);
+
+        Assert.Equal(atk + 7, Value(AttributeType.ATK_tmp));
+        Assert.Equal(def + 5, Value(AttributeType.DEF_tmp));
+        Assert.Empty(Player.cityEffectMemory.GetAll());
+        Assert.Single(Player.cityItemEffectMemory.GetAll());
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("99999")]
+    public void Unknown_or_empty_effect_lists_change_nothing(string group)
+    {
+        var before = Hero.Attribute.Atts().ToDictionary();
+
+        RunItemRules.GrantEffects(Hero, group, Hero.heroId, RunItemRules.EffectItemType);
+        RunItemRules.GrantItem(Hero, 99999);
+
+        Assert.Equal(before, Hero.Attribute.Atts());
+        Assert.Empty(Player.cityEffectMemory.GetAll());
+        Assert.Empty(Player.cityEffectNumMemory.GetAll());
+        Assert.Empty(Player.cityItemEffectMemory.GetAll());
+    }
+
+    [Fact]
+    public void Special_effects_come_along_one_level_deep()
+    {
+        AddEffect(9001, atk: "1,1", speciaId: "9002");
+        AddEffect(9002, atk: "1,10", speciaId: "9003", time: 3);
+        AddEffect(9003, atk: "1,100");
+        double atk = Value(AttributeType.ATK_tmp);
+
+        RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, RunItemRules.EffectItemType);
+
+        Assert.Equal(atk + 11, Value(AttributeType.ATK_tmp));
+        Assert.Equal([9001, 9002], Player.cityEffectMemory.GetAll().Select(e => e.id));
+        // The special's own duration is not followed.
+        Assert.Empty(Player.cityEffectNumMemory.GetAll());
+    }
+
+    [Theory]
+    [InlineData(10, 50, "1,30", 0, 30)]
+    [InlineData(40, 50, "1,30", 10, 50)]
+    [InlineData(10, 15, "1,30", 0, 0)]
+    [InlineData(10, 50, "1,-30", 10, 50)]
+    [InlineData(10, 50, "3,0.5", 10, 50)]
+    public void Armour_taken_back_comes_off_defence_then_hit_points(double def, double hp, string armor, double defAfter, double hpAfter)
+    {
+        AddEffect(9001, armor: armor);
+        RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, RunItemRules.EffectItemType);
+        Set(AttributeType.DEF_tmp, def);
+        Set(AttributeType.HP_tmp, hp);
+
+        RunItemRules.TakeArmourBack(Hero, "9001");
+
+        Assert.Equal(defAfter, Value(AttributeType.DEF_tmp));
+        Assert.Equal(hpAfter, Value(AttributeType.HP_tmp));
+        Assert.Empty(Player.cityEffectMemory.GetAll());
+    }
+
+    [Fact]
+    public void Armour_of_an_effect_never_listed_is_not_taken_back()
+    {
+        AddEffect(9001, armor: "1,30");
+        RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, 2);
+        double def = Value(AttributeType.DEF_tmp);
+
+        RunItemRules.TakeArmourBack(Hero, "9001");
+
+        Assert.Equal(def, Value(AttributeType.DEF_tmp));
+    }
+
+    [Theory]
+    [InlineData("12", true, 12)]
+    [InlineData(12, true, 12)]
+    [InlineData("x", false, 0)]
+    [InlineData(null, false, 0)]
+    public void An_item_id_reads_from_text_or_number(object? value, bool ok, int id)
+    {
+        Assert.Equal(ok, ParaText.TryInt(value, out int read));
+        Assert.Equal(id, read);
+    }
+}

@@ -1,0 +1,256 @@
+using Xuanji.Game.Ads;
+using Xuanji.Game.Core;
+using Xuanji.Game.Data;
+using Xuanji.Game.Hosting;
+using Xuanji.Game.Platform;
+using Xuanji.Game.Screens;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Tests.Shop;
+
+using Xuanji.Game.Player;
+
+[Collection("Game")]
+public class ShopPanelTests
+{
+    private const int Column = 3;
+    private readonly ScriptedRewardVideoSdk ads = new();
+    private readonly HeadlessGame game;
+    private readonly List<object[]> shopShows = [];
+    private readonly List<object[]> itemAdds = [];
+    private int currencyNotes;
+
+    public ShopPanelTests()
+    {
+        game = HeadlessGame.Start(seed: 11, ads: ads);
+        MsgListenerMgr.AddMsgListener(MsgType.SHOP_SHOW, p => shopShows.Add(p));
+        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_ITEM_ADD, p => itemAdds.Add(p));
+        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_GOLD_ZUANSHI, _ => currencyNotes++);
+    }
+
+    private BaseInfo Info => GameNetwork.Player!.baseInfo;
+
+    private ShopPanel Open()
+    {
+        var shop = PopupPanelManager.Open<ShopPanel>(Column);
+        game.Advance(0.1);
+        return shop;
+    }
+
+    private Button Slot(int i) => game.Ui.Find<Button>("frame." + (i switch { 0 => "n2", 1 => "n5", _ => "n6" }));
+
+    private ShopOffer Offer(int i) => Assert.IsType<ShopOffer>(Slot(i).Data);
+
+    private string Text(string child) => game.Ui.Text("frame." + child);
+
+    private bool Said(string message) => game.Ui.VisibleTexts().Contains(message);
+
+    [Fact]
+    public void A_visit_starts_with_three_offers_of_unlocked_rows_and_three_redraws()
+    {
+        Info.Gold = 1234;
+        Info.ZuanShi = 56;
+        Open();
+
+        Assert.Equal("剩余:3次", Text("n21"));
+        Assert.Equal("1234", Text("n12"));
+        Assert.Equal("56", Text("n20"));
+        Assert.Equal("", Text("n16"));
+        for (int i = 0; i < 3; i++)
+        {
+            var offer = Offer(i);
+            Assert.Equal("0", offer.Row.unlock);
+            Assert.Equal(offer.Item.name, game.Ui.Text(UiDriver.Path(Slot(i)) + ".n5"));
+            Assert.Equal(offer.Row.price.ToString(), game.Ui.Text(UiDriver.Path(Slot(i)) + ".n8"));
+            Assert.True(Slot(i).GetChild(offer.Item.id.ToString())!.Visible);
+            Assert.False(Slot(i).GetChild("n9")!.Visible);
+        }
+    }
+
+    [Fact]
+    public void Every_shipped_offer_name_and_price_fits_its_slot()
+    {
+        Open();
+        var name = Slot(0).GetText("n5");
+        var price = Slot(0).GetText("n8");
+        foreach (var row in QuenaroShopUtils.Dict.Values)
+        {
+            QuenaroItemUtils.getQuenaroItem(row.itemId, out var item);
+            name.Text = item!.name;
+            price.Text = row.price.ToString();
+            Assert.True(name.Layout.TextHeight <= name.Height, $"name of shop row {row.id} overflows");
+            Assert.True(price.Layout.TextWidth <= price.Width, $"price of shop row {row.id} overflows");
+        }
+    }
+
+    [Fact]
+    public void The_same_row_may_fill_every_slot()
+    {
+        foreach (var id in QuenaroShopUtils.Dict.Keys.Where(k => k != 2).ToList())
+            QuenaroShopUtils.Dict.Remove(id);
+        Open();
+
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(2, Offer(i).Row.id));
+    }
+
+    [Fact]
+    public void Selecting_an_offer_marks_it_alone_and_describes_the_item_with_its_effects()
+    {
+        Open();
+        game.Ui.Click(Slot(0));
+        game.Ui.Click(Slot(1));
+
+        var offer = Offer(1);
+        Assert.Equal(offer.Item.info + "(" + Xuanji.Game.Model.CommonUtil.getEffectInfo(offer.Item.effect_group) + ")", Text("n16"));
+        Assert.StartsWith(offer.Item.info + "(效果:", Text("n16"));
+        Assert.True(Slot(1).GetChild("n9")!.Visible);
+        Assert.False(Slot(0).GetChild("n9")!.Visible);
+    }
+
+    [Fact]
+    public void Buying_with_nothing_selected_is_refused()
+    {
+        Info.Gold = 10_000;
+        Open();
+        game.Ui.Click("frame.n8");
+
+        Assert.True(Said("请选择需要购买的道具"));
+        Assert.Equal(10_000, Info.Gold);
+        Assert.Empty(itemAdds);
+        Assert.Empty(shopShows);
+    }
+
+    [Fact]
+    public void Buying_with_too_little_gold_is_refused_and_the_shop_stays()
+    {
+        Open();
+        game.Ui.Click(Slot(2));
+        Info.Gold = Offer(2).Row.price - 1;
+        game.Ui.Click("frame.n8");
+
+        Assert.True(Said("金币不够，看广告可以快速获取金币哦！"));
+        Assert.Equal(Offer(2).Row.price - 1, Info.Gold);
+        Assert.Empty(itemAdds);
+        Assert.True(game.Ui.IsVisible("frame.n8"));
+    }
+
+    [Fact]
+    public void Buying_with_exactly_the_price_spends_it_all_adds_the_item_and_reports_the_row()
+    {
+        var shop = Open();
+        game.Ui.Click(Slot(1));
+        var offer = Offer(1);
+        Info.Gold = offer.Row.price;
+        game.Ui.Click("frame.n8");
+
+        Assert.Equal(0, Info.Gold);
+        var add = Assert.Single(itemAdds);
+        Assert.Equal([offer.Item.id, "0"], add);
+        Assert.Equal(1, currencyNotes);
+        Assert.Equal([Column, offer.Row.id], Assert.Single(shopShows));
+        Assert.False(shop.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    public void A_redraw_costs_ten_diamonds(long diamonds, bool allowed)
+    {
+        Info.ZuanShi = diamonds;
+        Open();
+        game.Ui.Click(Slot(0));
+        game.Ui.Click("frame.n7");
+
+        Assert.Equal(allowed ? 0 : diamonds, Info.ZuanShi);
+        Assert.Equal(allowed ? "剩余:2次" : "剩余:3次", Text("n21"));
+        Assert.Equal(!allowed, Said("钻石数量，可以看广告领取！！"));
+        Assert.Equal(allowed ? 1 : 0, currencyNotes);
+        if (allowed)
+        {
+            Assert.Equal("", Text("n16"));
+            game.Ui.Click("frame.n8");
+            Assert.True(Said("请选择需要购买的道具"));
+        }
+    }
+
+    [Fact]
+    public void The_fourth_redraw_is_refused_whatever_the_diamonds()
+    {
+        Info.ZuanShi = 1000;
+        Open();
+        for (int i = 0; i < 4; i++)
+            game.Ui.Click("frame.n7");
+
+        Assert.True(Said("刷新次数已经用完"));
+        Assert.Equal(970, Info.ZuanShi);
+        Assert.Equal("剩余:0次", Text("n21"));
+    }
+
+    [Fact]
+    public void Leaving_reports_the_row_selected_last_or_zero()
+    {
+        Open();
+        game.Ui.Click("frame.n22");
+        Open();
+        game.Ui.Click(Slot(0));
+        game.Ui.Click(Slot(2));
+        int selected = Offer(2).Row.id;
+        game.Ui.TapAt(320, 40);
+
+        Assert.Equal(2, shopShows.Count);
+        Assert.Equal([Column, 0], shopShows[0]);
+        Assert.Equal([Column, selected], shopShows[1]);
+    }
+
+    [Fact]
+    public void A_new_visit_forgets_the_last_one()
+    {
+        Info.ZuanShi = 100;
+        Open();
+        game.Ui.Click("frame.n7");
+        game.Ui.Click(Slot(0));
+        game.Ui.Click("frame.n22");
+        var shop = Open();
+
+        Assert.Equal(3, shop.shopSX);
+        Assert.Equal(0, shop.shopId);
+        Assert.Equal("剩余:3次", Text("n21"));
+        Assert.Equal("", Text("n16"));
+    }
+
+    [Theory]
+    [InlineData(ScriptedRewardVideoSdk.Outcome.Complete, 20 + 5, 1000 + 7)]
+    [InlineData(ScriptedRewardVideoSdk.Outcome.Skip, 5, 7)]
+    [InlineData(ScriptedRewardVideoSdk.Outcome.FailLoad, 5, 7)]
+    public void The_ad_grants_20_diamonds_and_1000_gold_only_when_watched_to_the_end(
+        ScriptedRewardVideoSdk.Outcome outcome, long diamonds, long gold)
+    {
+        Info.ZuanShi = 5;
+        Info.Gold = 7;
+        var shop = Open();
+        ads.Script(outcome);
+        game.Ui.Click("frame.n18");
+        game.Advance(0.5);
+
+        Assert.Equal(GGUtils.ShopGG, Host.Store.GetString(GGUtils.GGKEY));
+        Assert.Equal(diamonds, Info.ZuanShi);
+        Assert.Equal(gold, Info.Gold);
+        Assert.True(shop.IsVisible);
+        Assert.Equal(gold.ToString(), Text("n12"));
+        Assert.Equal(diamonds.ToString(), Text("n20"));
+        Assert.Empty(shopShows);
+    }
+
+    [Fact]
+    public void A_granted_ad_reward_refreshes_the_currencies()
+    {
+        Open();
+        Info.Gold = 1000;
+        Info.ZuanShi = 20;
+        MsgListenerMgr.FireMsg(MsgType.SHOP_GOLD_ZUANSHI, MsgListenerMgr.Empty);
+
+        Assert.Equal("1000", Text("n12"));
+        Assert.Equal("20", Text("n20"));
+    }
+}
