@@ -154,7 +154,7 @@ public sealed partial class CityFightPanel
         if (!TextNumber.TryInt(picked, out int itemId) || !QuenaroItemUtils.getQuenaroItem(itemId, out var item))
             return text;
         text += "【" + item.name + "】";
-        GrantDropEffects(item.effect_group, hero.heroId, item.type);
+        creatFightEffect(item.effect_group, hero.heroId, item.type);
         if (item.type != EffectItemType)
             player.cityItemEffectMemory.Add(new ItemEffect(item));
         return text;
@@ -278,39 +278,6 @@ public sealed partial class CityFightPanel
             _ => "宝石",
         };
         return label + ":【" + picked.Amount + "】";
-    }
-
-    /// <summary>A dropped item's effects take hold on the run values; see the item handlers for the rules.</summary>
-    private void GrantDropEffects(string effectGroup, int heroId, int type)
-    {
-        var player = GameNetwork.Player;
-        if (player == null || effectGroup == "0")
-            return;
-        string owner = heroId.ToString(CultureInfo.InvariantCulture);
-        foreach (var part in CommonUtil.Split2(effectGroup))
-        {
-            if (!TextNumber.TryInt(part, out int id) || !QuenaroEffectUtils.getQuenaroEffect(id, out var row))
-                continue;
-            Take(player, owner, part, type);
-            if (row.speciaId != "0")
-            {
-                foreach (var special in CommonUtil.Split2(row.speciaId))
-                {
-                    if (TextNumber.TryInt(special, out int specialId) && QuenaroEffectUtils.getQuenaroEffect(specialId, out _))
-                        Take(player, owner, special, type);
-                }
-            }
-            if (row.time != 0)
-                player.cityEffectNumMemory.Add(new HeroEffect([owner, part]));
-        }
-    }
-
-    private void Take(Player player, string owner, string id, int type)
-    {
-        var effect = new HeroEffect([owner, id]);
-        if (type == EffectItemType)
-            player.cityEffectMemory.Add(effect);
-        hero.AttributeEffectUpdate(effect);
     }
 
     private void LogBoth(string format, Monster monster)

@@ -97,6 +97,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        // Shown again while open: the handlers must still be there once only.
+        RemoveHandlers();
         MsgListenerMgr.AddMsgListener(MsgType.FIGHT_GOLD_ZUANSHI, OnGoldZuanShiClick);
         MsgListenerMgr.AddMsgListener(MsgType.MONSTER_SHOW, OnMonsterShow);
         MsgListenerMgr.AddMsgListener(MsgType.SHOP_SHOW, OnShopShow);
@@ -129,6 +131,14 @@ public sealed partial class CityFightPanel : BasePopupPanel
     {
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
+        RemoveHandlers();
+        base.Close();
+    }
+
+    public void OnCloseClick(EventContext context) => Close();
+
+    private void RemoveHandlers()
+    {
         MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_GOLD_ZUANSHI, OnGoldZuanShiClick);
         MsgListenerMgr.RemoveMsgListener(MsgType.MONSTER_SHOW, OnMonsterShow);
         MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_SHOW, OnShopShow);
@@ -137,10 +147,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_ITEM_DELETE, OnFightItemDelete);
         MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_CLOSE, OnFightClose);
         MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL_DATA, OnResurrection);
-        base.Close();
     }
-
-    public void OnCloseClick(EventContext context) => Close();
 
     public void OnItemClick(EventContext context) => PopupPanelManager.Open<CityFightItemPanel>(MsgListenerMgr.Empty);
 

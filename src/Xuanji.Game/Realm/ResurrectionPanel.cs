@@ -9,8 +9,6 @@ namespace Xuanji.Game.Realm;
 /// <summary>After a lost fight: watch a video to rise again and go on, or give the run up.</summary>
 public sealed class ResurrectionPanel : BasePopupPanel
 {
-    public const string ReOKGG = "ReOKGG";
-
     private Button btnGG = null!;
     private Button btnClose = null!;
     private Monster monster = new();
@@ -45,7 +43,7 @@ public sealed class ResurrectionPanel : BasePopupPanel
         MsgListenerMgr.AddMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
     }
 
-    public void OnGG(EventContext context) => GGUtils.Send(ReOKGG);
+    public void OnGG(EventContext context) => GGUtils.Send(GGUtils.ReOKGG);
 
     public void OnResurrection(object[] para)
     {

@@ -10,8 +10,6 @@ namespace Xuanji.Game.Realm;
 /// <summary>The realm's clear reward: every entry paid once by the collect button, or twice after the video.</summary>
 public sealed class SettlementPanel : BasePopupPanel
 {
-    public const string FightGG = "FightGG";
-
     private static readonly string[] KindImages = ["1", "2", "3", "4"];
 
     private ListView lsSigns = null!;
@@ -72,7 +70,7 @@ public sealed class SettlementPanel : BasePopupPanel
         Close();
     }
 
-    public void OnGG(EventContext context) => GGUtils.Send(FightGG);
+    public void OnGG(EventContext context) => GGUtils.Send(GGUtils.FightGG);
 
     /// <summary>The video was watched: twice the reward instead of once.</summary>
     public void onFightResult(object[] para)

@@ -26,7 +26,14 @@ internal sealed class RealmGame
 
     public Hero Hero => Board.Hero;
 
-    public static RealmGame Start(int seed = 7) => new(HeadlessGame.Start(seed: seed));
+    /// <summary>The ad service of the game: every video plays to its end unless a test scripts otherwise.</summary>
+    public ScriptedRewardVideoSdk Ads { get; private init; } = null!;
+
+    public static RealmGame Start(int seed = 7)
+    {
+        var ads = new ScriptedRewardVideoSdk();
+        return new(HeadlessGame.Start(seed: seed, ads: ads)) { Ads = ads };
+    }
 
     public CityPanel OpenRealmList() => PopupPanelManager.Open<CityPanel>(MsgListenerMgr.Empty);
 
@@ -53,18 +60,6 @@ internal sealed class RealmGame
 
     /// <summary>A cell button of the board, by its layout name ("n19").</summary>
     public Button Cell(string name) => Board.View!.GetComponent("frame").GetButton(name);
-
-    /// <summary>What the reward dispatch fires when a video with this key was watched to its end.</summary>
-    public static void VideoWatched(string key)
-    {
-        var message = key switch
-        {
-            ResurrectionPanel.ReOKGG => MsgType.Resurrection_PANEL,
-            SettlementPanel.FightGG => MsgType.FIGHT_RESULT,
-            _ => throw new ArgumentException(key),
-        };
-        MsgListenerMgr.FireMsg(message, MsgListenerMgr.Empty);
-    }
 
     /// <summary>Steps the board on as a won fight in <paramref name="column"/> would.</summary>
     public void Step(int column) => MsgListenerMgr.FireMsg(MsgType.MONSTER_SHOW, [new Monster(), column]);
