@@ -52,7 +52,12 @@ public sealed unsafe class FontFile : IDisposable
         {
             throw new InvalidDataException($"{path}: a font collection (.ttc); extract one face first (tools/font/make_w04.sh)");
         }
-        var font = data.Length < 12 ? null : StbTrueType.CreateFont(data, 0);
+        string? problem = OpenTypeHeader.Problem(data);
+        if (problem != null)
+        {
+            throw new InvalidDataException($"{path}: {problem}");
+        }
+        var font = StbTrueType.CreateFont(data, 0);
         if (font == null)
         {
             throw new InvalidDataException($"{path}: not an OpenType/TrueType font");

@@ -44,6 +44,8 @@ public sealed class FontMeasurerTests : IDisposable
     [InlineData(new byte[] { (byte)'t', (byte)'t', (byte)'c', (byte)'f', 0, 1, 0, 0, 0, 0, 0, 2, 0, 0, 0, 0 }, "collection")]
     [InlineData(new byte[] { 1, 2, 3 }, "not an OpenType")]
     [InlineData(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, 73, 72, 68, 82 }, "not an OpenType")]
+    // A real header whose one table claims to run far past the file's end.
+    [InlineData(new byte[] { (byte)'O', (byte)'T', (byte)'T', (byte)'O', 0, 1, 0, 16, 0, 0, 0, 0, (byte)'c', (byte)'m', (byte)'a', (byte)'p', 0, 0, 0, 0, 0, 0, 0, 28, 0, 1, 0, 0 }, "past the end")]
     public void ABadFontFileIsNamedWithWhatIsWrong(byte[] data, string why)
     {
         var e = Assert.Throws<InvalidDataException>(() => FontFile.FromBytes("fonts/Bad.otf", data));
