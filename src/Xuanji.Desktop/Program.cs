@@ -38,7 +38,17 @@ public static class Program
         // MonoGame raises no exit event for signals; without these a kill loses the last seconds of play.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.QuitRequested = true; });
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.QuitRequested = true; });
-        game.Run();
+        try
+        {
+            game.Run();
+        }
+        catch (InvalidDataException e)
+        {
+            // Without its font the window cannot show the error itself.
+            Xuanji.Game.Platform.Host.Log.Line("游戏无法启动：" + e.Message);
+            Console.Error.WriteLine("游戏无法启动：" + e.Message);
+            return 1;
+        }
         return game.ExitCode;
     }
 }
