@@ -27,14 +27,8 @@ public sealed partial class CityFightPanel
     }
 
     /// <summary>[event, column, result text]: the hero steps onto the event's column and one floor on.</summary>
-    public void OnEventShow(object[] para)
-    {
-        if (para.Length >= 2)
-            currDirection = ReadInt(para[1]);
-        SetMessage("点击事件成功:" + (para.Length >= 3 ? ParaText.Of(para[2]) : ""));
-        currNum += 1;
-        SetInfo();
-    }
+    public void OnEventShow(object[] para) =>
+        Advance(para.Length >= 2 ? para[1] : null, "点击事件成功:" + (para.Length >= 3 ? ParaText.Of(para[2]) : ""));
 
     public void creatItemEffect(int itemId) => RunItemRules.GrantItem(hero, itemId);
 

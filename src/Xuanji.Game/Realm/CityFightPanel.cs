@@ -133,6 +133,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
             RunCollections.Empty(player);
         RemoveHandlers();
         base.Close();
+        // The run's drops went straight into the player's purse; the home screen shows it again.
+        MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
     }
 
     public void OnCloseClick(EventContext context) => Close();
@@ -158,14 +160,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// <summary>After a won fight (or a resurrection): one floor on; past the boss the realm is cleared.</summary>
     public void OnMonsterShow(object[] para)
     {
-        if (para.Length >= 2)
-            currDirection = ReadInt(para[1]);
-        currNum += 1;
-        if (currNum <= cityNum)
-        {
-            SetInfo();
+        if (Advance(para.Length >= 2 ? para[1] : null, null))
             return;
-        }
         var player = GameNetwork.Player;
         if (player != null && !player.cityMemory.Get(quenaroCity.id, out _))
             player.cityMemory.Add(new City([quenaroCity.id.ToString(CultureInfo.InvariantCulture)]));
@@ -173,17 +169,34 @@ public sealed partial class CityFightPanel : BasePopupPanel
         Close();
     }
 
+    /// <summary>[column, shop row bought or 0]: the hero steps onto the shop's column and one floor on.</summary>
     public void OnShopShow(object[] para)
     {
-        if (para.Length >= 1)
-            currDirection = ReadInt(para[0]);
         int shopId = para.Length >= 2 ? ReadInt(para[1]) : 0;
+        string? message = null;
         if (shopId == 0)
-            SetMessage("退出商城");
+            message = "退出商城";
         else if (QuenaroShopUtils.Get(shopId, out var shop) && QuenaroItemUtils.getQuenaroItem(shop.itemId, out var item))
-            SetMessage("点击商城购买道具【" + item.name + "】");
+            message = "点击商城购买道具【" + item.name + "】";
+        Advance(para.Length >= 1 ? para[0] : null, message);
+    }
+
+    /// <summary>
+    /// One step of the run: the hero takes the column of the node it left (when one is given), the message
+    /// box shows what happened (unless null), and the board moves one floor on. False once the boss floor
+    /// has been passed: then nothing is redrawn and the run is over.
+    /// </summary>
+    public bool Advance(object? column, string? message)
+    {
+        if (column != null)
+            currDirection = ReadInt(column);
+        if (message != null)
+            SetMessage(message);
         currNum += 1;
+        if (currNum > cityNum)
+            return false;
         SetInfo();
+        return true;
     }
 
     private void SetMessage(string text) => messageCom.GetText("n1").Text = text;

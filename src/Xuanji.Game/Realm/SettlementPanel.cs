@@ -85,6 +85,8 @@ public sealed class SettlementPanel : BasePopupPanel
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
         base.Close();
+        // The home screen under the popup shows the reward just paid.
+        MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
     }
 
     private void Pay(long times)

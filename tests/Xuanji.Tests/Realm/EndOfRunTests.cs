@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
@@ -209,5 +210,32 @@ public sealed class EndOfRunTests
         Assert.Equal(0, game.Ui.Find<Xuanji.Ui.ListView>("panel_settlement_1.frame.n23").NumItems);
         game.Ui.Click("panel_settlement_1.frame.n12");
         Assert.Equal(gold, game.Player.baseInfo.Gold);
+    }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHomeScreenShowsThePurseAgainWhenTheRunEnds(bool cleared)
+    {
+        var game = RunAgainst(101, 1, 0, 1, floor: 10);
+        var info = game.Player.baseInfo;
+        info.BaoZhu = 7;
+        for (int i = 1; i < 10; i++)
+            game.Step(2);
+        info.Gold = 123;
+        if (cleared)
+        {
+            ClickMiddle(game);
+            game.Ui.Advance(2);
+            game.Ui.Click(Battle + ".n7");
+            game.Ui.Click("panel_settlement_1.frame.n12");
+        }
+        else
+        {
+            game.Ui.Click(game.Board.View!.GetComponent("frame").GetButton("n9"));
+        }
+        // Only what the run changed moved: the chips were last drawn with the purse of the start.
+        Assert.Equal(info.Gold.ToString(CultureInfo.InvariantCulture), game.Ui.Text("panel_home.goldText"));
+        Assert.Equal(info.BaoZhu.ToString(CultureInfo.InvariantCulture), game.Ui.Text("panel_home.baoZhuText"));
+        Assert.True(info.BaoZhu == (cleared ? 407 : 7));
     }
 }
