@@ -21,12 +21,16 @@ public sealed class CityBattlePanel : BasePopupPanel
     private Component rCom = null!;
     private Image victory = null!;
     private Image defeat = null!;
+    private TextField? monsterName;
+    private TextField? drops;
+    private Node? dropsBack;
 
     private QuenaroCity quenaroCity = new();
     private int currNum;
     private Monster monster = new();
     private int direction;
     private Hero hero = new();
+    private string outcome = "";
 
     public CityBattlePanel()
     {
@@ -38,6 +42,9 @@ public sealed class CityBattlePanel : BasePopupPanel
 
     public int Direction => direction;
 
+    /// <summary>What the board said about this fight (drops or defeat); empty for an event fight.</summary>
+    public string Outcome => outcome;
+
     public override void Init()
     {
         base.Init();
@@ -47,6 +54,9 @@ public sealed class CityBattlePanel : BasePopupPanel
         rCom = frame.GetComponent("n2");
         victory = frame.GetImage("n5");
         defeat = frame.GetImage("n6");
+        monsterName = frame.GetChild("mName") as TextField;
+        drops = frame.GetChild("drops") as TextField;
+        dropsBack = frame.GetChild("dropsBack");
         btnClose.OnClick.Add(OnCloseClick);
     }
 
@@ -62,6 +72,8 @@ public sealed class CityBattlePanel : BasePopupPanel
             direction = CityFightPanel.ReadInt(para[3]);
             hero = para[4] as Hero ?? hero;
         }
+        // The board hands over its message on the fight as an extra parameter; event fights have none.
+        outcome = para.Length >= 6 ? para[5] as string ?? "" : "";
         SetInfo();
     }
 
@@ -75,6 +87,7 @@ public sealed class CityBattlePanel : BasePopupPanel
     {
         victory.Visible = false;
         defeat.Visible = false;
+        SetOutcomeVisible(false);
         mCom.Visible = false;
         mCom.Grayed = false;
         mCom.OnClick.Clear();
@@ -92,6 +105,8 @@ public sealed class CityBattlePanel : BasePopupPanel
         foreach (var name in CityFightPanel.MonsterImages)
             mCom.GetImage(name).Visible = false;
         Show(mCom, monster.id.ToString(CultureInfo.InvariantCulture));
+        if (monsterName != null)
+            monsterName.Text = monster.quenaroMonster?.name ?? "";
         // The card shows the monster as the fight left it.
         var values = monster.Attribute;
         mCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
@@ -109,7 +124,9 @@ public sealed class CityBattlePanel : BasePopupPanel
         var values = hero.Attribute;
         rCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
         rCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
-        rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
+        // Hit points left over the maximum: a lost fight must not show a hero at full strength.
+        rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) + "/"
+            + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
         Play(rCom, "t0", FightResult);
     }
 
@@ -119,6 +136,7 @@ public sealed class CityBattlePanel : BasePopupPanel
         bool won = Won;
         victory.Visible = won;
         defeat.Visible = !won;
+        SetOutcomeVisible(outcome.Length > 0);
         Play(frame!, won ? "t1" : "t0", CloseVisible);
     }
 
@@ -149,6 +167,17 @@ public sealed class CityBattlePanel : BasePopupPanel
                 MsgListenerMgr.FireMsg(MsgType.MONSTER_SHOW, [monster, direction]);
         }
         base.Close();
+    }
+
+    private void SetOutcomeVisible(bool visible)
+    {
+        if (drops != null)
+        {
+            drops.Text = outcome;
+            drops.Visible = visible;
+        }
+        if (dropsBack != null)
+            dropsBack.Visible = visible;
     }
 
     private bool Won => hero.Attribute.Get(AttributeType.HP_tmp) > 0;

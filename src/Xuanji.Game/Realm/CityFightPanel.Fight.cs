@@ -42,7 +42,7 @@ public sealed partial class CityFightPanel
         }
         ZHAttribute();
         WLFSAttribute();
-        PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero);
+        PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message);
     }
 
     /// <summary>

@@ -31,6 +31,7 @@ public sealed class CityPanel : BasePopupPanel
 
     public void SetInfo()
     {
+        var player = GameNetwork.Player;
         lsItems.RemoveChildrenAndDispose();
         foreach (var city in QuenaroCityUtils.getList())
         {
@@ -38,7 +39,7 @@ public sealed class CityPanel : BasePopupPanel
                 continue;
             int floors = levels.Count;
             var item = (Component)lsItems.AddItemFromPool();
-            item.GetText("n10").Text = RewardText(city.output_gold);
+            ShowBetweenEntries(item.GetText("n10"), RewardText(city.output_gold));
             item.GetText("n5").Text = UnlockText(city.unlock);
             item.GetText("n4").Text = city.name + "(共" + floors.ToString(CultureInfo.InvariantCulture) + "层)";
             var enter = item.GetButton("n7");
@@ -47,6 +48,8 @@ public sealed class CityPanel : BasePopupPanel
             item.GetImage("n8").Visible = !open;
             item.GetImage("n9").Visible = open;
             enter.Visible = open;
+            if (item.GetChild("cleared") is { } cleared)
+                cleared.Visible = player != null && player.cityMemory.Get(city.id, out _);
             if (open)
             {
                 enter.Data = new object[] { city, floors };
@@ -91,6 +94,26 @@ public sealed class CityPanel : BasePopupPanel
         }
         text.Length--;
         return text.ToString();
+    }
+
+    /// <summary>
+    /// A text too long for one line breaks after the last comma that still fits, so that no currency's name
+    /// or amount is cut in two; the characters stay as they are.
+    /// </summary>
+    public static void ShowBetweenEntries(TextField field, string text)
+    {
+        field.Text = text;
+        if (field.Layout.LineCount <= 1)
+            return;
+        int best = -1;
+        for (int comma = text.IndexOf(','); comma >= 0; comma = text.IndexOf(',', comma + 1))
+        {
+            field.Text = text[..(comma + 1)];
+            if (field.Layout.LineCount > 1)
+                break;
+            best = comma;
+        }
+        field.Text = best < 0 ? text : text[..(best + 1)] + "\n" + text[(best + 1)..];
     }
 
     /// <summary>"解锁条件:无", "解锁条件:通关【name】"; several realms are all named, one after the other.</summary>

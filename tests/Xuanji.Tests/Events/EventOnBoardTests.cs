@@ -116,6 +116,9 @@ public class EventOnBoardTests
         Assert.Equal(1, run.Board.CurrNum);
 
         run.Game.Ui.Advance(5);
+        // Nothing was paid, so the view tells nothing of drops.
+        Assert.Equal("", battle.Outcome);
+        Assert.False(run.Game.Ui.IsVisible("panel_battle_1.frame.drops"));
         run.Game.Ui.Click("panel_battle_1.frame.n7");
 
         Assert.Equal(before, run.Hero.Attribute.Atts());

@@ -62,5 +62,7 @@ public sealed class CityPanelTests
         game.OpenRealmList();
         Assert.True(game.Entry(2).GetButton("n7").Visible);
         Assert.False(game.Entry(3).GetButton("n7").Visible);
+        Assert.True(game.Entry(1).GetChild("cleared")!.Visible);
+        Assert.False(game.Entry(2).GetChild("cleared")!.Visible);
     }
 }

@@ -238,4 +238,22 @@ public sealed class EndOfRunTests
         Assert.Equal(info.BaoZhu.ToString(CultureInfo.InvariantCulture), game.Ui.Text("panel_home.baoZhuText"));
         Assert.True(info.BaoZhu == (cleared ? 407 : 7));
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFightViewNamesTheMonsterAndTellsWhatTheFightLeft(bool won)
+    {
+        var game = won ? RunAgainst(101, 1, 0, 1) : RunAgainst(101, 10000, 0, 10000);
+        ClickMiddle(game);
+        var ui = game.Ui;
+        Assert.Equal(QuenaroMonsterUtils.Dict[301].name, ui.Text(Battle + ".mName"));
+        Assert.False(ui.IsVisible(Battle + ".drops"));
+        ui.Advance(2);
+        Assert.True(ui.IsVisible(Battle + ".drops"));
+        Assert.Equal(game.Board.Message, ui.Text(Battle + ".drops"));
+        Assert.StartsWith(won ? "战胜了" : "被", ui.Text(Battle + ".drops"));
+        var values = game.Hero.Attribute;
+        string left = won ? CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) : "0";
+        Assert.Equal(left + "/" + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp)), ui.Text(Battle + ".n2.n10"));
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Realm;
+using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Tests.Realm;
@@ -27,7 +28,17 @@ public sealed class RealmLayoutTests
             var entry = game.Entry(city.id);
             AssertFits(entry.GetText("n4"), entry.GetText("n4").Text);
             AssertFits(entry.GetText("n5"), CityPanel.UnlockText(city.unlock));
-            AssertFits(entry.GetText("n10"), CityPanel.RewardText(city.output_gold));
+            // The cleared mark sits at the end of the unlock line and must not run into its text.
+            var unlock = entry.GetText("n5");
+            var cleared = entry.GetText("cleared");
+            AssertFits(cleared, cleared.Text);
+            Assert.True(unlock.X + unlock.Layout.TextWidth <= cleared.X + cleared.Width - cleared.Layout.TextWidth,
+                $"'{unlock.Text}' runs into the cleared mark");
+            // A reward wraps between its entries, never inside a currency's name or amount.
+            var reward = entry.GetText("n10");
+            Assert.Equal(CityPanel.RewardText(city.output_gold), reward.Text.Replace("\n", ""));
+            Assert.All(reward.Layout.Lines.SkipLast(1), line => Assert.EndsWith(",", line));
+            AssertFits(reward, reward.Text);
         }
     }
 
@@ -65,5 +76,19 @@ public sealed class RealmLayoutTests
         string item = QuenaroItemUtils.Dict.Values.MaxBy(i => i.name.Length)!.name;
         AssertFits(frame.GetComponent("n27").GetText("n1"), "战胜了【" + longestName + "】掉落:金币:【99999】道具:【" + item + "】");
         AssertFits(frame.GetComponent("n27").GetText("n1"), "点击商城购买道具【" + item + "】");
+    }
+    [Fact]
+    public void FightViewTextsFitForEveryMonsterAndDrop()
+    {
+        var game = RealmGame.Start();
+        var battle = PopupPanelManager.Open<CityBattlePanel>(QuenaroCityUtils.Dict[1], 1, new Monster(), 2, new Hero());
+        var frame = battle.View!.GetComponent("frame");
+        string longestName = QuenaroMonsterUtils.Dict.Values.MaxBy(m => m.name.Length)!.name;
+        string item = QuenaroItemUtils.Dict.Values.MaxBy(i => i.name.Length)!.name;
+        AssertFits(frame.GetText("mName"), longestName);
+        AssertFits(frame.GetText("drops"), "战胜了【" + longestName + "】掉落:金币:【99999】道具:【" + item + "】");
+        // A hero of the last realm has about ten thousand hit points; room for ten times that.
+        AssertFits(frame.GetComponent("n2").GetText("n10"), "99999/99999");
+        game.Ui.Advance(0);
     }
 }
