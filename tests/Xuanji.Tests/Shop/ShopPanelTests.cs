@@ -81,6 +81,9 @@ public class ShopPanelTests
             price.Text = row.price.ToString();
             Assert.True(name.Layout.TextHeight <= name.Height, $"name of shop row {row.id} overflows");
             Assert.True(price.Layout.TextWidth <= price.Width, $"price of shop row {row.id} overflows");
+            var description = game.Ui.Find<Xuanji.Ui.TextField>("panel_shop_1.frame.n16");
+            description.Text = item.info + "(" + Xuanji.Game.Model.CommonUtil.getEffectInfo(item.effect_group) + ")";
+            Assert.True(description.Layout.TextHeight <= description.Height, $"description of shop row {row.id} overflows");
         }
     }
 
