@@ -59,7 +59,6 @@ public sealed partial class EquipPanel
         slot.SetText("n22", next == null ? "最高" : next.Value.ToString(CultureInfo.InvariantCulture));
         slot.UpgradeButton.Visible = !capped;
         slot.Shown("maxT", capped);
-        slot.Shown("priceLabel", !capped);
         slot.Shown("priceIcon", !capped);
         slot.Shown("n18", !capped);
         // Looks spent when the 宝珠 fall short, but still answers a tap with the reason.
