@@ -25,6 +25,7 @@ public sealed class TalentLVPanel : BasePopupPanel
     private Button btnClose = null!;
     private TextField? lvT;
     private TextField? haveT;
+    private Node? effectHint;
 
     /// <summary>The talent level row shown.</summary>
     public int id { get; private set; }
@@ -47,6 +48,7 @@ public sealed class TalentLVPanel : BasePopupPanel
         btnClose = frame.GetButton("n15");
         lvT = frame.GetChild("lvT") as TextField;
         haveT = frame.GetChild("haveT") as TextField;
+        effectHint = frame.GetChild("effectHint");
         jiesuo.OnClick.Add(OnJieSuoClick);
         btnClose.OnClick.Add(OnClose);
     }
@@ -69,6 +71,8 @@ public sealed class TalentLVPanel : BasePopupPanel
         if (!QuenaroTalentLvUtils.GetQuenaroTalentLv(id, out var row))
             return;
         effect.Text = CommonUtil.getEffectInfo(row.effect);
+        if (effectHint != null)
+            effectHint.Visible = effect.Text.Length == 0;
         jiesuo.GetText("n9").Text = row.baoShi.ToString(CultureInfo.InvariantCulture);
         info.Text = InfoText(row);
         if (lvT != null)

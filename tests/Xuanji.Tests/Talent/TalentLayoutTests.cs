@@ -47,6 +47,7 @@ public sealed class TalentLayoutTests
         foreach (var effect in QuenaroEffectUtils.Dict.Values)
             EquipLayoutTests.AssertFits(frame.GetText("n18"), CommonUtil.getEffectInfo(effect.id.ToString()));
         EquipLayoutTests.AssertFits(frame.GetText("haveT"), "持有宝石：9999999");
+        EquipLayoutTests.AssertFits(frame.GetText("effectHint"), frame.GetText("effectHint").Text);
     }
 
     [Fact]
