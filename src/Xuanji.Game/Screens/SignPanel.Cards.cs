@@ -99,8 +99,11 @@ public sealed partial class SignPanel
     {
         if (card.GetChild("grand") is { } grand)
             grand.Visible = IsGrandDay(id);
-        if (card.GetChild("today") is { } today)
-            today.Visible = state == SignCardState.Due;
+        foreach (var mark in new[] { "today", "todayBack" })
+        {
+            if (card.GetChild(mark) is { } node)
+                node.Visible = state == SignCardState.Due;
+        }
         var pulse = card.TryGetTransition("t0");
         if (state == SignCardState.Due)
         {
