@@ -95,10 +95,12 @@ public sealed partial class MainPanel
 
     private void OnPackHeroClick(EventContext context)
     {
+        PopupPanelManager.Open<EquipPanel>(MsgListenerMgr.Empty);
     }
 
     private void OnTalentClick(EventContext context)
     {
+        PopupPanelManager.Open<TalentPanel>(MsgListenerMgr.Empty);
     }
 
     private void OnSign(EventContext context)
