@@ -82,6 +82,9 @@ public sealed class GuideQiangPanel : BasePopupPanel
         Close();
     }
 
-    // The equipment screen is not in the game yet: until it is, the shortcut only leaves the advice.
-    private void OnEquipClick(EventContext context) => Close();
+    private void OnEquipClick(EventContext context)
+    {
+        PopupPanelManager.Open<EquipPanel>(0, 0);
+        Close();
+    }
 }

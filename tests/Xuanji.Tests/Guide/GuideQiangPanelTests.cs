@@ -83,12 +83,13 @@ public sealed class GuideQiangPanelTests
     [Theory]
     [InlineData("n11")]
     [InlineData("n12")]
-    public void The_equipment_shortcuts_leave_the_advice(string button)
+    public void The_equipment_shortcuts_open_the_equipment_screen_and_leave_the_advice(string button)
     {
         Open();
         game.Ui.Click("n10." + button);
         Assert.False(Panel.IsVisible);
         Assert.False(Player.guideQiangStatus);
+        Assert.True(PopupPanelManager.Get<EquipPanel>().IsVisible);
     }
 
     [Fact]

@@ -76,6 +76,14 @@ public sealed class SignCardTests
     }
 
     [Fact]
+    public void A_part_without_a_whole_amount_is_skipped_and_the_rest_is_paid()
+    {
+        var s = SignScreen.Start(resources: new SignTableResources("1,abc|3,5|2")).Open();
+        Assert.Equal(["签到成功"], s.Tap(1));
+        Assert.Equal((0, 0, 5), (SignScreen.Info.Gold, SignScreen.Info.BaoZhu, SignScreen.Info.BaoShi));
+    }
+
+    [Fact]
     public void The_states_move_with_each_sign_in_and_with_the_date_on_reopening()
     {
         var s = SignScreen.Start().Open();
