@@ -105,6 +105,7 @@ public sealed partial class MainPanel
 
     private void OnSign(EventContext context)
     {
+        PopupPanelManager.Open<SignPanel>(MsgListenerMgr.Empty);
     }
 
     private void OnRuKou(EventContext context)
