@@ -1,0 +1,30 @@
+using BenchmarkDotNet.Attributes;
+using Xuanji.Game.Core;
+using Xuanji.Game.Platform;
+using Xuanji.Game.Platform.Storage;
+
+/// <summary>A whole autosave as the desktop does it: the nine strings and the atomic, flushed file commit.</summary>
+[MemoryDiagnoser]
+public class AutosaveDiskBench
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "xuanji-bench-" + Guid.NewGuid().ToString("N"));
+    private Xuanji.Game.Player.Player rich = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        SaveRichPlayer.LoadTables();
+        Host.Store = new FileKeyValueStore(Path.Combine(dir, "save.dat"), _ => { });
+        rich = SaveRichPlayer.Build();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(dir, true);
+
+    [Benchmark]
+    public void AutosaveToDisk()
+    {
+        GameNetwork.Player = rich;
+        GameNetwork.SaveNow();
+    }
+}
