@@ -89,6 +89,7 @@ public sealed class EndOfRunTests
         Assert.False(PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
         Assert.Equal(2, game.Board.CurrNum);
         Assert.Equal(2, game.Board.CurrDirection);
+        Assert.Equal("复活成功，越过了【" + monster.quenaroMonster!.name + "】", game.Board.Message);
         var values = hero.Attribute;
         var armourDef = new HeroEffect(["101", armour.effect_group]).armor1;
         Assert.Equal(values.Get(AttributeType.DEF_add) + armourDef + 4 * game.Board.FightValue, values.Get(AttributeType.DEF_tmp));
