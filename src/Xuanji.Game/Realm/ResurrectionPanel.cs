@@ -38,10 +38,16 @@ public sealed class ResurrectionPanel : BasePopupPanel
             monster = para[0] as Monster ?? new Monster();
             direction = CityFightPanel.ReadInt(para[1]);
         }
+        if (frame?.GetChild("info") is TextField info)
+            info.Text = Story(monster.quenaroMonster?.name ?? "妖邪");
         // Shown again on top while already open: one handler only.
         MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
         MsgListenerMgr.AddMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
     }
+
+    /// <summary>The popup's words, naming the monster that won.</summary>
+    public static string Story(string monsterName) =>
+        "道友不敌【" + monsterName + "】，身陨于此。\n观看一段视频，即可满血复活，\n越过此关继续闯荡。";
 
     public void OnGG(EventContext context) => GGUtils.Send(GGUtils.ReOKGG);
 

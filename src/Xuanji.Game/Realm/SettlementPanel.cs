@@ -46,6 +46,8 @@ public sealed class SettlementPanel : BasePopupPanel
 
     public void SetInfo()
     {
+        if (frame?.GetChild("info") is TextField info)
+            info.Text = Headline(quenaroCity.name);
         lsSigns.RemoveChildrenToPool();
         foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
         {
@@ -53,6 +55,9 @@ public sealed class SettlementPanel : BasePopupPanel
                 ShowMoney(entry.Kind, value);
         }
     }
+
+    /// <summary>The line over the reward, naming the realm just cleared.</summary>
+    public static string Headline(string cityName) => "【" + cityName + "】已破，满载而归！";
 
     public void ShowMoney(string type, int value)
     {

@@ -67,6 +67,7 @@ public sealed class EndOfRunTests
         Assert.False(game.Ui.IsVisible(Battle + ".n5"));
         game.Ui.Click(Battle + ".n7");
         Assert.True(PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
+        Assert.StartsWith("道友不敌【" + QuenaroMonsterUtils.Dict[301].name + "】", game.Ui.Text("panel_resurrection_1.frame.info"));
         Assert.Equal(1, game.Board.CurrNum);
         game.Ui.TapAt(5, 5);
         Assert.True(PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
@@ -149,6 +150,7 @@ public sealed class EndOfRunTests
         game.Ui.Click(Battle + ".n7");
         Assert.True(game.Player.cityMemory.Get(1, out _));
         Assert.True(PopupPanelManager.Get<SettlementPanel>().IsVisible);
+        Assert.Equal("【青岚山】已破，满载而归！", game.Ui.Text("panel_settlement_1.frame.info"));
         Assert.False(game.Board.IsVisible);
         Assert.True(RunCollections.AreEmpty(game.Player));
         game.Ui.Click("panel_settlement_1.frame.n12");

@@ -91,4 +91,18 @@ public sealed class RealmLayoutTests
         AssertFits(frame.GetComponent("n2").GetText("n10"), "99999/99999");
         game.Ui.Advance(0);
     }
+    [Fact]
+    public void DefeatAndSettlementWordsFitForEveryMonsterAndRealm()
+    {
+        var game = RealmGame.Start();
+        var resurrection = PopupPanelManager.Open<ResurrectionPanel>(new Monster(), 2);
+        var story = resurrection.View!.GetComponent("frame").GetText("info");
+        foreach (var monster in QuenaroMonsterUtils.Dict.Values)
+            AssertFits(story, ResurrectionPanel.Story(monster.name));
+        var settlement = PopupPanelManager.Open<SettlementPanel>(QuenaroCityUtils.Dict[1]);
+        var headline = settlement.View!.GetComponent("frame").GetText("info");
+        foreach (var city in QuenaroCityUtils.getList())
+            AssertFits(headline, SettlementPanel.Headline(city.name));
+        game.Ui.Advance(0);
+    }
 }
