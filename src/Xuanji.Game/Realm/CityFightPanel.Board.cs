@@ -143,6 +143,8 @@ public sealed partial class CityFightPanel
             return;
         int column = ReadInt(data[1]);
         ZHAttribute();
+        // An event fight reports no text of its own; the board must not keep telling of the step before.
+        SetMessage("遭遇【" + eventData.eventName + "】");
         PopupPanelManager.Open<EventListPanel>(quenaroCity, currNum, eventData, column, hero);
     }
 

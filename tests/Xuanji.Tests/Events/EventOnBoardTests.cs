@@ -123,6 +123,8 @@ public class EventOnBoardTests
 
         Assert.Equal(before, run.Hero.Attribute.Atts());
         Assert.Equal(gold, run.Player.baseInfo.Gold);
+        // The fight reported no text; the board names the event instead of the step before it.
+        Assert.Equal("遭遇【林间古碑】", run.Board.Message);
         Assert.Equal((2, 3), (run.Board.CurrNum, run.Board.CurrDirection));
     }
 
