@@ -19,7 +19,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private SpriteBatch? batch;
     private GameHost? host;
     private MouseState lastMouse;
-    private bool escapeWasDown;
+    private SdlPointerEvents? pointerEvents;
+    private bool backKeyPressed;
     private double settleLeft;
     private bool screenshotTaken;
     private bool quitting;
@@ -42,6 +43,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "玄霁秘境";
         Window.AllowUserResizing = true;
+        // An event, not the polled keyboard: a press released within one frame still counts.
+        Window.KeyDown += (_, e) =>
+        {
+            if (e.Key == Keys.Escape)
+                backKeyPressed = true;
+        };
         settleLeft = options.SettleSeconds;
     }
 
@@ -54,6 +61,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
+        pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
         renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line);
         UiConfig.Measurer = renderer.Measurer;
         root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
@@ -121,6 +129,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        pointerEvents?.Dispose();
         renderer?.Dispose();
         batch?.Dispose();
         base.UnloadContent();
@@ -128,32 +137,58 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
 
     private void HandleInput()
     {
+        var mouse = Mouse.GetState();
         if (!IsActive)
         {
-            lastMouse = Mouse.GetState();
+            pointerEvents?.Clear();
+            backKeyPressed = false;
+            lastMouse = mouse;
             return;
         }
-        bool escape = Keyboard.GetState().IsKeyDown(Keys.Escape);
-        if (escape && !escapeWasDown)
+        if (backKeyPressed)
+        {
+            backKeyPressed = false;
             session.BackKey();
-        escapeWasDown = escape;
+        }
 
-        var mouse = Mouse.GetState();
-        var view = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
-        // The root works in design pixels; the window shows them scaled into the letterbox.
-        float scale = view.Width / (float)UiRenderer.DesignWidth;
-        float x = (mouse.X - view.X) / scale;
-        float y = (mouse.Y - view.Y) / scale;
-        if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
-            root.PointerMove(x, y);
-        if (mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
-            root.PointerDown(x, y);
-        if (mouse.LeftButton == ButtonState.Released && lastMouse.LeftButton == ButtonState.Pressed)
-            root.PointerUp(x, y);
+        var frame = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        if (pointerEvents != null)
+        {
+            while (pointerEvents.TryTake(out var input))
+                Feed(input, frame);
+        }
+        else
+        {
+            if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
+                Feed(new PointerInput(PointerInputKind.Move, mouse.X, mouse.Y), frame);
+            if (mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
+                Feed(new PointerInput(PointerInputKind.Down, mouse.X, mouse.Y), frame);
+            if (mouse.LeftButton == ButtonState.Released && lastMouse.LeftButton == ButtonState.Pressed)
+                Feed(new PointerInput(PointerInputKind.Up, mouse.X, mouse.Y), frame);
+        }
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
-        if (wheel != 0)
-            root.Wheel(x, y, -wheel / 120f);
+        if (wheel != 0 && PointerMapping.ToDesign(mouse.X, mouse.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float wx, out float wy))
+            root.Wheel(wx, wy, -wheel / 120f);
         lastMouse = mouse;
+    }
+
+    // The root works in design pixels; the window shows them scaled into the letterbox.
+    private void Feed(PointerInput input, Rectangle frame)
+    {
+        if (!PointerMapping.ToDesign(input.X, input.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float x, out float y))
+            return;
+        switch (input.Kind)
+        {
+            case PointerInputKind.Move:
+                root.PointerMove(x, y);
+                break;
+            case PointerInputKind.Down:
+                root.PointerDown(x, y);
+                break;
+            case PointerInputKind.Up:
+                root.PointerUp(x, y);
+                break;
+        }
     }
 
     private void TakeScreenshotWhenSettled(GameTime gameTime)
