@@ -94,6 +94,15 @@ public sealed class SimulatedVideo : IRewardVideoAd
         Close();
     }
 
+    /// <summary>The back key while the video is up: it leaves the video as its own buttons would, never the game.</summary>
+    public void Back()
+    {
+        if (Completed)
+            Close();
+        else
+            Skip();
+    }
+
     /// <summary>The close button, offered once the video has played to its end.</summary>
     public void Close()
     {

@@ -66,8 +66,19 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Bind(XuanjiGame window) => game = window;
 
-    /// <summary>Escape plays the part of the phone's back key: a saving quit.</summary>
-    public void BackKey() => GGMode.OnBackKey();
+    /// <summary>
+    /// Escape plays the part of the phone's back key: a saving quit. While a video is up the key is the
+    /// video's, as on a phone, where the ad's own screen takes it: a player leaving an ad keeps playing.
+    /// </summary>
+    public void BackKey()
+    {
+        if (Host.Ads is SimulatedRewardVideoSdk { Showing: { } video })
+        {
+            video.Back();
+            return;
+        }
+        GGMode.OnBackKey();
+    }
 
     public void Quit() => game?.QuitGame();
 
