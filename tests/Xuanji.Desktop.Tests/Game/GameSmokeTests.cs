@@ -27,6 +27,10 @@ public sealed class GameSmokeTests(XvfbFixture display) : IDisposable
         Assert.True(new FileInfo(shot).Length > 10_000, "the screenshot is empty");
         var save = FileKeyValueStore.Peek(Path.Combine(dataDir, "save.dat"));
         Assert.StartsWith("1,", save["qnrplayerMemory"]);
+        Assert.Equal(5, save["qnrfightHeroMemory"].Split('|').Length);
+        string log = File.ReadAllText(Path.Combine(dataDir, "xuanji.log"));
+        Assert.DoesNotContain("启动失败", log);
+        Assert.Contains("首帧已绘制", log);
 
         (code, output) = GameProcess.Run(Patience, "--data-dir", dataDir, "--screenshot", Path.Combine(dataDir, "second.png"), "--settle", "0");
         Assert.True(code == 0, output);
