@@ -22,7 +22,7 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
         Assert.NotEmpty(display.Display);
         using var game = GameProcess.Start("--data-dir", dataDir, "--window", "400x900", "--ad-seconds", "1");
         string window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString());
-        WaitForLog("首帧已绘制", game);
+        WaitForLog(Path.Combine(dataDir, "xuanji.log"), "首帧已绘制", game);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");
         Xdotool.Run("windowfocus", "--sync", window);
         // The ad service answers half a second after the start.
@@ -44,12 +44,31 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
         Assert.Contains("102,102,1", save["qnrfightHeroMemory"]);
     }
 
+    [WindowedFact]
+    public void InterruptAndHangUpQuitThroughTheSavingPath()
+    {
+        // SIGINT is Ctrl+C; SIGHUP comes when the terminal the game was started from closes.
+        foreach (int signal in new[] { 2, 1 })
+        {
+            string dir = Path.Combine(dataDir, signal.ToString());
+            using var game = GameProcess.Start("--data-dir", dir);
+            WaitForLog(Path.Combine(dir, "xuanji.log"), "首帧已绘制", game);
+
+            // Long before the first autosave: only the quit path can have written the save.
+            Assert.Equal(0, Terminate(game.Id, signal));
+            Assert.True(game.WaitForExit(30_000), $"the game did not end on signal {signal}");
+
+            Assert.Equal(0, game.ExitCode);
+            var save = FileKeyValueStore.Peek(Path.Combine(dir, "save.dat"));
+            Assert.True(save.ContainsKey("qnrplayerMemory"), $"no save after signal {signal}");
+        }
+    }
+
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Terminate(int pid, int signal);
 
-    private void WaitForLog(string text, Process game)
+    private static void WaitForLog(string log, string text, Process game)
     {
-        string log = Path.Combine(dataDir, "xuanji.log");
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && !game.HasExited)
         {
