@@ -178,6 +178,30 @@ public sealed class SimulatedRewardVideoSdkTests : IDisposable
         Assert.Null(GGMode.Current!.rewardAd);
     }
 
+    [Fact]
+    public void AScreenTheRewardOpensStaysUnderTheVideoUntilItIsClosed()
+    {
+        var sdk = Sdk(seconds: 1);
+        var listener = Load(sdk);
+        var video = sdk.Showing!;
+        // As a resurrection watched on the boss floor opens the settlement the moment the video ends.
+        var settlement = new Button { Name = "settlement" };
+        settlement.SetSize(640, 1136);
+        listener.OnComplete = () => root.AddChild(settlement);
+        var popupLater = new Button { Name = "later" };
+        popupLater.SetSize(640, 1136);
+
+        ui.Advance(1.1f);
+        Assert.Same(video.View, root.GetChildAt(root.NumChildren - 1));
+        root.AddChild(popupLater);
+        ui.Advance(SimulatedVideo.Step * 2);
+
+        Assert.Same(video.View, root.GetChildAt(root.NumChildren - 1));
+        ui.Click("close");
+        Assert.Null(sdk.Showing);
+        Assert.Equal([settlement, popupLater], Enumerable.Range(0, root.NumChildren).Select(root.GetChildAt));
+    }
+
     [Theory]
     [InlineData(1.0, 0)]
     [InlineData(2.5, 1000)]
