@@ -21,7 +21,7 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
     {
         Assert.NotEmpty(display.Display);
         using var game = GameProcess.Start("--data-dir", dataDir, "--window", "400x900", "--ad-seconds", "1");
-        string window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString());
+        string window = Xdotool.WindowOf(game.Id);
         WaitForLog(Path.Combine(dataDir, "xuanji.log"), "首帧已绘制", game);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");
         Xdotool.Run("windowfocus", "--sync", window);
@@ -62,6 +62,20 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
             var save = FileKeyValueStore.Peek(Path.Combine(dir, "save.dat"));
             Assert.True(save.ContainsKey("qnrplayerMemory"), $"no save after signal {signal}");
         }
+    }
+
+    [XdotoolFact]
+    public void ClosingTheWindowQuitsThroughTheSavingPath()
+    {
+        using var game = GameProcess.Start("--data-dir", dataDir);
+        string window = Xdotool.WindowOf(game.Id);
+        WaitForLog(Path.Combine(dataDir, "xuanji.log"), "首帧已绘制", game);
+
+        WindowClose.Request(ulong.Parse(window));
+        Assert.True(game.WaitForExit(30_000), "the game did not end when its window was closed");
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(FileKeyValueStore.Peek(Path.Combine(dataDir, "save.dat")).ContainsKey("qnrplayerMemory"));
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]

@@ -31,6 +31,9 @@ internal static class Xdotool
         return output.Result.Trim();
     }
 
+    /// <summary>The game's window, waiting for it to appear; found by process, as its title is not ASCII.</summary>
+    public static string WindowOf(int pid) => Run("search", "--sync", "--pid", pid.ToString()).Split('\n')[0].Trim();
+
     /// <summary>A press and release with no pause between them, as a touchpad tap sends them.</summary>
     public static void Tap(int x, int y) => Run("mousemove", "--sync", x.ToString(), y.ToString(), "click", "1");
 }
