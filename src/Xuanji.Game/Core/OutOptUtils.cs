@@ -51,9 +51,10 @@ public static class OutOptUtils
             foreach (var part in sign.item.Split('|'))
             {
                 var pair = part.Split(',');
-                if (pair.Length < 2)
+                // A part without a whole amount pays nothing rather than stopping the whole reward.
+                if (pair.Length < 2 || !long.TryParse(pair[1], System.Globalization.NumberStyles.AllowLeadingSign,
+                        System.Globalization.CultureInfo.InvariantCulture, out long amount))
                     continue;
-                long amount = long.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture);
                 switch (pair[0])
                 {
                     case "1": baseInfo.Gold += amount; break;

@@ -24,5 +24,6 @@ public static class GameStatics
         GameUi.ResetForTests();
         Realm.RealmLog.Reset();
         GGMode.ResetStatics();
+        Screens.GuidePanel.Text = "";
     }
 }

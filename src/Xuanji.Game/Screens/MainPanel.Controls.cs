@@ -98,14 +98,17 @@ public sealed partial class MainPanel
 
     private void OnPackHeroClick(EventContext context)
     {
+        PopupPanelManager.Open<EquipPanel>(MsgListenerMgr.Empty);
     }
 
     private void OnTalentClick(EventContext context)
     {
+        PopupPanelManager.Open<TalentPanel>(MsgListenerMgr.Empty);
     }
 
     private void OnSign(EventContext context)
     {
+        PopupPanelManager.Open<SignPanel>(MsgListenerMgr.Empty);
     }
 
     private void OnRuKou(EventContext context)

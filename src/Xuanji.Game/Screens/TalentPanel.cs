@@ -1,0 +1,139 @@
+using System.Globalization;
+using Xuanji.Game.Ads;
+using Xuanji.Game.Core;
+using Xuanji.Game.Data;
+using Xuanji.Game.Model;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Screens;
+
+using Xuanji.Game.Player;
+
+/// <summary>
+/// The talent sequence of the current hero in groups of six, highest group on top. Only the next level
+/// can be pressed; it opens <see cref="TalentLVPanel"/>. The ad grants 宝石. Closing tells the home screen.
+/// </summary>
+public sealed partial class TalentPanel : BasePopupPanel
+{
+    public const string ComponentName = "panel_talent_1";
+
+    private readonly MsgListenerMgr.MsgListener onTalent;
+    private Button ggBtn = null!;
+    private Button btnClose = null!;
+    private TextField goldT = null!;
+    private TextField zuanshiT = null!;
+    private TextField baoshiT = null!;
+    private ListView lsItems = null!;
+    private TextField? heroT;
+    private TextField? nextT;
+    private TextField? nextCost;
+    private Node? nextIcon;
+
+    public TalentPanel()
+    {
+        onTalent = OnTalent;
+    }
+
+    /// <summary>Groups of six in the talent level table, counted once at initialisation.</summary>
+    public int listSelect { get; private set; }
+
+    public override void Init()
+    {
+        base.Init();
+        frame = view!.GetComponent("frame");
+        ggBtn = frame.GetButton("n15");
+        btnClose = frame.GetButton("n13");
+        goldT = frame.GetText("n5");
+        zuanshiT = frame.GetText("n6");
+        baoshiT = frame.GetText("n8");
+        lsItems = frame.GetList("n12");
+        heroT = frame.GetChild("heroT") as TextField;
+        nextT = frame.GetChild("nextT") as TextField;
+        nextCost = frame.GetChild("nextCost") as TextField;
+        nextIcon = frame.GetChild("nextIcon");
+        listSelect = QuenaroTalentLvUtils.GetCount() / ConfigUtil.talentCount;
+        ggBtn.OnClick.Add(OnGGClick);
+        btnClose.OnClick.Add(OnCloseClick);
+    }
+
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onTalent);
+        MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onTalent);
+        SetInfo();
+    }
+
+    /// <summary>Every way out tells the home screen, so its stats show what was just learned.</summary>
+    public override void Close()
+    {
+        if (!IsVisible)
+            return;
+        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onTalent);
+        MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
+        base.Close();
+    }
+
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+
+    public void SetInfo()
+    {
+        var player = GameNetwork.Player;
+        if (player == null)
+            return;
+        var info = player.baseInfo;
+        goldT.Text = Decimal(info.Gold);
+        zuanshiT.Text = Decimal(info.ZuanShi);
+        baoshiT.Text = Decimal(info.BaoShi);
+        if (heroT != null)
+            heroT.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? "【" + hero.name + "】的天赋" : "";
+        lsItems.RemoveChildrenAndDispose();
+        for (int b = QuenaroTalentLvUtils.GetCount(); b >= 1; b--)
+        {
+            if (b % ConfigUtil.talentCount != 0)
+                continue;
+            var item = (Component)lsItems.AddItemFromPool();
+            TalentShow(b, item);
+        }
+        int index = listSelect - (CommonUtil.GetTalentPlan()?.listSelect ?? 1);
+        lsItems.SelectedIndex = index;
+        for (int i = 0; i < lsItems.NumItems; i++)
+        {
+            if (((Component)lsItems.GetChildAt(i)).GetChild("cur") is { } cur)
+                cur.Visible = i == lsItems.SelectedIndex;
+        }
+        lsItems.ScrollToView(index);
+        ShowNext(info);
+    }
+
+    public void OnTalent(object[] para) => SetInfo();
+
+    private void OnGGClick(EventContext context) => GGUtils.Send(GGUtils.TalentGG);
+
+    private void OnCloseClick(EventContext context) => Close();
+
+    // What the next level costs, beside what the player holds; at the end of the sequence, that it is done.
+    private void ShowNext(BaseInfo info)
+    {
+        if (nextT == null || nextCost == null)
+            return;
+        int next = (CommonUtil.GetTalentPlan()?.talentId ?? 0) + 1;
+        if (next > listSelect * ConfigUtil.talentCount || !QuenaroTalentLvUtils.GetQuenaroTalentLv(next, out var row))
+        {
+            nextT.Text = "天赋已全部领悟";
+            nextCost.Text = "";
+            if (nextIcon != null)
+                nextIcon.Visible = false;
+            return;
+        }
+        string name = QuenaroTalentUtils.GetQuenaroTalent(row.talentId, out var talent) ? talent.name : "";
+        nextT.Text = "下一天赋：[color=#FFD98A]" + name + " v" + Decimal(row.level) + "[/color]";
+        nextCost.Text = Decimal(row.baoShi);
+        nextCost.Color = info.BaoShi < row.baoShi ? new UiColor(255, 106, 90, 255) : new UiColor(255, 216, 96, 255);
+        if (nextIcon != null)
+            nextIcon.Visible = true;
+    }
+
+    private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
+}

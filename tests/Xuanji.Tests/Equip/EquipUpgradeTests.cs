@@ -1,0 +1,202 @@
+using Xuanji.Game.Core;
+using Xuanji.Game.Data;
+using Xuanji.Game.Model;
+using Xuanji.Game.Screens;
+using Xuanji.Game.Ui;
+
+namespace Xuanji.Tests.EquipPanels;
+
+[Collection("Game")]
+public sealed class EquipUpgradeTests
+{
+    [Theory]
+    [MemberData(nameof(EquipScreen.Slots), MemberType = typeof(EquipScreen))]
+    public void A_new_piece_shows_its_level_zero_row_the_price_and_the_next_value(string com, string id, AttributeType _)
+    {
+        var screen = EquipScreen.Open();
+        EquipScreen.Info.BaoZhu = 35;
+        screen.Panel.SetInfo();
+        var row = EquipScreen.Row(id, 0)!;
+
+        Assert.Equal(row.name, screen.Text(com, "n15"));
+        Assert.Equal("Lv:0", screen.Text(com, "n14"));
+        Assert.Equal(row.Value.ToString(), screen.Text(com, "n21"));
+        Assert.Equal(EquipScreen.Row(id, 1)!.Value.ToString(), screen.Text(com, "n22"));
+        Assert.Equal("35/" + row.baoZhu, screen.Text(com, "n18"));
+        var bar = screen.Slot(com).GetProgressBar("n12");
+        Assert.Equal(1, bar.Value);
+        Assert.True(bar.Max >= 1);
+        var grades = EquipPanelSlot.Grades.Where(g => screen.Slot(com).GetImage(g).Visible).ToList();
+        Assert.Equal([row.icon], grades);
+        Assert.True(screen.Upgradable(com));
+    }
+
+    [Fact]
+    public void The_popup_shows_the_three_balances()
+    {
+        var screen = EquipScreen.Open();
+        EquipScreen.Info.Gold = 1234;
+        EquipScreen.Info.ZuanShi = 56;
+        EquipScreen.Info.BaoZhu = 7890;
+        screen.Panel.SetInfo();
+
+        Assert.Equal("1234", screen.Ui.Text("panel_equip1.frame.n6"));
+        Assert.Equal("56", screen.Ui.Text("panel_equip1.frame.n7"));
+        Assert.Equal("7890", screen.Ui.Text("panel_equip1.frame.n8"));
+    }
+
+    [Theory]
+    [MemberData(nameof(EquipScreen.Slots), MemberType = typeof(EquipScreen))]
+    public void Paying_exactly_the_price_upgrades_the_piece_and_the_hero(string com, string id, AttributeType stat)
+    {
+        var screen = EquipScreen.Open();
+        var now = EquipScreen.Row(id, 0)!;
+        var next = EquipScreen.Row(id, 1)!;
+        double before = EquipScreen.Hero().Attribute.Get(stat);
+        EquipScreen.Info.BaoZhu = now.baoZhu;
+        screen.Panel.SetInfo();
+
+        screen.Upgrade(com);
+
+        Assert.Equal(0, EquipScreen.Info.BaoZhu);
+        Assert.Equal(1, EquipScreen.Piece(id).QiangHuaLevel);
+        Assert.Equal(next.Value, EquipScreen.Piece(id).Attribute.Get(stat));
+        Assert.True(EquipScreen.Hero().Attribute.Get(stat) - before >= next.Value - now.Value - 1e-9);
+        Assert.Equal("Lv:1", screen.Text(com, "n14"));
+        Assert.Equal(next.Value.ToString(), screen.Text(com, "n21"));
+        Assert.Equal("0/" + next.baoZhu, screen.Text(com, "n18"));
+        Assert.Equal("0", screen.Ui.Text("panel_equip1.frame.n8"));
+        Assert.True(screen.Slot(com).GetButton("n5").GetImage("greyFace").Visible);
+    }
+
+    [Fact]
+    public void The_weapon_raises_attack_by_the_rows_difference_times_the_attack_fraction()
+    {
+        var screen = EquipScreen.Open();
+        var hero = EquipScreen.Hero();
+        // A talent fraction on attack, as a learned 灵台清明 leaves it.
+        var talent = new Talent();
+        talent.AttributeUpdate(new QuenaroTalentLv { atk = "3,0.5" }, 4, 4, "101");
+        GameNetwork.Player!.fightTalentMemory.Add(talent);
+        hero.AttributeUpdate();
+        double before = hero.Attribute.Get(AttributeType.ATK_add);
+        double fraction = hero.Attribute.Get(AttributeType.ATK_update);
+        Assert.True(fraction > 0);
+        EquipScreen.Info.BaoZhu = 1_000_000;
+
+        screen.Upgrade("n13");
+
+        double gain = EquipScreen.Row("1", 1)!.Value - EquipScreen.Row("1", 0)!.Value;
+        Assert.Equal(before + gain * (1 + fraction), EquipScreen.Hero().Attribute.Get(AttributeType.ATK_add), 6);
+    }
+
+    [Theory]
+    [MemberData(nameof(EquipScreen.Slots), MemberType = typeof(EquipScreen))]
+    public void One_short_of_the_price_is_refused_and_changes_nothing(string com, string id, AttributeType stat)
+    {
+        var screen = EquipScreen.Open();
+        int price = EquipScreen.Row(id, 0)!.baoZhu;
+        EquipScreen.Info.BaoZhu = price - 1;
+        screen.Panel.SetInfo();
+        double before = EquipScreen.Hero().Attribute.Get(stat);
+        Assert.True(screen.Slot(com).GetButton("n5").GetImage("greyFace").Visible);
+
+        screen.Upgrade(com);
+
+        Assert.True(screen.Said("升级宝珠不够"));
+        Assert.Equal(price - 1, EquipScreen.Info.BaoZhu);
+        Assert.Equal(0, EquipScreen.Piece(id).QiangHuaLevel);
+        Assert.Equal(before, EquipScreen.Hero().Attribute.Get(stat));
+        Assert.Equal("Lv:0", screen.Text(com, "n14"));
+    }
+
+    [Theory]
+    [MemberData(nameof(EquipScreen.Slots), MemberType = typeof(EquipScreen))]
+    public void The_upgrade_to_the_last_level_shows_the_top_and_takes_the_button_away(string com, string id, AttributeType _)
+    {
+        var screen = EquipScreen.Open();
+        int last = EquipScreen.LastLevel(id);
+        screen.SetLevel(id, last - 1);
+        EquipScreen.Info.BaoZhu = 10_000_000;
+        screen.Panel.SetInfo();
+
+        screen.Upgrade(com);
+
+        Assert.Equal(last, EquipScreen.Piece(id).QiangHuaLevel);
+        Assert.Equal("最高", screen.Text(com, "n22"));
+        Assert.False(screen.Upgradable(com));
+        Assert.True(screen.Slot(com).GetText("maxT").IsVisibleOnStage);
+        Assert.Equal(EquipScreen.Row(id, last)!.Value.ToString(), screen.Text(com, "n21"));
+    }
+
+    [Fact]
+    public void Upgrades_stay_with_their_hero_and_the_reused_popup_follows_the_current_one()
+    {
+        var screen = EquipScreen.Open();
+        int last = EquipScreen.LastLevel("1");
+        screen.SetLevel("1", last);
+        Assert.False(screen.Upgradable("n13"));
+        screen.Ui.Click("panel_equip1.frame.n16");
+
+        QuenaroHeroUtils.Get(102, out var row);
+        EquipScreen.Hero(102).gg_count = row!.gg_count;
+        screen.Home.Choose(102);
+        screen.Reopen();
+
+        Assert.Equal(0, EquipScreen.Piece("1", 102).QiangHuaLevel);
+        Assert.True(screen.Upgradable("n13"));
+        Assert.Equal("Lv:0", screen.Text("n13", "n14"));
+        EquipScreen.Info.BaoZhu = 1_000_000;
+        screen.Upgrade("n14");
+        Assert.Equal(1, EquipScreen.Piece("2", 102).QiangHuaLevel);
+        Assert.Equal(0, EquipScreen.Piece("2", 101).QiangHuaLevel);
+        Assert.Equal(last, EquipScreen.Piece("1", 101).QiangHuaLevel);
+    }
+
+    [Fact]
+    public void Closing_refreshes_the_home_stats_with_the_upgrade()
+    {
+        var screen = EquipScreen.Open();
+        EquipScreen.Info.BaoZhu = 1_000_000;
+        string before = screen.Home.Text("n12");
+
+        screen.Upgrade("n13");
+        Assert.Equal(before, screen.Home.Text("n12"));
+        screen.Ui.Click("panel_equip1.frame.n16");
+
+        Assert.False(screen.Panel.IsVisible);
+        Assert.Equal(CommonUtil.GetLong(EquipScreen.Hero().Attribute.Get(AttributeType.ATK_add)).ToString(), screen.Home.Text("n12"));
+        Assert.NotEqual(before, screen.Home.Text("n12"));
+    }
+
+    [Fact]
+    public void A_tap_beside_the_frame_closes_the_popup_and_refreshes_the_home_stats_too()
+    {
+        var screen = EquipScreen.Open();
+        EquipScreen.Info.BaoZhu = 1_000_000;
+        int homeBase = 0;
+        MsgListenerMgr.AddMsgListener(MsgType.HomeBase, _ => homeBase++);
+        screen.Upgrade("n14");
+
+        screen.Ui.TapAt(320, 40);
+
+        Assert.False(screen.Panel.IsVisible);
+        Assert.Equal(1, homeBase);
+        Assert.Equal(CommonUtil.GetLong(EquipScreen.Hero().Attribute.Get(AttributeType.DEF_add)).ToString(), screen.Home.Text("n13"));
+    }
+
+    [Fact]
+    public void The_popup_listens_only_while_it_is_shown_and_once_when_opened_twice()
+    {
+        var screen = EquipScreen.Open();
+        screen.Ui.Click("panel_equip1.frame.n16");
+        int closed = MsgListenerMgr.CountListeners(MsgType.EQUIP_BAOZHU);
+
+        screen.Reopen();
+        PopupPanelManager.Open<EquipPanel>();
+        Assert.Equal(closed + 1, MsgListenerMgr.CountListeners(MsgType.EQUIP_BAOZHU));
+        screen.Ui.Click("panel_equip1.frame.n16");
+
+        Assert.Equal(closed, MsgListenerMgr.CountListeners(MsgType.EQUIP_BAOZHU));
+    }
+}

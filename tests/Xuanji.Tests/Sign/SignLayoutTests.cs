@@ -1,0 +1,56 @@
+using Xuanji.Game.Data;
+using Xuanji.Game.Model;
+using Xuanji.Game.Player;
+using Xuanji.Game.Screens;
+
+namespace Xuanji.Tests.SignIn;
+
+/// <summary>Every text the sign-in popup can show fits its box with the game's own font.</summary>
+[Collection("Game")]
+public sealed class SignLayoutTests
+{
+    [Fact]
+    public void Every_days_title_and_reward_fit_the_card()
+    {
+        var s = SignScreen.Start().Open();
+        var card = s.Card(1);
+        for (int day = 1; day <= ConfigUtil.signCount; day++)
+            TextFit.AssertFits(card.GetText("n1"), "签到第" + CommonUtil.GetSign(day) + "天");
+        foreach (var row in QuenaroSignUtils.getList())
+        {
+            var parts = SignRewards.Parse(row.item);
+            foreach (var part in parts)
+            {
+                TextFit.AssertFits(card.GetText("n2"), part.Label);
+                TextFit.AssertFits(card.GetText("n3"), part.Amount + " ");
+                TextFit.AssertFits(card.GetText("extra1"), part.Amount);
+                TextFit.AssertFits(card.GetText("extra2"), part.Amount);
+            }
+        }
+    }
+
+    [Fact]
+    public void Five_digit_amounts_the_states_and_the_headers_fit()
+    {
+        var s = SignScreen.Start().Open();
+        var card = s.Card(1);
+        TextFit.AssertFits(card.GetText("n3"), "99999 ");
+        TextFit.AssertFits(card.GetText("extra1"), "99999");
+        TextFit.AssertFits(card.GetText("extra2"), "99999");
+        TextFit.AssertFits(card.GetText("state"), "点击签到");
+        TextFit.AssertFits(card.GetText("state"), "明日可签");
+        TextFit.AssertFits(card.GetComponent("n15").GetText("sealText"), "已签");
+        var frame = s.Panel.Frame!;
+        TextFit.AssertFits(frame.GetText("progress"), "已签到 [color=#FFF3D6]15[/color] / 15 天");
+        TextFit.AssertFits(frame.GetText("hint"), frame.GetText("hint").Text);
+        TextFit.AssertFits(frame.GetText("title"), frame.GetText("title").Text);
+    }
+
+    [Fact]
+    public void All_fifteen_cards_are_in_view_without_scrolling()
+    {
+        var s = SignScreen.Start().Open();
+        Assert.Equal(ConfigUtil.signCount, s.Cards.NumChildren);
+        Assert.Equal(0, s.Cards.MaxScroll);
+    }
+}

@@ -1,0 +1,82 @@
+using Xuanji.Game.Core;
+using Xuanji.Game.Data;
+using Xuanji.Game.Hosting;
+using Xuanji.Game.Model;
+using Xuanji.Game.Screens;
+using Xuanji.Game.Ui;
+using Xuanji.Tests.Home;
+using Xuanji.Ui;
+
+namespace Xuanji.Tests.TalentPanels;
+
+using Xuanji.Game.Player;
+
+/// <summary>The home screen of a headless game with the talent popup opened from its button.</summary>
+internal sealed class TalentScreen
+{
+    private TalentScreen(HomeScreen home)
+    {
+        Home = home;
+    }
+
+    public HomeScreen Home { get; }
+
+    public UiDriver Ui => Home.Game.Ui;
+
+    public TalentPanel Panel => PopupPanelManager.Get<TalentPanel>();
+
+    public TalentLVPanel Level => PopupPanelManager.Get<TalentLVPanel>();
+
+    public ListView List => Panel.Frame!.GetList("n12");
+
+    public static BaseInfo Info => GameNetwork.Player!.baseInfo;
+
+    public static TalentPlan Plan => CommonUtil.GetTalentPlan()!;
+
+    /// <summary>Starts a game; <paramref name="beforeOpening"/> may change the tables before the popup is first built.</summary>
+    public static TalentScreen Open(ScriptedRewardVideoSdk? ads = null, Action? beforeOpening = null)
+    {
+        var screen = new TalentScreen(HomeScreen.Start(ads));
+        beforeOpening?.Invoke();
+        screen.Reopen();
+        return screen;
+    }
+
+    public void Reopen()
+    {
+        Ui.Click(Home.View.GetButton("n15"), "btnTalent");
+        Assert.True(Panel.IsVisible);
+    }
+
+    public Component Item(int group) => (Component)List.GetChildAt(Panel.listSelect - group);
+
+    public Button Button(int row) => Item((row - 1) / 6 + 1).GetButton(TalentPanel.SlotButtons[(row - 1) % 6]);
+
+    /// <summary>Presses the button of a row, scrolling its group into view as a player would.</summary>
+    public void Press(int row)
+    {
+        List.ScrollToView(Panel.listSelect - ((row - 1) / 6 + 1));
+        Ui.Click(Button(row), "row " + row);
+    }
+
+    /// <summary>Presses the row and learns it in the popup it opens.</summary>
+    public void Learn(int row)
+    {
+        Press(row);
+        Assert.True(Level.IsVisible, "row " + row + " did not open its level");
+        Ui.Click("btn_talent_up_1.frame.n19");
+    }
+
+    public bool Said(string message) => Ui.VisibleTexts().Contains(message);
+
+    /// <summary>Rows 1 to <paramref name="learned"/> learned, as a save would leave them, and the list drawn again.</summary>
+    public void SetLearned(int learned)
+    {
+        CommonUtil.SaveTalentPlanByTalentId(learned);
+        Panel.SetInfo();
+    }
+
+    public static Hero Hero(int heroId = 101) => GameNetwork.Player!.fightHeroMemory.Heros[heroId.ToString()];
+
+    public static QuenaroTalentLv Row(int id) => QuenaroTalentLvUtils.Dict[id];
+}
