@@ -18,4 +18,10 @@ public static class PointerMapping
         designY = (y - frame.Y) * designHeight / (float)frame.Height;
         return true;
     }
+
+    /// <summary>
+    /// The wheel's change as notches for the root: MonoGame counts 120 a notch and grows when the wheel turns
+    /// away from the user, which is the root's positive direction too (towards the list's start).
+    /// </summary>
+    public static float WheelNotches(int scrollWheelDelta) => scrollWheelDelta / 120f;
 }

@@ -21,6 +21,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private MouseState lastMouse;
     private SdlPointerEvents? pointerEvents;
     private bool backKeyPressed;
+    private bool wasActive;
     private double settleLeft;
     private bool screenshotTaken;
     private bool quitting;
@@ -140,11 +141,16 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         var mouse = Mouse.GetState();
         if (!IsActive)
         {
+            // A press the window lost with its focus must not end as a click when the focus returns.
+            if (wasActive)
+                root.PointerCancel();
+            wasActive = false;
             pointerEvents?.Clear();
             backKeyPressed = false;
             lastMouse = mouse;
             return;
         }
+        wasActive = true;
         if (backKeyPressed)
         {
             backKeyPressed = false;
@@ -168,7 +174,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         }
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
         if (wheel != 0 && PointerMapping.ToDesign(mouse.X, mouse.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float wx, out float wy))
-            root.Wheel(wx, wy, -wheel / 120f);
+            root.Wheel(wx, wy, PointerMapping.WheelNotches(wheel));
         lastMouse = mouse;
     }
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Xuanji.Desktop.Hosting;
+using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Tests.Game;
 
@@ -57,4 +58,28 @@ public sealed class PointerInputTests
     [Fact]
     public void AWindowWithoutAreaTakesNoPointer() =>
         Assert.False(PointerMapping.ToDesign(5, 5, Rectangle.Empty, 640, 1136, out _, out _));
+
+    [Theory]
+    [InlineData(-360, 3)]
+    [InlineData(240, 0)]
+    public void TurningTheWheelTowardsTheUserScrollsAListOnwards(int monoGameDelta, int notchesOnward)
+    {
+        var root = new UiRoot();
+        var list = new ListView { Name = "list" };
+        list.SetSize(400, 300);
+        list.ItemFactory = _ =>
+        {
+            var row = new Button { Name = "row" };
+            row.SetSize(400, 200);
+            return row;
+        };
+        list.DefaultItem = "row";
+        root.AddChild(list);
+        list.NumItems = 10;
+        list.ScrollPosition = 0;
+
+        root.Wheel(200, 150, PointerMapping.WheelNotches(monoGameDelta));
+
+        Assert.Equal(notchesOnward * UiRoot.WheelStep, list.ScrollPosition);
+    }
 }
