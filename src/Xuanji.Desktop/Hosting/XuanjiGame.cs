@@ -20,7 +20,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private GameHost? host;
     private MouseState lastMouse;
     private SdlPointerEvents? pointerEvents;
-    private bool backKeyPressed;
+    private readonly BackKeyPresses backKey = new();
     private bool wasActive;
     private double settleLeft;
     private bool screenshotTaken;
@@ -44,12 +44,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "玄霁秘境";
         Window.AllowUserResizing = true;
-        // An event, not the polled keyboard: a press released within one frame still counts.
-        Window.KeyDown += (_, e) =>
-        {
-            if (e.Key == Keys.Escape)
-                backKeyPressed = true;
-        };
+        Window.KeyDown += (_, e) => backKey.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => backKey.KeyUp(e.Key);
         settleLeft = options.SettleSeconds;
     }
 
@@ -146,16 +142,13 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
                 root.PointerCancel();
             wasActive = false;
             pointerEvents?.Clear();
-            backKeyPressed = false;
+            backKey.Reset();
             lastMouse = mouse;
             return;
         }
         wasActive = true;
-        if (backKeyPressed)
-        {
-            backKeyPressed = false;
+        if (backKey.Take())
             session.BackKey();
-        }
 
         var frame = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         if (pointerEvents != null)
