@@ -1,4 +1,5 @@
 using Xuanji.Desktop.Ads;
+using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
@@ -50,6 +51,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
             Host.Store = store;
+            SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -58,7 +60,17 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Log.Line(StartupError);
             Host.Store = new InMemoryKeyValueStore();
         }
+        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
+        Warmup = StartupWarmup.Begin(AssetsRoot);
+        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
     }
+
+    /// <summary>True when no generation of the save could be read, so the game starts over.</summary>
+    public bool SaveLost { get; private set; }
+
+    public StartupWarmup? Warmup { get; private set; }
+
+    public PicturePrefetch? Pictures { get; private set; }
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
     public void AttachAds(UiRoot root) =>

@@ -3,6 +3,8 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.Player;
+using Xuanji.Game.Ui;
 using Xuanji.Game.Platform;
 using Xuanji.Ui;
 
@@ -59,15 +61,16 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
-        renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line);
+        renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures);
         UiConfig.Measurer = renderer.Measurer;
         root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
         session.AttachAds(root);
         host = new GameHost(root);
+        session.Warmup?.Complete();
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
-        else
-            host.Start();
+        else if (host.Start() && session.SaveLost)
+            TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
         if (host.FatalError != null)
             ExitCode = 1;
     }

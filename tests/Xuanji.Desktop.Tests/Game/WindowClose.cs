@@ -18,7 +18,7 @@ internal static class WindowClose
     }
 
     [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
+    private static extern IntPtr XOpenDisplay(string? name);
 
     [DllImport("libX11.so.6")]
     private static extern ulong XInternAtom(IntPtr display, string name, int onlyIfExists);
@@ -34,7 +34,8 @@ internal static class WindowClose
 
     public static void Request(ulong window)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
+        // Named, not NULL: the test fixture sets DISPLAY in .NET's environment, which native getenv never sees.
+        var display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY"));
         if (display == IntPtr.Zero)
             throw new InvalidOperationException("no X display");
         try
