@@ -35,9 +35,11 @@ public static class Program
             Xuanji.Game.Core.GameNetwork.AutosaveSeconds = (float)seconds;
         using var game = new XuanjiGame(options, session);
         session.Bind(game);
-        // MonoGame raises no exit event for signals; without these a kill loses the last seconds of play.
+        // MonoGame raises no exit event for signals; without these a kill, Ctrl+C or a closed terminal
+        // would lose the last seconds of play.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.QuitRequested = true; });
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.QuitRequested = true; });
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => { c.Cancel = true; game.QuitRequested = true; });
         try
         {
             game.Run();

@@ -26,9 +26,14 @@ public sealed class XvfbFixture : IDisposable
             throw new InvalidOperationException("CI=true but there is no DISPLAY and no Xvfb: apt-get install -y xvfb");
         }
         Display = Start(binary);
-        // Child processes (the game under test) and SDL in this process both read it from the environment.
+        // Child processes (the game under test) read .NET's environment; SDL in this process reads the
+        // native one, which .NET's setter does not change on Unix.
         Environment.SetEnvironmentVariable("DISPLAY", Display);
+        setenv("DISPLAY", Display, 1);
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
 
     /// <summary>The X display in use, e.g. ":99".</summary>
     public string Display { get; }

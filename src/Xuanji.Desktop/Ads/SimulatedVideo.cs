@@ -94,6 +94,15 @@ public sealed class SimulatedVideo : IRewardVideoAd
         Close();
     }
 
+    /// <summary>The back key while the video is up: it leaves the video as its own buttons would, never the game.</summary>
+    public void Back()
+    {
+        if (Completed)
+            Close();
+        else
+            Skip();
+    }
+
     /// <summary>The close button, offered once the video has played to its end.</summary>
     public void Close()
     {
@@ -111,8 +120,13 @@ public sealed class SimulatedVideo : IRewardVideoAd
         TakeDown();
     }
 
+    // Runs until the video is taken down: a screen the reward opens (a settlement after a resurrection)
+    // must not cover the video and its close button, which on a phone stay above the game.
     private void Tick(object? param)
     {
+        KeepOnTop();
+        if (Completed)
+            return;
         elapsed += Step;
         ShowProgress();
         if (elapsed + 1e-6 >= length)
@@ -121,7 +135,6 @@ public sealed class SimulatedVideo : IRewardVideoAd
 
     private void Complete()
     {
-        UiTimers.Inst.Remove(onTick);
         Completed = true;
         var v = view!;
         v.GetButton("skip").Visible = false;
@@ -131,6 +144,13 @@ public sealed class SimulatedVideo : IRewardVideoAd
         listener?.OnVideoComplete();
         listener?.OnRewardVerify(true, 1, "奖励", 0, 1f);
         listener?.OnRewardArrived(true, 0, null);
+        KeepOnTop();
+    }
+
+    private void KeepOnTop()
+    {
+        if (view != null && view.Parent == root && root.GetChildAt(root.NumChildren - 1) != view)
+            root.AddChild(view);
     }
 
     private void ShowProgress()

@@ -1,4 +1,5 @@
 using Xuanji.Desktop.Ads;
+using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
@@ -50,6 +51,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
             Host.Store = store;
+            SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -58,7 +60,17 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Log.Line(StartupError);
             Host.Store = new InMemoryKeyValueStore();
         }
+        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
+        Warmup = StartupWarmup.Begin(AssetsRoot);
+        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
     }
+
+    /// <summary>True when no generation of the save could be read, so the game starts over.</summary>
+    public bool SaveLost { get; private set; }
+
+    public StartupWarmup? Warmup { get; private set; }
+
+    public PicturePrefetch? Pictures { get; private set; }
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
     public void AttachAds(UiRoot root) =>
@@ -66,8 +78,19 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Bind(XuanjiGame window) => game = window;
 
-    /// <summary>Escape plays the part of the phone's back key: a saving quit.</summary>
-    public void BackKey() => GGMode.OnBackKey();
+    /// <summary>
+    /// Escape plays the part of the phone's back key: a saving quit. While a video is up the key is the
+    /// video's, as on a phone, where the ad's own screen takes it: a player leaving an ad keeps playing.
+    /// </summary>
+    public void BackKey()
+    {
+        if (Host.Ads is SimulatedRewardVideoSdk { Showing: { } video })
+        {
+            video.Back();
+            return;
+        }
+        GGMode.OnBackKey();
+    }
 
     public void Quit() => game?.QuitGame();
 

@@ -45,24 +45,39 @@ public sealed class Options
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
+            // "--window=540x960" reads as "--window 540x960".
+            string? inline = null;
+            int equals = a.IndexOf('=');
+            if (a.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                inline = a[(equals + 1)..];
+                a = a[..equals];
+            }
             string Value()
             {
+                if (inline != null)
+                    return inline;
                 if (i + 1 >= args.Count)
                     throw new ArgumentException($"选项 {a} 缺少参数");
                 return args[++i];
+            }
+            void NoValue()
+            {
+                if (inline != null)
+                    throw new ArgumentException($"选项 {a} 不带参数");
             }
             switch (a)
             {
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--settle": o.SettleSeconds = Number(a, Value(), 0, 600); break;
-                case "--check-data": o.CheckData = true; break;
-                case "--save-dump": o.SaveDump = true; break;
+                case "--check-data": NoValue(); o.CheckData = true; break;
+                case "--save-dump": NoValue(); o.SaveDump = true; break;
                 case "--ad-seconds": o.AdSeconds = Number(a, Value(), 0, 600); break;
                 case "--ad-fill": o.AdFill = Number(a, Value(), 0, 1); break;
                 case "--autosave-seconds": o.AutosaveSeconds = Number(a, Value(), 0.05, 3600); break;
                 case "--window": o.Window = Size(Value()); break;
-                case "--help" or "-h": o.Help = true; break;
+                case "--help" or "-h": NoValue(); o.Help = true; break;
                 default: throw new ArgumentException($"未知选项：{a}");
             }
         }

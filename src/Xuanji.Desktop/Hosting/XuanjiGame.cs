@@ -3,6 +3,8 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.Player;
+using Xuanji.Game.Ui;
 using Xuanji.Game.Platform;
 using Xuanji.Ui;
 
@@ -19,7 +21,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private SpriteBatch? batch;
     private GameHost? host;
     private MouseState lastMouse;
-    private bool escapeWasDown;
+    private SdlPointerEvents? pointerEvents;
+    private readonly BackKeyPresses backKey = new();
+    private bool wasActive;
     private double settleLeft;
     private bool screenshotTaken;
     private bool quitting;
@@ -42,6 +46,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "玄霁秘境";
         Window.AllowUserResizing = true;
+        Window.KeyDown += (_, e) => backKey.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => backKey.KeyUp(e.Key);
         settleLeft = options.SettleSeconds;
     }
 
@@ -54,15 +60,17 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line);
+        pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
+        renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures);
         UiConfig.Measurer = renderer.Measurer;
         root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
         session.AttachAds(root);
         host = new GameHost(root);
+        session.Warmup?.Complete();
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
-        else
-            host.Start();
+        else if (host.Start() && session.SaveLost)
+            TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
         if (host.FatalError != null)
             ExitCode = 1;
     }
@@ -121,6 +129,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        pointerEvents?.Dispose();
         renderer?.Dispose();
         batch?.Dispose();
         base.UnloadContent();
@@ -128,32 +137,60 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
 
     private void HandleInput()
     {
+        var mouse = Mouse.GetState();
         if (!IsActive)
         {
-            lastMouse = Mouse.GetState();
+            // A press the window lost with its focus must not end as a click when the focus returns.
+            if (wasActive)
+                root.PointerCancel();
+            wasActive = false;
+            pointerEvents?.Clear();
+            backKey.Reset();
+            lastMouse = mouse;
             return;
         }
-        bool escape = Keyboard.GetState().IsKeyDown(Keys.Escape);
-        if (escape && !escapeWasDown)
+        wasActive = true;
+        if (backKey.Take())
             session.BackKey();
-        escapeWasDown = escape;
 
-        var mouse = Mouse.GetState();
-        var view = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
-        // The root works in design pixels; the window shows them scaled into the letterbox.
-        float scale = view.Width / (float)UiRenderer.DesignWidth;
-        float x = (mouse.X - view.X) / scale;
-        float y = (mouse.Y - view.Y) / scale;
-        if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
-            root.PointerMove(x, y);
-        if (mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
-            root.PointerDown(x, y);
-        if (mouse.LeftButton == ButtonState.Released && lastMouse.LeftButton == ButtonState.Pressed)
-            root.PointerUp(x, y);
+        var frame = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        if (pointerEvents != null)
+        {
+            while (pointerEvents.TryTake(out var input))
+                Feed(input, frame);
+        }
+        else
+        {
+            if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
+                Feed(new PointerInput(PointerInputKind.Move, mouse.X, mouse.Y), frame);
+            if (mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
+                Feed(new PointerInput(PointerInputKind.Down, mouse.X, mouse.Y), frame);
+            if (mouse.LeftButton == ButtonState.Released && lastMouse.LeftButton == ButtonState.Pressed)
+                Feed(new PointerInput(PointerInputKind.Up, mouse.X, mouse.Y), frame);
+        }
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
-        if (wheel != 0)
-            root.Wheel(x, y, -wheel / 120f);
+        if (wheel != 0 && PointerMapping.ToDesign(mouse.X, mouse.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float wx, out float wy))
+            root.Wheel(wx, wy, PointerMapping.WheelNotches(wheel));
         lastMouse = mouse;
+    }
+
+    // The root works in design pixels; the window shows them scaled into the letterbox.
+    private void Feed(PointerInput input, Rectangle frame)
+    {
+        if (!PointerMapping.ToDesign(input.X, input.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float x, out float y))
+            return;
+        switch (input.Kind)
+        {
+            case PointerInputKind.Move:
+                root.PointerMove(x, y);
+                break;
+            case PointerInputKind.Down:
+                root.PointerDown(x, y);
+                break;
+            case PointerInputKind.Up:
+                root.PointerUp(x, y);
+                break;
+        }
     }
 
     private void TakeScreenshotWhenSettled(GameTime gameTime)

@@ -13,13 +13,15 @@ internal sealed class TextureStore : IDisposable
     private readonly string imagesRoot;
     private readonly Action<string> log;
     private readonly Dictionary<string, PictureTexture> pictures = new(StringComparer.Ordinal);
+    private readonly PicturePrefetch? prefetch;
     private Texture2D? placeholder;
 
-    public TextureStore(GraphicsDevice device, string imagesRoot, Action<string> log)
+    public TextureStore(GraphicsDevice device, string imagesRoot, Action<string> log, PicturePrefetch? prefetch = null)
     {
         this.device = device;
         this.imagesRoot = imagesRoot;
         this.log = log;
+        this.prefetch = prefetch;
     }
 
     public PictureTexture Get(string name)
@@ -62,6 +64,13 @@ internal sealed class TextureStore : IDisposable
         {
             log($"图片名无效: '{name}'");
             return new PictureTexture(Placeholder(), true);
+        }
+        if (prefetch != null && prefetch.TryTake(name, out var decoded))
+        {
+            var uploaded = new Texture2D(device, decoded.Width, decoded.Height);
+            uploaded.SetData(decoded.Pixels);
+            uploaded.Name = name;
+            return new PictureTexture(uploaded, false);
         }
         string path = PathOf(name);
         try

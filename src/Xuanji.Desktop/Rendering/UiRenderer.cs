@@ -33,17 +33,19 @@ public sealed class UiRenderer : IDisposable
     private readonly Rectangle targetBounds = new(0, 0, DesignWidth, DesignHeight);
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
-    public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log)
+    public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null)
     {
         this.device = device;
         Measurer = FontMeasurer.Load(Path.Combine(assetsRoot, "fonts", "W04.otf"));
         fonts = new FontBank(Measurer.Font);
         text = new TextPainter(fonts, Measurer);
-        textures = new TextureStore(device, Path.Combine(assetsRoot, "ui", "Main", "images"), log);
+        textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
         batch = new SpriteBatch(device);
         Target = new RenderTarget2D(device, DesignWidth, DesignHeight, false, SurfaceFormat.Color, DepthFormat.None);
     }
+
+    public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
 
     /// <summary>The frame as last drawn, in design pixels.</summary>
     public RenderTarget2D Target { get; }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Data;
@@ -61,7 +62,9 @@ public static class StaticDataReader
 
         try
         {
-            var item = JsonSerializer.Deserialize<StaticDataItem<T>>(trimmed, Options);
+            var item = TableJsonContext.Default.GetTypeInfo(typeof(StaticDataItem<T>)) is JsonTypeInfo<StaticDataItem<T>> generated
+                ? JsonSerializer.Deserialize(trimmed, generated)
+                : JsonSerializer.Deserialize<StaticDataItem<T>>(trimmed, Options);
             var records = item?.RECORDS ?? [];
             if (records.Any(r => r == null))
             {

@@ -38,6 +38,9 @@ public sealed partial class MainPanel
     private TextField? baoZhuText;
     private TextField? baoShiText;
 
+    // What each chip shows, so that the watch writes (and lays out) a chip only when its balance moved.
+    private readonly long[] shownAmounts = [-1, -1, -1, -1];
+
     private void Bind(Component v)
     {
         btnCity = v.GetButton("n4");
@@ -127,17 +130,18 @@ public sealed partial class MainPanel
 
     private void ShowCurrency(BaseInfo info)
     {
-        SetAmount(goldText, info.Gold);
-        SetAmount(zuanShiText, info.ZuanShi);
-        SetAmount(baoZhuText, info.BaoZhu);
-        SetAmount(baoShiText, info.BaoShi);
+        SetAmount(0, goldText, info.Gold);
+        SetAmount(1, zuanShiText, info.ZuanShi);
+        SetAmount(2, baoZhuText, info.BaoZhu);
+        SetAmount(3, baoShiText, info.BaoShi);
     }
 
     // Large amounts in 万 and 亿 so that they fit their chip.
-    private static void SetAmount(TextField? field, long amount)
+    private void SetAmount(int chip, TextField? field, long amount)
     {
-        if (field == null)
+        if (field == null || shownAmounts[chip] == amount)
             return;
+        shownAmounts[chip] = amount;
         field.Text = amount switch
         {
             >= 100_000_000 => (amount / 100_000_000d).ToString("0.#", CultureInfo.InvariantCulture) + "亿",

@@ -22,6 +22,9 @@ public sealed partial class MainPanel : BasePanel
     /// <summary>Seconds between two tips.</summary>
     public const float FightInfoInterval = 180;
 
+    /// <summary>Seconds between two looks at the balances behind the currency chips.</summary>
+    public const float CurrencyWatchInterval = 0.25f;
+
     /// <summary>The five hero classes, in the order of their buttons.</summary>
     public static readonly int[] HeroIds = [ConfigUtil.zs, ConfigUtil.ch, ConfigUtil.fs, ConfigUtil.dly, ConfigUtil.wlfs];
 
@@ -29,6 +32,7 @@ public sealed partial class MainPanel : BasePanel
     private readonly MsgListenerMgr.MsgListener onHeroLv;
     private readonly MsgListenerMgr.MsgListener onHomeBase;
     private readonly MsgListenerMgr.MsgListener onCurrency;
+    private readonly Action<object?> onCurrencyWatch;
 
     public MainPanel()
     {
@@ -36,6 +40,7 @@ public sealed partial class MainPanel : BasePanel
         onHeroLv = OnHeroLv;
         onHomeBase = OnHomeBase;
         onCurrency = OnCurrency;
+        onCurrencyWatch = _ => ShowCurrency(GameNetwork.Player!.baseInfo);
     }
 
     public override void Init()
@@ -62,6 +67,9 @@ public sealed partial class MainPanel : BasePanel
         MsgListenerMgr.AddMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onCurrency);
         MsgListenerMgr.AddMsgListener(MsgType.EQUIP_BAOZHU, onCurrency);
         MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
+        // The home stays up under its popups, and a run's drops, the shop and the settlement change the
+        // balances without a message the home hears: the chips are brought up to date from the player.
+        UiTimers.Inst.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
         OnBaseInfo();
     }
 
@@ -72,12 +80,14 @@ public sealed partial class MainPanel : BasePanel
         MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onCurrency);
         MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onCurrency);
         MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
+        UiTimers.Inst.Remove(onCurrencyWatch);
         base.Close();
     }
 
     public override void Dispose()
     {
         UiTimers.Inst.Remove(onFightInfo);
+        UiTimers.Inst.Remove(onCurrencyWatch);
         base.Dispose();
     }
 

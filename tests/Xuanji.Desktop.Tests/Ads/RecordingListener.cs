@@ -9,6 +9,9 @@ internal sealed class RecordingListener : IRewardVideoAdListener, IRewardAdInter
 
     public IRewardVideoAd? Ad { get; private set; }
 
+    /// <summary>What the game does when the video reaches its end, if anything.</summary>
+    public Action? OnComplete { get; set; }
+
     /// <summary>Attaches itself and shows the video as soon as it loads, like the game's bridge.</summary>
     public void OnRewardVideoAdLoad(IRewardVideoAd ad)
     {
@@ -32,7 +35,11 @@ internal sealed class RecordingListener : IRewardVideoAdListener, IRewardAdInter
 
     public void OnAdClose() => Events.Add("close");
 
-    public void OnVideoComplete() => Events.Add("complete");
+    public void OnVideoComplete()
+    {
+        Events.Add("complete");
+        OnComplete?.Invoke();
+    }
 
     public void OnVideoError() => Events.Add("videoError");
 

@@ -1,4 +1,5 @@
 using Xuanji.Desktop.Ads;
+using Xuanji.Desktop.Hosting;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Ads.Sdk;
 using Xuanji.Game.Core;
@@ -175,5 +176,65 @@ public sealed class SimulatedRewardVideoSdkTests : IDisposable
 
         Assert.Equal(1000, GameNetwork.Player.baseInfo.BaoZhu);
         Assert.Null(GGMode.Current!.rewardAd);
+    }
+
+    [Fact]
+    public void AScreenTheRewardOpensStaysUnderTheVideoUntilItIsClosed()
+    {
+        var sdk = Sdk(seconds: 1);
+        var listener = Load(sdk);
+        var video = sdk.Showing!;
+        // As a resurrection watched on the boss floor opens the settlement the moment the video ends.
+        var settlement = new Button { Name = "settlement" };
+        settlement.SetSize(640, 1136);
+        listener.OnComplete = () => root.AddChild(settlement);
+        var popupLater = new Button { Name = "later" };
+        popupLater.SetSize(640, 1136);
+
+        ui.Advance(1.1f);
+        Assert.Same(video.View, root.GetChildAt(root.NumChildren - 1));
+        root.AddChild(popupLater);
+        ui.Advance(SimulatedVideo.Step * 2);
+
+        Assert.Same(video.View, root.GetChildAt(root.NumChildren - 1));
+        ui.Click("close");
+        Assert.Null(sdk.Showing);
+        Assert.Equal([settlement, popupLater], Enumerable.Range(0, root.NumChildren).Select(root.GetChildAt));
+    }
+
+    [Theory]
+    [InlineData(1.0, 0)]
+    [InlineData(2.5, 1000)]
+    public void EscapeDuringAVideoLeavesTheVideoNotTheGame(float watched, long baoZhu)
+    {
+        var sdk = Sdk(seconds: 2);
+        Host.Ads = sdk;
+        var app = new CountingApp();
+        Host.App = app;
+        GameNetwork.Player = new Xuanji.Game.Player.Player("1", 0, "");
+        GGMode.StartBeside();
+        ui.Advance(SimulatedRewardVideoSdk.InitDelay + 0.05f);
+        GGUtils.Send(GGUtils.EquipGG);
+        ui.Advance(SimulatedRewardVideoSdk.LoadDelay + 0.05f);
+        var session = new DesktopSession(new Options(), Path.GetTempPath());
+
+        ui.Advance(watched);
+        session.BackKey();
+
+        Assert.Null(sdk.Showing);
+        Assert.Equal(0, root.NumChildren);
+        Assert.Equal(baoZhu, GameNetwork.Player.baseInfo.BaoZhu);
+        Assert.Null(GGMode.Current!.rewardAd);
+        Assert.Equal(0, app.Quits);
+
+        session.BackKey();
+        Assert.Equal(1, app.Quits);
+    }
+
+    private sealed class CountingApp : IAppLifecycle
+    {
+        public int Quits { get; private set; }
+
+        public void Quit() => Quits++;
     }
 }

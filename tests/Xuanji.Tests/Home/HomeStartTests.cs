@@ -134,4 +134,27 @@ public sealed class HomeButtonsTests
         Assert.True(realms.IsVisible);
         Assert.True(realms.View!.OnStage);
     }
+
+    [Fact]
+    public void BalancesWonOnTheBoardShowOnTheHomeOnceTheBoardCloses()
+    {
+        var home = HomeScreen.Start();
+        home.Game.Ui.Click(home.View.GetButton("n4"), "btnCity");
+        var realms = PopupPanelManager.Get<Xuanji.Game.Realm.CityPanel>();
+        var first = (Xuanji.Ui.Component)realms.View!.GetComponent("frame").GetList("n4").GetChildAt(0);
+        home.Game.Ui.Click(first.GetButton("n7"), "enter");
+        var board = PopupPanelManager.Get<Xuanji.Game.Realm.CityFightPanel>();
+        Assert.True(board.IsVisible);
+
+        // What a victory drop does: the balance changes, and no message reaches the home.
+        var info = GameNetwork.Player!.baseInfo;
+        info.Gold += 16;
+        info.BaoZhu += 11;
+        home.Game.Ui.Click(board.View!.GetComponent("frame").GetButton("n9"), "btnClose");
+        home.Game.Advance(MainPanel.CurrencyWatchInterval + 0.05);
+
+        Assert.False(board.IsVisible);
+        Assert.Equal("16", home.Text("goldText"));
+        Assert.Equal("11", home.Text("baoZhuText"));
+    }
 }

@@ -16,6 +16,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private readonly Action<string> log;
     private Dictionary<string, string> values = new();
     private int tempCounter;
+    private readonly List<string> setAsideOnLoad = new();
 
     public FileKeyValueStore(string path, Action<string> log)
     {
@@ -36,6 +37,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
         string full = Path.GetFullPath(path);
         return ReadValid(full) ?? ReadValid(full + ".bak") ?? new Dictionary<string, string>();
     }
+
+    /// <summary>Files the load found unreadable and moved aside, in the order it met them.</summary>
+    public IReadOnlyList<string> SetAsideOnLoad => setAsideOnLoad;
 
     /// <summary>What the last load found, for the log and for tests: "main", "backup" or "empty".</summary>
     public string LoadedFrom { get; private set; } = "empty";
@@ -108,6 +112,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
             }
             string aside = AsideName(file);
             File.Move(file, aside);
+            setAsideOnLoad.Add(aside);
             log($"存档文件 {file} 无法读取（{reason}），已移至 {aside}");
         }
         LoadedFrom = "empty";

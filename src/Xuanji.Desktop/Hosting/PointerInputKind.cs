@@ -1,0 +1,8 @@
+namespace Xuanji.Desktop.Hosting;
+
+public enum PointerInputKind
+{
+    Move,
+    Down,
+    Up,
+}

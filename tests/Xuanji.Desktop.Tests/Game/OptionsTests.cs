@@ -1,0 +1,35 @@
+using Xuanji.Desktop.Hosting;
+
+namespace Xuanji.Desktop.Tests.Game;
+
+/// <summary>The command line as players and scripts write it.</summary>
+public sealed class OptionsTests
+{
+    [Theory]
+    [InlineData("--window 400x900 --ad-seconds 2 --ad-fill 0")]
+    [InlineData("--window=400x900 --ad-seconds=2 --ad-fill=0")]
+    public void ValuesFollowTheirOptionWithASpaceOrAnEqualsSign(string line)
+    {
+        var o = Options.Parse(line.Split(' '));
+
+        Assert.Equal((400, 900), o.Window);
+        Assert.Equal(2, o.AdSeconds);
+        Assert.Equal(0, o.AdFill);
+    }
+
+    [Fact]
+    public void ADataFolderMayHoldAnEqualsSign() =>
+        Assert.Equal("/tmp/a=b", Options.Parse(["--data-dir=/tmp/a=b"]).DataDir);
+
+    [Theory]
+    [InlineData("--window 100x100", "100x100")]
+    [InlineData("--ad-fill=1.5", "--ad-fill")]
+    [InlineData("--ad-seconds", "缺少参数")]
+    [InlineData("--check-data=yes", "不带参数")]
+    [InlineData("--fullscreen", "未知选项")]
+    public void ABadArgumentIsAMessageNamingIt(string line, string named)
+    {
+        var e = Assert.Throws<ArgumentException>(() => Options.Parse(line.Split(' ')));
+        Assert.Contains(named, e.Message);
+    }
+}
