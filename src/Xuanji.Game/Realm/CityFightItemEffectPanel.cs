@@ -1,46 +1,17 @@
 using System.Globalization;
 using Xuanji.Game.Core;
+using Xuanji.Game.Model;
 using Xuanji.Game.Realm.Items;
-using Xuanji.Game.Ui;
-using Xuanji.Ui;
 
 namespace Xuanji.Game.Realm;
 
-/// <summary>The run effects of this run, each with its icon, name and description. Entries take no clicks.</summary>
-public sealed class CityFightItemEffectPanel : BasePopupPanel
+/// <summary>The run effects of this run.</summary>
+public sealed class CityFightItemEffectPanel : RunListPanel<HeroEffect>
 {
-    private ListView list = null!;
-    private Node? empty;
+    protected override string ComponentName => "panel_main_effect_1";
 
-    public override void Init()
-    {
-        base.Init();
-        frame = view!.GetComponent("frame");
-        list = frame.GetList("n4");
-        empty = frame.GetChild("empty");
-        frame.GetButton("n2").OnClick.Add(_ => Close());
-    }
+    protected override IReadOnlyList<HeroEffect> Entries() => GameNetwork.Player?.cityEffectMemory.GetAll() ?? [];
 
-    public override void Show(object[] para)
-    {
-        base.Show(para);
-        SetInfo();
-    }
-
-    public void SetInfo()
-    {
-        list.RemoveChildrenToPool();
-        var held = GameNetwork.Player?.cityEffectMemory.GetAll() ?? [];
-        foreach (var effect in held)
-        {
-            var row = (Component)list.AddItemFromPool();
-            row.Data = effect;
-            RunListRows.Fill(row, effect.icon.ToString(CultureInfo.InvariantCulture), effect.name, effect.info);
-        }
-        list.ScrollPosition = 0;
-        if (empty != null)
-            empty.Visible = held.Count == 0;
-    }
-
-    protected override Component CreateView() => GameUi.Package.Create("panel_main_effect_1");
+    protected override (string Icon, string Name, string Info) Describe(HeroEffect entry) =>
+        (entry.icon.ToString(CultureInfo.InvariantCulture), entry.name, entry.info);
 }
