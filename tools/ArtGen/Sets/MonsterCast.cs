@@ -22,7 +22,7 @@ internal static class MonsterCast
         [303] = E(MonsterKind.Toad, 0, 0x7A846A, 0xD8D4B8, 0xA8A89C, 0xFFD040),         // 石皮蟾精
         [304] = E(MonsterKind.Ape, 0, 0x5A6A3A, 0xC8B890, 0xD03030, 0xFFC030),          // 山魈
         [305] = E(MonsterKind.Wolf, 2, 0x5E666E, 0xA8B4BC, 0x60D080, 0x80FF80),         // 铁背妖狼
-        [306] = E(MonsterKind.Tiger, 4, 0x3A3C40, 0xC8C4B8, 0x101012, 0x80FF60),        // 黑风山君
+        [306] = E(MonsterKind.Tiger, 4, 0x7A7E84, 0xF0ECE0, 0x141416, 0x80FF60),        // 黑风山君
         // 幽冥沼: murky purples.
         [307] = E(MonsterKind.Zombie, 0, 0x4A4058, 0x9AA888, 0x4A3E2A, 0xC0FF80),       // 沼泽尸傀
         [308] = E(MonsterKind.Spider, 0, 0x3A2A4A, 0x7A6090, 0x90E040, 0xB0FF40),       // 瘴气毒蛛

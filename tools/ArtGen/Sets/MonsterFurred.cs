@@ -158,7 +158,7 @@ internal static class MonsterFurred
             c.DrawPath(gust, body);
             c.DrawPath(gust, edge);
         }
-        Fx.Glow(c, new SKPoint(80, 70), 70, dark.A(0.5f));
+        Fx.Glow(c, new SKPoint(80, 120), 50, dark.A(0.4f));
     }
 
     /// <summary>玄冰巨熊: a heavy bear on all fours with ice crystals grown through its back.</summary>
