@@ -18,7 +18,7 @@ internal static class Catalogue
             TitleArt.Generate(art, RepoRoot(art.Root));
         }),
         ("heroes", Heroes.Generate),
-        ("monsters", Monsters.Generate),
+        ("monsters", art => Monsters.Generate(art, RepoRoot(art.Root))),
         ("currency", Currency.Generate),
         ("items", art => Items.Generate(art, RepoRoot(art.Root))),
         ("effects", art => Effects.Generate(art, RepoRoot(art.Root))),

@@ -3,23 +3,23 @@ using Xuanji.ArtGen.Core;
 
 namespace Xuanji.ArtGen.Sets;
 
-/// <summary>Fur and scale monsters: spirit foxes, wolves, serpents and toads.</summary>
+/// <summary>Fur and scale monsters: spirit foxes (the variant is the number of tails), wolves, serpents and toads.</summary>
 internal static class MonsterBeasts
 {
     public static void Fox(SKCanvas c, MonsterLook m)
     {
         CreatureParts.Shadow(c, 82, 146, 100);
-        int tails = m.Variant switch { 0 => 2, 1 => 3, 2 => 5, _ => 7 };
+        int tails = Math.Max(m.Variant, 1);
         for (int i = 0; i < tails; i++)
         {
-            float a = 0.05f + i * (1.1f / Math.Max(tails - 1, 1));
+            float a = -0.1f + i * ((tails > 5 ? 1.5f : 1.1f) / Math.Max(tails - 1, 1));
             var baseP = new SKPoint(104, 122);
             var spine = new List<SKPoint>
             {
                 baseP, Shapes.Polar(baseP.X, baseP.Y, 24, -a - 0.1f), Shapes.Polar(baseP.X + 4, baseP.Y - 6, 46, -a - 0.35f),
                 Shapes.Polar(baseP.X + 4, baseP.Y - 10, 56, -a - 0.75f),
             };
-            using var tail = Shapes.Taper(spine, 26, 0.9f, 0.05f);
+            using var tail = Shapes.Taper(spine, tails > 5 ? 20 : 26, 0.9f, 0.05f);
             using var fill = Paints.Linear(baseP, spine[^1], [m.Main.Darker(0.2f), m.Main, m.Light.Lighter(0.4f)], [0f, 0.55f, 1f]);
             c.DrawPath(tail, fill);
             Fx.Outline(c, tail, CreatureParts.Line, 1.3f);
@@ -139,6 +139,9 @@ internal static class MonsterBeasts
             c.Translate(0, 6);
             c.DrawPath(line, belly);
             c.Restore();
+            // The tail end (the outer coil) takes the accent: 赤尾 reads from the red tip.
+            using var tip = Paints.Radial(coil[0], 40, [m.Accent.A(0.95f), m.Accent.A(0.6f), m.Accent.A(0)], [0f, 0.6f, 1f]);
+            c.DrawCircle(coil[0], 40, tip);
         });
         Fx.Outline(c, body, CreatureParts.Line, 1.6f);
         if (m.Variant >= 1)

@@ -97,14 +97,20 @@ internal static class MonsterConstructs
     {
         CreatureParts.Shadow(c, 80, 148, 130);
         var r = new Rng((ulong)m.Id * 101UL);
+        // Variant 1 is molten: no moss, and the cracks glow through every rock.
+        bool moss = m.Variant == 0;
         for (int side = -1; side <= 1; side += 2)
         {
-            Rock(c, 80 + side * 26, 134, 18, m.Main.Darker(0.1f), r);
-            Rock(c, 80 + side * 54, 96, 20, m.Main, r);
-            Rock(c, 80 + side * 60, 124, 16, m.Main.Darker(0.05f), r);
+            Rock(c, 80 + side * 26, 134, 18, m.Main.Darker(0.1f), r, moss);
+            Rock(c, 80 + side * 54, 96, 20, m.Main, r, moss);
+            Rock(c, 80 + side * 60, 124, 16, m.Main.Darker(0.05f), r, moss);
         }
-        Rock(c, 80, 92, 40, m.Main, r);
-        Rock(c, 80, 44, 20, m.Main.Lighter(0.05f), r);
+        Rock(c, 80, 92, 40, m.Main, r, moss);
+        Rock(c, 80, 44, 20, m.Main.Lighter(0.05f), r, moss);
+        if (!moss)
+        {
+            Lava(c, m.Accent);
+        }
         using var crack = Paints.Stroke(m.Eye, 2.2f);
         using var glow = Paints.BlurredStroke(m.Eye.A(0.8f), 5, 3);
         using var runes = new SKPath();
@@ -121,7 +127,26 @@ internal static class MonsterConstructs
         CreatureParts.Eye(c, 87, 44, 3.5f, m.Eye, slit: false);
     }
 
-    static void Rock(SKCanvas c, float x, float y, float s, SKColor color, Rng r)
+    static void Lava(SKCanvas c, SKColor heat)
+    {
+        using var glow = Paints.BlurredStroke(heat.A(0.9f), 4, 2);
+        using var core = Paints.Stroke(heat.Lighter(0.5f), 1.5f);
+        using var veins = new SKPath();
+        foreach (var (x, y, s) in new[] { (26f, 96f, 1f), (134f, 96f, -1f), (54f, 134f, 1f), (106f, 134f, -1f), (80f, 40f, 1f), (20f, 124f, 1f), (140f, 124f, -1f) })
+        {
+            veins.MoveTo(x - 8 * s, y - 8);
+            veins.LineTo(x, y - 1);
+            veins.LineTo(x - 3 * s, y + 5);
+            veins.LineTo(x + 7 * s, y + 9);
+        }
+        c.DrawPath(veins, glow);
+        c.DrawPath(veins, core);
+        using var drip = Paints.Fill(heat);
+        c.DrawOval(new SKRect(30, 140, 44, 146), drip);
+        c.DrawOval(new SKRect(112, 141, 124, 146), drip);
+    }
+
+    static void Rock(SKCanvas c, float x, float y, float s, SKColor color, Rng r, bool moss)
     {
         var pts = new SKPoint[7];
         for (int i = 0; i < pts.Length; i++)
@@ -130,8 +155,12 @@ internal static class MonsterConstructs
         }
         using var rock = Shapes.Polygon(pts);
         CreatureParts.RoundPart(c, rock, color, new SKPoint(x - s * 0.4f, y - s * 0.5f));
-        using var moss = Paints.Fill(Pal.Jade.Darker(0.3f).A(0.5f));
-        c.DrawOval(new SKRect(x - s * 0.6f, y - s * 0.9f, x + s * 0.2f, y - s * 0.6f), moss);
+        if (!moss)
+        {
+            return;
+        }
+        using var green = Paints.Fill(Pal.Jade.Darker(0.3f).A(0.5f));
+        c.DrawOval(new SKRect(x - s * 0.6f, y - s * 0.9f, x + s * 0.2f, y - s * 0.6f), green);
     }
 
     public static void Bronze(SKCanvas c, MonsterLook m)
@@ -161,5 +190,10 @@ internal static class MonsterConstructs
         Fx.Glow(c, new SKPoint(86, 38), 7, m.Eye);
         using var crest = Shapes.Polygon(new SKPoint(80, 6), new SKPoint(88, 22), new SKPoint(72, 22));
         CreatureParts.Part(c, crest, m.Accent);
+        if (m.Variant == 1)
+        {
+            MonsterWarriors.ThunderHalberd(c, new SKPoint(130, 150), new SKPoint(132, 14), m.Accent);
+            MonsterWarriors.Bolts(c, m.Eye, 2, m.Id);
+        }
     }
 }

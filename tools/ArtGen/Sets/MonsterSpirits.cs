@@ -3,7 +3,7 @@ using Xuanji.ArtGen.Core;
 
 namespace Xuanji.ArtGen.Sets;
 
-/// <summary>Winged and bodiless monsters: bat demons, tree spirits and ghosts.</summary>
+/// <summary>Winged and bodiless monsters: bat demons, tree spirits and ghosts (0 lantern, 1 wailing, 2 ghost mother, 3 snow woman).</summary>
 internal static class MonsterSpirits
 {
     public static void Bat(SKCanvas c, MonsterLook m)
@@ -131,13 +131,81 @@ internal static class MonsterSpirits
             using var sf = Paints.Vertical(sleeve.Bounds, m.Light.A(0.8f), m.Main.A(0.4f));
             c.DrawPath(sleeve, sf);
         }
+        if (m.Variant >= 2)
+        {
+            Face(c, m);
+            return;
+        }
         using var hole = Paints.Fill(new SKColor(0x08, 0x0A, 0x14).A(0.9f));
         c.DrawOval(new SKRect(62, 50, 76, 68), hole);
         c.DrawOval(new SKRect(84, 50, 98, 68), hole);
-        c.DrawOval(new SKRect(72, 74, 88, 92), hole);
+        if (m.Variant == 1)
+        {
+            // The wailing ghost: a long open mouth and cold wisps trailing off instead of a lantern.
+            c.DrawOval(new SKRect(72, 74, 88, 102), hole);
+            using var wisp = Paints.BlurredStroke(m.Accent.A(0.7f), 3, 1.5f);
+            foreach (var (x, y, s) in new[] { (30f, 60f, 1f), (130f, 70f, -1f), (24f, 104f, 1f), (136f, 112f, -1f) })
+            {
+                using var w = Shapes.Curve([new(x, y), new(x - 8 * s, y + 8), new(x + 2 * s, y + 18), new(x - 6 * s, y + 28)]);
+                c.DrawPath(w, wisp);
+            }
+        }
+        else
+        {
+            c.DrawOval(new SKRect(72, 74, 88, 92), hole);
+        }
         Fx.Glow(c, new SKPoint(69, 59), 6, m.Eye);
         Fx.Glow(c, new SKPoint(91, 59), 6, m.Eye);
-        Lantern(c, 80 + 56, 112, m.Accent);
+        if (m.Variant == 0)
+        {
+            Lantern(c, 80 + 56, 112, m.Accent);
+        }
+    }
+
+    /// <summary>The female spirits (variant 2 the ghost mother with her crown, 3 the snow woman): a pale face framed by long hair.</summary>
+    static void Face(SKCanvas c, MonsterLook m)
+    {
+        bool mother = m.Variant == 2;
+        var hairColor = mother ? new SKColor(0x14, 0x0C, 0x1C) : m.Light.Lighter(0.3f);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            using var hair = Shapes.Taper([new(80 + side * 4, 30), new(80 + side * 26, 46), new(80 + side * 30, 90), new(80 + side * 40, 124)], 22, 1f, 0.1f);
+            CreatureParts.Part(c, hair, hairColor, 0.3f, 0.3f, 1.2f);
+        }
+        using var face = Shapes.Blob([new(80, 38), new(96, 46), new(98, 64), new(90, 80), new(80, 84), new(70, 80), new(62, 64), new(64, 46)]);
+        var skin = mother ? new SKColor(0xE8, 0xDC, 0xEC) : new SKColor(0xF4, 0xFA, 0xFF);
+        CreatureParts.RoundPart(c, face, skin, new SKPoint(74, 50), 1.2f);
+        using var fringe = Shapes.Blob([new(62, 52), new(66, 36), new(80, 28), new(94, 36), new(98, 52), new(86, 42), new(74, 42)]);
+        CreatureParts.Part(c, fringe, hairColor, 0.3f, 0.3f, 1.2f);
+        CreatureParts.Eye(c, 72, 60, 4, m.Eye);
+        CreatureParts.Eye(c, 88, 60, 4, m.Eye);
+        using var lips = Paints.Fill(mother ? new SKColor(0x60, 0x10, 0x50) : new SKColor(0xD8, 0x30, 0x50));
+        using var mouth = new SKPath();
+        mouth.MoveTo(74, 72);
+        mouth.QuadTo(80, 77, 86, 72);
+        mouth.QuadTo(80, 74, 74, 72);
+        c.DrawPath(mouth, lips);
+        if (mother)
+        {
+            using var crown = Shapes.Polygon(new SKPoint(64, 36), new SKPoint(66, 18), new SKPoint(72, 28), new SKPoint(80, 10), new SKPoint(88, 28), new SKPoint(94, 18), new SKPoint(96, 36));
+            CreatureParts.Part(c, crown, new SKColor(0x3A, 0x1E, 0x50), 0.5f, 0.4f, 1.2f);
+            Ornament.Gem(c, 80, 28, 3.5f, m.Accent);
+            // The wandering souls at her command.
+            for (int i = 0; i < 3; i++)
+            {
+                var p = new SKPoint(24 + i * 56, 132 - (i % 2) * 18);
+                Fx.Glow(c, p, 12, m.Accent.A(0.8f));
+                using var soul = Paints.Fill(SKColors.White.A(0.85f));
+                c.DrawCircle(p, 3, soul);
+            }
+        }
+        else
+        {
+            Currency.Sparkle(c, 28, 40, 8);
+            Currency.Sparkle(c, 134, 56, 7);
+            Currency.Sparkle(c, 128, 128, 6);
+            Currency.Sparkle(c, 30, 118, 6);
+        }
     }
 
     static void Lantern(SKCanvas c, float x, float y, SKColor light)

@@ -3,80 +3,100 @@ using Xuanji.ArtGen.Core;
 
 namespace Xuanji.ArtGen.Sets;
 
-/// <summary>Monster pictures 301–332 in eight families of four, and the bosses 201–203.</summary>
+/// <summary>One picture per monster of the role table, drawn as the creature its name says, with its realm's slot look.</summary>
 internal static class Monsters
 {
-    /// <summary>Every family gets four colourings: the first two plain, the last two rarer and aglow.</summary>
-    static readonly (Action<SKCanvas, MonsterLook> Draw, (SKColor Main, SKColor Light, SKColor Accent, SKColor Eye)[] Looks)[] Families =
-    [
-        (MonsterBeasts.Fox, [
-            (new(0xE8, 0x8A, 0x3C), new(0xFA, 0xEE, 0xDC), new(0xF0, 0x90, 0x90), new(0xFF, 0xD0, 0x40)),
-            (new(0xE8, 0xEC, 0xF4), new(0xFF, 0xFF, 0xFF), new(0x80, 0xC8, 0xF0), new(0x40, 0xC0, 0xFF)),
-            (new(0x7A, 0x50, 0xB8), new(0xE6, 0xD8, 0xF6), new(0xF0, 0x70, 0xC8), new(0xFF, 0x60, 0xC0)),
-            (new(0xF0, 0xC8, 0x50), new(0xFF, 0xF6, 0xD8), new(0xE0, 0x40, 0x30), new(0xFF, 0x40, 0x30))]),
-        (MonsterBeasts.Wolf, [
-            (new(0x7A, 0x80, 0x88), new(0xC8, 0xCC, 0xD0), new(0xC0, 0x40, 0x40), new(0xFF, 0xC0, 0x30)),
-            (new(0x9C, 0xC8, 0xE8), new(0xE8, 0xF6, 0xFF), new(0x40, 0x90, 0xD0), new(0x60, 0xE0, 0xFF)),
-            (new(0x2A, 0x26, 0x30), new(0x5A, 0x54, 0x60), new(0xE0, 0x30, 0x30), new(0xFF, 0x30, 0x30)),
-            (new(0xC0, 0x48, 0x20), new(0xF8, 0xB0, 0x50), new(0xFF, 0xD0, 0x60), new(0xFF, 0xF0, 0x80))]),
-        (MonsterBeasts.Serpent, [
-            (new(0x4A, 0x9A, 0x4A), new(0xE0, 0xE8, 0xA0), new(0xE0, 0x40, 0x40), new(0xFF, 0xE0, 0x40)),
-            (new(0xC8, 0x9A, 0x30), new(0xF8, 0xE8, 0xB0), new(0x30, 0x20, 0x10), new(0x40, 0xFF, 0x80)),
-            (new(0x3A, 0x2A, 0x4A), new(0x9A, 0x80, 0xC0), new(0xC0, 0x60, 0xFF), new(0xD0, 0x80, 0xFF)),
-            (new(0xE8, 0xF0, 0xEC), new(0xB8, 0xE8, 0xD8), new(0x3E, 0xA8, 0x8A), new(0x30, 0xD0, 0xA0))]),
-        (MonsterSpirits.Bat, [
-            (new(0x5A, 0x3A, 0x6A), new(0xB0, 0x90, 0xC0), new(0xE0, 0x40, 0x60), new(0xFF, 0xE0, 0x40)),
-            (new(0x8A, 0x2A, 0x2A), new(0xD8, 0x8A, 0x7A), new(0xFF, 0x80, 0x30), new(0xFF, 0xC0, 0x40)),
-            (new(0x22, 0x22, 0x2A), new(0x6A, 0x6A, 0x7A), new(0x60, 0xE0, 0xFF), new(0x60, 0xE0, 0xFF)),
-            (new(0x60, 0x10, 0x20), new(0xC0, 0x50, 0x60), new(0xFF, 0x30, 0x40), new(0xFF, 0x30, 0x40))]),
-        (MonsterBeasts.Toad, [
-            (new(0x6A, 0x8A, 0x3A), new(0xE8, 0xE0, 0xA8), new(0x4A, 0x6A, 0x2A), new(0xFF, 0xD0, 0x40)),
-            (new(0x6A, 0x3A, 0x8A), new(0xD8, 0xC0, 0xE8), new(0x40, 0xE0, 0x80), new(0x80, 0xFF, 0x60)),
-            (new(0xC8, 0x8A, 0x2A), new(0xF8, 0xE0, 0xA0), new(0xF0, 0xC0, 0x50), new(0xFF, 0x40, 0x30)),
-            (new(0x7A, 0xB0, 0xD0), new(0xE8, 0xF6, 0xFF), new(0xC0, 0xE8, 0xFF), new(0x40, 0xA0, 0xFF))]),
-        (MonsterSpirits.Tree, [
-            (new(0x4A, 0x9A, 0x3A), new(0, 0, 0), new(0xF0, 0xE0, 0x60), new(0xC0, 0xFF, 0x60)),
-            (new(0xD8, 0x7A, 0x2A), new(0, 0, 0), new(0xFF, 0xD0, 0x60), new(0xFF, 0xB0, 0x30)),
-            (new(0x6A, 0x6A, 0x5A), new(0, 0, 0), new(0x80, 0x40, 0xA0), new(0xA0, 0x60, 0xFF)),
-            (new(0x3E, 0x8A, 0x5A), new(0, 0, 0), new(0xF8, 0xA8, 0xC8), new(0xFF, 0x80, 0xC0))]),
-        (MonsterSpirits.Ghost, [
-            (new(0x7A, 0xA8, 0xD0), new(0xE8, 0xF4, 0xFF), new(0xFF, 0xC8, 0x60), new(0x60, 0xD0, 0xFF)),
-            (new(0x4A, 0xB0, 0x8A), new(0xD8, 0xFF, 0xEC), new(0x80, 0xFF, 0x90), new(0x80, 0xFF, 0x90)),
-            (new(0xB0, 0x30, 0x40), new(0xF8, 0xC8, 0xC8), new(0xFF, 0x70, 0x40), new(0xFF, 0x30, 0x30)),
-            (new(0x7A, 0x50, 0xC0), new(0xE8, 0xD8, 0xFF), new(0xD0, 0x80, 0xFF), new(0xE0, 0x90, 0xFF))]),
-    ];
-
-    public static void Generate(Art art)
+    static readonly Dictionary<MonsterKind, Action<SKCanvas, MonsterLook>> Drawings = new()
     {
-        for (int f = 0; f < Families.Length; f++)
+        [MonsterKind.Fox] = MonsterBeasts.Fox,
+        [MonsterKind.Wolf] = MonsterBeasts.Wolf,
+        [MonsterKind.Serpent] = MonsterBeasts.Serpent,
+        [MonsterKind.Toad] = MonsterBeasts.Toad,
+        [MonsterKind.Ape] = MonsterFurred.Ape,
+        [MonsterKind.Tiger] = MonsterFurred.Tiger,
+        [MonsterKind.Bear] = MonsterFurred.Bear,
+        [MonsterKind.Rat] = MonsterFurred.Rat,
+        [MonsterKind.Lizard] = MonsterCrawlers.Lizard,
+        [MonsterKind.Spider] = MonsterCrawlers.Spider,
+        [MonsterKind.Silkworm] = MonsterCrawlers.Silkworm,
+        [MonsterKind.Crow] = MonsterCrawlers.Crow,
+        [MonsterKind.Bat] = MonsterSpirits.Bat,
+        [MonsterKind.Zombie] = MonsterUndead.Zombie,
+        [MonsterKind.Ghost] = MonsterSpirits.Ghost,
+        [MonsterKind.Elemental] = MonsterUndead.Elemental,
+        [MonsterKind.SwordSpirit] = MonsterUndead.SwordSpirit,
+        [MonsterKind.Tree] = MonsterSpirits.Tree,
+        [MonsterKind.Vine] = MonsterUndead.Vine,
+        [MonsterKind.BoneDemon] = MonsterConstructs.BoneDemon,
+        [MonsterKind.Puppet] = MonsterConstructs.Puppet,
+        [MonsterKind.Golem] = MonsterConstructs.Golem,
+        [MonsterKind.Bronze] = MonsterConstructs.Bronze,
+        [MonsterKind.General] = MonsterWarriors.General,
+        [MonsterKind.Dragon] = MonsterBosses.Dragon,
+        [MonsterKind.DemonKing] = MonsterBosses.DemonKing,
+        [MonsterKind.Roc] = MonsterBosses.Roc,
+    };
+
+    public static void Generate(Art art, string repoRoot)
+    {
+        var realms = MonsterRealms.Load(repoRoot);
+        var roles = Tables.Load(repoRoot, "quenaro_role");
+        var ids = new SortedSet<int>(MonsterCast.Cast.Keys);
+        foreach (var (id, rec) in roles)
         {
-            for (int v = 0; v < 4; v++)
+            if (Tables.Text(rec, "roleType") != "1")
             {
-                int id = 301 + f * 4 + v;
-                var (main, light, accent, eye) = Families[f].Looks[v];
-                var look = new MonsterLook(id, v, main, light, accent, eye);
-                var draw = Families[f].Draw;
-                art.Save($"monsters/{id}", 160, 160, c => Draw(c, look, draw));
+                ids.Add(id);
             }
         }
-        Construct(art, 329, MonsterConstructs.BoneDemon, new(0x8A, 0x7A, 0x6A), new(0xFF, 0x40, 0x30), new(0x40, 0xFF, 0x80));
-        Construct(art, 330, MonsterConstructs.Puppet, new(0xB0, 0x30, 0x40), new(0xF0, 0xC0, 0x50), new(0x20, 0x10, 0x10));
-        Construct(art, 331, MonsterConstructs.Golem, new(0x7A, 0x76, 0x70), new(0x60, 0xE0, 0xFF), new(0x60, 0xE0, 0xFF));
-        Construct(art, 332, MonsterConstructs.Bronze, Pal.Bronze, Pal.Cinnabar, new(0x40, 0xFF, 0xC0));
-        art.Save("monsters/201", 160, 160, MonsterBosses.Dragon);
-        art.Save("monsters/202", 160, 160, MonsterBosses.DemonKing);
-        art.Save("monsters/203", 160, 160, MonsterBosses.Roc);
+        foreach (int id in ids)
+        {
+            var (realm, tier) = realms.TryGetValue(id, out var slot) ? slot : (1, MonsterTier.Plain);
+            var glow = MonsterRealms.GlowOf(realm);
+            MonsterLook look;
+            MonsterKind kind;
+            if (MonsterCast.Cast.TryGetValue(id, out var cast))
+            {
+                kind = cast.Kind;
+                look = new MonsterLook(id, cast.Variant, cast.Main, cast.Light, cast.Accent, cast.Eye);
+            }
+            else
+            {
+                var rec = roles[id];
+                kind = MonsterCast.KindFor(Tables.Text(rec, "name"), Tables.Text(rec, "info"));
+                look = new MonsterLook(id, 0, glow.Darker(0.35f), glow.Lighter(0.6f), glow.Lighter(0.2f), glow.Lighter(0.4f));
+            }
+            var draw = Drawings[kind];
+            art.Save($"monsters/{id}", 160, 160, c => Draw(c, look, tier, glow, draw));
+        }
     }
 
-    static void Construct(Art art, int id, Action<SKCanvas, MonsterLook> draw, SKColor main, SKColor accent, SKColor eye)
+    static void Draw(SKCanvas c, MonsterLook look, MonsterTier tier, SKColor glow, Action<SKCanvas, MonsterLook> draw)
     {
-        var look = new MonsterLook(id, 3, main, main.Lighter(0.4f), accent, eye);
-        art.Save($"monsters/{id}", 160, 160, c => Draw(c, look, draw));
-    }
-
-    static void Draw(SKCanvas c, MonsterLook look, Action<SKCanvas, MonsterLook> draw)
-    {
-        CreatureParts.Aura(c, look.Eye, look.Variant >= 2 ? 0.5f + 0.25f * (look.Variant - 2) : 0);
+        switch (tier)
+        {
+            case MonsterTier.Boss:
+                MonsterBosses.Halo(c, glow);
+                break;
+            case MonsterTier.Elite:
+                EliteMark(c, glow);
+                break;
+        }
         Fx.Shadowed(c, 0, 2, 2, SKColors.Black.A(0.5f), () => draw(c, look));
+    }
+
+    /// <summary>The elite look: a realm-coloured aura inside a silver ring with jade studs, quieter than the boss halo.</summary>
+    static void EliteMark(SKCanvas c, SKColor glow)
+    {
+        Fx.Glow(c, new SKPoint(80, 82), 78, glow.A(0.55f));
+        using var ring = Paints.MetalStroke(new SKRect(14, 16, 146, 148), 2.5f, Pal.Silver, Pal.SilverDark.Lighter(0.3f), Pal.SilverDark);
+        c.DrawCircle(80, 82, 64, ring);
+        using var halo = Paints.BlurredStroke(glow.Lighter(0.3f).A(0.6f), 3, 2);
+        c.DrawCircle(80, 82, 68, halo);
+        for (int i = 0; i < 4; i++)
+        {
+            var p = Shapes.Polar(80, 82, 64, i * MathF.PI / 2 - MathF.PI / 2);
+            Ornament.Gem(c, p.X, p.Y, 4, Pal.JadeLight);
+        }
     }
 }
