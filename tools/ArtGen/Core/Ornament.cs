@@ -50,8 +50,8 @@ internal static class Ornament
         {
             c.DrawCircle(cx, cy, r, body);
         }
-        using var spec = Paints.Blurred(SKColors.White.A(0.85f), r * 0.12f);
-        c.DrawCircle(cx - r * 0.35f, cy - r * 0.4f, r * 0.25f, spec);
+        using var shine = Paints.Blurred(SKColors.White.A(0.85f), r * 0.12f);
+        c.DrawCircle(cx - r * 0.35f, cy - r * 0.4f, r * 0.25f, shine);
     }
 
     /// <summary>A lozenge gem pointing up and down, for the tops and bottoms of frames.</summary>
@@ -68,9 +68,9 @@ internal static class Ornament
         {
             c.DrawPath(inner, body);
         }
-        using var spec = Paints.Fill(SKColors.White.A(0.55f));
+        using var shine = Paints.Fill(SKColors.White.A(0.55f));
         using var facet = Shapes.Polygon(new SKPoint(cx, cy - h * 0.45f), new SKPoint(cx - w * 0.45f, cy), new SKPoint(cx - w * 0.1f, cy - h * 0.05f));
-        c.DrawPath(facet, spec);
+        c.DrawPath(facet, shine);
     }
 
     /// <summary>The house border: a heavy metal edge, a dark groove and a fine inner line.</summary>

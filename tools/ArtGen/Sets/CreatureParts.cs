@@ -47,18 +47,6 @@ internal static class CreatureParts
         c.DrawCircle(x - r * 0.35f, y - r * 0.3f, MathF.Max(0.8f, r * 0.2f), spark);
     }
 
-    /// <summary>Stronger variants carry a coloured aura so the tier shows even without the frame.</summary>
-    public static void Aura(SKCanvas c, SKColor color, float strength)
-    {
-        if (strength <= 0)
-        {
-            return;
-        }
-        Fx.Glow(c, new SKPoint(80, 82), 76, color.A(0.45f * strength));
-        using var ring = Paints.BlurredStroke(color.Lighter(0.3f).A(0.5f * strength), 3, 2);
-        c.DrawCircle(80, 82, 62, ring);
-    }
-
     public static SKPath Tube(IReadOnlyList<SKPoint> pts, float width, bool smooth = false)
     {
         using var line = smooth ? Shapes.Curve(pts) : Poly(pts);

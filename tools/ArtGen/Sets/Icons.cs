@@ -95,8 +95,8 @@ internal static class Icons
         });
         using var rim = Paints.GoldStroke(heart.Bounds, MathF.Max(1.2f, s * 0.05f));
         c.DrawPath(heart, rim);
-        using var spec = Paints.Blurred(SKColors.White.A(0.75f), s * 0.03f);
-        c.DrawOval(new SKRect(cx - s * 0.3f, cy - s * 0.26f, cx - s * 0.14f, cy - s * 0.14f), spec);
+        using var shine = Paints.Blurred(SKColors.White.A(0.75f), s * 0.03f);
+        c.DrawOval(new SKRect(cx - s * 0.3f, cy - s * 0.26f, cx - s * 0.14f, cy - s * 0.14f), shine);
     }
 
     /// <summary>A bold arrow pointing up (or down), used for buff and debuff badges.</summary>
