@@ -169,17 +169,22 @@ public class Component : Node
 
     internal override void Emit(DrawList list, UiTransform world, float alpha, bool grayed)
     {
-        if (Background != null)
-        {
-            ref var c = ref list.Add(BackgroundSlice.IsEmpty ? DrawKind.Image : DrawKind.NineSlice);
-            SetRect(ref c, world, Width, Height);
-            c.Image = Background;
-            c.Slice = BackgroundSlice;
-            c.Color = BackgroundTint;
-            c.Alpha = alpha;
-            c.Grayed = grayed;
-        }
+        EmitBackground(list, world, alpha, grayed);
         EmitChildren(list, GetContentTransform(world), alpha, grayed);
+    }
+
+    /// <summary>The background image or nine-slice over the whole box, when there is one.</summary>
+    internal void EmitBackground(DrawList list, UiTransform world, float alpha, bool grayed)
+    {
+        if (Background == null)
+            return;
+        ref var c = ref list.Add(BackgroundSlice.IsEmpty ? DrawKind.Image : DrawKind.NineSlice);
+        SetRect(ref c, world, Width, Height);
+        c.Image = Background;
+        c.Slice = BackgroundSlice;
+        c.Color = BackgroundTint;
+        c.Alpha = alpha;
+        c.Grayed = grayed;
     }
 
     internal void EmitChildren(DrawList list, UiTransform content, float alpha, bool grayed)
