@@ -39,4 +39,8 @@ internal abstract class HomePopupScreen<TPanel>
     }
 
     public bool Said(string message) => Ui.VisibleTexts().Contains(message);
+
+    /// <summary>The home screen's stat text <paramref name="child"/> shows the current hero's value of <paramref name="stat"/>.</summary>
+    public void AssertHomeStat(string child, AttributeType stat) =>
+        Assert.Equal(CommonUtil.GetLong(Hero().Attribute.Get(stat)).ToString(), Home.Text(child));
 }
