@@ -115,28 +115,20 @@ public static class CommonUtil
 
     public static string getUUID() => Host.Random.NewGuid().ToString("D");
 
-    public static long GetTimeStampSecond()
-    {
-        try
-        {
-            return Convert.ToInt64((Host.Clock.UtcNow.ToUniversalTime() - Epoch).TotalSeconds);
-        }
-        catch (Exception e)
-        {
-            Host.Log.Line(string.Format(CultureInfo.InvariantCulture, "GetTimeStampSecond Error = {0}", e.Message));
-            return 0;
-        }
-    }
+    public static long GetTimeStampSecond() => TimeStamp(t => t.TotalSeconds, nameof(GetTimeStampSecond));
 
-    public static long GetTimeStampMilliSecond()
+    public static long GetTimeStampMilliSecond() => TimeStamp(t => t.TotalMilliseconds, nameof(GetTimeStampMilliSecond));
+
+    /// <summary>Time since 1970 UTC in the unit <paramref name="unit"/> picks; 0, logged under <paramref name="name"/>, when the clock is out of range.</summary>
+    private static long TimeStamp(Func<TimeSpan, double> unit, string name)
     {
         try
         {
-            return Convert.ToInt64((Host.Clock.UtcNow.ToUniversalTime() - Epoch).TotalMilliseconds);
+            return Convert.ToInt64(unit(Host.Clock.UtcNow.ToUniversalTime() - Epoch));
         }
         catch (Exception e)
         {
-            Host.Log.Line(string.Format(CultureInfo.InvariantCulture, "GetTimeStampMilliSecond Error = {0}", e.Message));
+            Host.Log.Line(string.Format(CultureInfo.InvariantCulture, "{0} Error = {1}", name, e.Message));
             return 0;
         }
     }

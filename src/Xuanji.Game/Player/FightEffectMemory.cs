@@ -9,37 +9,15 @@ public sealed class FightEffectMemory
     public OrderedDictionary<string, List<HeroEffect>> EffectInfos { get; } = new();
 
     /// <summary>Files the effect under its own hero, replacing the entry of the same id; the new one goes last.</summary>
-    public void Add(HeroEffect effect)
-    {
-        if (!EffectInfos.TryGetValue(effect.heroId, out var list))
-        {
-            list = new List<HeroEffect>();
-            EffectInfos.Add(effect.heroId, list);
-        }
-        int i = list.FindIndex(e => e.id == effect.id);
-        if (i >= 0)
-            list.RemoveAt(i);
-        list.Add(effect);
-    }
+    public void Add(HeroEffect effect) => EffectInfos.Put(effect.heroId, effect, e => e.id == effect.id);
 
-    public bool Get(int id, string heroId, [NotNullWhen(true)] out HeroEffect? effect)
-    {
-        effect = EffectInfos.TryGetValue(heroId, out var list) ? list.Find(e => e.id == id) : null;
-        return effect != null;
-    }
+    public bool Get(int id, string heroId, [NotNullWhen(true)] out HeroEffect? effect) =>
+        EffectInfos.TryFind(heroId, e => e.id == id, out effect);
 
     /// <summary>The hero's stored list, or a new empty list that is not stored.</summary>
-    public List<HeroEffect> GetAll(string heroId) =>
-        EffectInfos.TryGetValue(heroId, out var list) ? list : new List<HeroEffect>();
+    public List<HeroEffect> GetAll(string heroId) => EffectInfos.ListOf(heroId);
 
-    public void RemoveByEffectInfoId(int id, string heroId)
-    {
-        if (!EffectInfos.TryGetValue(heroId, out var list))
-            return;
-        int i = list.FindIndex(e => e.id == id);
-        if (i >= 0)
-            list.RemoveAt(i);
-    }
+    public void RemoveByEffectInfoId(int id, string heroId) => EffectInfos.RemoveFirst(heroId, e => e.id == id);
 
     /// <summary>Drops the hero's whole list.</summary>
     public void RemoveById(string heroId) => EffectInfos.Remove(heroId);

@@ -9,49 +9,23 @@ public sealed class FightEquipMemory
     public OrderedDictionary<string, List<Equip>> Equips { get; } = new();
 
     /// <summary>Files the piece under its own hero, replacing the piece of the same slot; the new one goes last.</summary>
-    public void Add(Equip equip)
-    {
-        if (!Equips.TryGetValue(equip.heroId, out var list))
-        {
-            list = new List<Equip>();
-            Equips.Add(equip.heroId, list);
-        }
-        int i = list.FindIndex(e => e.type == equip.type);
-        if (i >= 0)
-            list.RemoveAt(i);
-        list.Add(equip);
-    }
+    public void Add(Equip equip) => Equips.Put(equip.heroId, equip, e => e.type == equip.type);
 
     public bool TryGetByType(int pos, string heroId, [NotNullWhen(true)] out Equip? equip) =>
-        Find(heroId, e => e.type == pos, out equip);
+        Equips.TryFind(heroId, e => e.type == pos, out equip);
 
     public bool TryGetById(string id, string heroId, [NotNullWhen(true)] out Equip? equip) =>
-        Find(heroId, e => e.id == id, out equip);
+        Equips.TryFind(heroId, e => e.id == id, out equip);
 
     /// <summary>The hero's stored list, or a new empty list that is not stored.</summary>
-    public List<Equip> GetAll(string heroId) => Equips.TryGetValue(heroId, out var list) ? list : new List<Equip>();
+    public List<Equip> GetAll(string heroId) => Equips.ListOf(heroId);
 
-    public void RemoveById(string id, string heroId) => RemoveFirst(heroId, e => e.id == id);
+    public void RemoveById(string id, string heroId) => Equips.RemoveFirst(heroId, e => e.id == id);
 
-    public void RemoveByType(int type, string heroId) => RemoveFirst(heroId, e => e.type == type);
+    public void RemoveByType(int type, string heroId) => Equips.RemoveFirst(heroId, e => e.type == type);
 
-    public void Remove(int pos, string heroId) => RemoveFirst(heroId, e => e.type == pos);
+    public void Remove(int pos, string heroId) => Equips.RemoveFirst(heroId, e => e.type == pos);
 
     /// <summary>Drops the hero's whole list.</summary>
     public void RemoveById(string heroId) => Equips.Remove(heroId);
-
-    private bool Find(string heroId, Predicate<Equip> match, [NotNullWhen(true)] out Equip? equip)
-    {
-        equip = Equips.TryGetValue(heroId, out var list) ? list.Find(match) : null;
-        return equip != null;
-    }
-
-    private void RemoveFirst(string heroId, Predicate<Equip> match)
-    {
-        if (!Equips.TryGetValue(heroId, out var list))
-            return;
-        int i = list.FindIndex(match);
-        if (i >= 0)
-            list.RemoveAt(i);
-    }
 }

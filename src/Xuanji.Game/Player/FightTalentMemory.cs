@@ -9,36 +9,15 @@ public sealed class FightTalentMemory
     public OrderedDictionary<string, List<Talent>> Talents { get; } = new();
 
     /// <summary>Files the talent under its own hero, replacing the entry of the same kind; the new one goes last.</summary>
-    public void Add(Talent talent)
-    {
-        if (!Talents.TryGetValue(talent.heroId, out var list))
-        {
-            list = new List<Talent>();
-            Talents.Add(talent.heroId, list);
-        }
-        int i = list.FindIndex(t => t.talentId == talent.talentId);
-        if (i >= 0)
-            list.RemoveAt(i);
-        list.Add(talent);
-    }
+    public void Add(Talent talent) => Talents.Put(talent.heroId, talent, t => t.talentId == talent.talentId);
 
-    public bool Get(int talentId, string heroId, [NotNullWhen(true)] out Talent? talent)
-    {
-        talent = Talents.TryGetValue(heroId, out var list) ? list.Find(t => t.talentId == talentId) : null;
-        return talent != null;
-    }
+    public bool Get(int talentId, string heroId, [NotNullWhen(true)] out Talent? talent) =>
+        Talents.TryFind(heroId, t => t.talentId == talentId, out talent);
 
     /// <summary>The hero's stored list, or a new empty list that is not stored.</summary>
-    public List<Talent> GetAll(string heroId) => Talents.TryGetValue(heroId, out var list) ? list : new List<Talent>();
+    public List<Talent> GetAll(string heroId) => Talents.ListOf(heroId);
 
-    public void RemoveByTalentId(int talentId, string heroId)
-    {
-        if (!Talents.TryGetValue(heroId, out var list))
-            return;
-        int i = list.FindIndex(t => t.talentId == talentId);
-        if (i >= 0)
-            list.RemoveAt(i);
-    }
+    public void RemoveByTalentId(int talentId, string heroId) => Talents.RemoveFirst(heroId, t => t.talentId == talentId);
 
     /// <summary>Drops the hero's whole list.</summary>
     public void RemoveById(string heroId) => Talents.Remove(heroId);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
@@ -14,25 +13,19 @@ using Xuanji.Game.Player;
 /// The talent sequence of the current hero in groups of six, highest group on top. Only the next level
 /// can be pressed; it opens <see cref="TalentLVPanel"/>. The ad grants 宝石. Closing tells the home screen.
 /// </summary>
-public sealed partial class TalentPanel : BasePopupPanel
+public sealed partial class TalentPanel : HomeWalletPopup
 {
     public const string ComponentName = "panel_talent_1";
 
-    private readonly MsgListenerMgr.MsgListener onTalent;
-    private Button ggBtn = null!;
-    private Button btnClose = null!;
-    private TextField goldT = null!;
-    private TextField zuanshiT = null!;
-    private TextField baoshiT = null!;
     private ListView lsItems = null!;
-    private TextField? heroT;
     private TextField? nextT;
     private TextField? nextCost;
     private Node? nextIcon;
 
     public TalentPanel()
+        : base(GGUtils.TalentGG, "的天赋")
     {
-        onTalent = OnTalent;
+        ListenWallet(MsgType.TALENT_BAOSHI, OnTalent);
     }
 
     /// <summary>Groups of six in the talent level table, counted once at initialisation.</summary>
@@ -41,53 +34,21 @@ public sealed partial class TalentPanel : BasePopupPanel
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        ggBtn = frame.GetButton("n15");
-        btnClose = frame.GetButton("n13");
-        goldT = frame.GetText("n5");
-        zuanshiT = frame.GetText("n6");
-        baoshiT = frame.GetText("n8");
-        lsItems = frame.GetList("n12");
-        heroT = frame.GetChild("heroT") as TextField;
+        BindWallet("n15", "n13", "n5", "n6", "n8");
+        lsItems = frame!.GetList("n12");
         nextT = frame.GetChild("nextT") as TextField;
         nextCost = frame.GetChild("nextCost") as TextField;
         nextIcon = frame.GetChild("nextIcon");
         listSelect = QuenaroTalentLvUtils.GetCount() / ConfigUtil.talentCount;
-        ggBtn.OnClick.Add(OnGGClick);
-        btnClose.OnClick.Add(OnCloseClick);
-    }
-
-    public override void Show(object[] para)
-    {
-        base.Show(para);
-        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onTalent);
-        MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onTalent);
-        SetInfo();
-    }
-
-    /// <summary>Every way out tells the home screen, so its stats show what was just learned.</summary>
-    public override void Close()
-    {
-        if (!IsVisible)
-            return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onTalent);
-        MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
-        base.Close();
     }
 
     protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
-    public void SetInfo()
+    public override void SetInfo()
     {
-        var player = GameNetwork.Player;
-        if (player == null)
+        var info = ShowWallet();
+        if (info == null)
             return;
-        var info = player.baseInfo;
-        goldT.Text = Decimal(info.Gold);
-        zuanshiT.Text = Decimal(info.ZuanShi);
-        baoshiT.Text = Decimal(info.BaoShi);
-        if (heroT != null)
-            heroT.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? "【" + hero.name + "】的天赋" : "";
         lsItems.RemoveChildrenAndDispose();
         for (int b = QuenaroTalentLvUtils.GetCount(); b >= 1; b--)
         {
@@ -109,9 +70,7 @@ public sealed partial class TalentPanel : BasePopupPanel
 
     public void OnTalent(object[] para) => SetInfo();
 
-    private void OnGGClick(EventContext context) => GGUtils.Send(GGUtils.TalentGG);
-
-    private void OnCloseClick(EventContext context) => Close();
+    protected override long Held(BaseInfo info) => info.BaoShi;
 
     // What the next level costs, beside what the player holds; at the end of the sequence, that it is done.
     private void ShowNext(BaseInfo info)
@@ -134,6 +93,4 @@ public sealed partial class TalentPanel : BasePopupPanel
         if (nextIcon != null)
             nextIcon.Visible = true;
     }
-
-    private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

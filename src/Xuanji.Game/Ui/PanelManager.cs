@@ -12,18 +12,8 @@ public static class PanelManager
     public static IReadOnlyDictionary<string, BasePanel> Panels => panels;
 
     /// <summary>The registered T, created and initialised first when there is none.</summary>
-    public static T Get<T>() where T : BasePanel, new()
-    {
-        string key = typeof(T).Name;
-        if (panels.TryGetValue(key, out var found))
-        {
-            return (T)found;
-        }
-        var panel = new T();
-        panel.Init();
-        panels[key] = panel;
-        return panel;
-    }
+    public static T Get<T>() where T : BasePanel, new() =>
+        PanelCache.Get<T, BasePanel>(panels);
 
     /// <summary>Closes the current panel (even when it is T itself) and shows T.</summary>
     public static T Open<T>(params object[] para) where T : BasePanel, new()
@@ -35,13 +25,7 @@ public static class PanelManager
         return panel;
     }
 
-    public static void Dispose(string name)
-    {
-        if (panels.Remove(name, out var panel))
-        {
-            panel.Dispose();
-        }
-    }
+    public static void Dispose(string name) => PanelCache.Dispose(panels, name);
 
     /// <summary>Forgets every panel; only for tests and a fresh headless game.</summary>
     public static void ResetForTests()

@@ -7,18 +7,8 @@ public static class PopupPanelManager
 
     public static IReadOnlyDictionary<string, BasePopupPanel> PopupPanels => popupPanels;
 
-    public static T Get<T>() where T : BasePopupPanel, new()
-    {
-        string key = typeof(T).Name;
-        if (popupPanels.TryGetValue(key, out var found))
-        {
-            return (T)found;
-        }
-        var panel = new T();
-        panel.Init();
-        popupPanels[key] = panel;
-        return panel;
-    }
+    public static T Get<T>() where T : BasePopupPanel, new() =>
+        PanelCache.Get<T, BasePopupPanel>(popupPanels);
 
     /// <summary>Shows T above everything shown so far; a popup already shown moves to the top.</summary>
     public static T Open<T>(params object[] para) where T : BasePopupPanel, new()
@@ -28,13 +18,7 @@ public static class PopupPanelManager
         return panel;
     }
 
-    public static void Dispose(string name)
-    {
-        if (popupPanels.Remove(name, out var panel))
-        {
-            panel.Dispose();
-        }
-    }
+    public static void Dispose(string name) => PanelCache.Dispose(popupPanels, name);
 
     /// <summary>Forgets every popup; only for tests and a fresh headless game.</summary>
     public static void ResetForTests() => popupPanels.Clear();

@@ -52,13 +52,8 @@ public class Button : Component
             : Background;
         if (picture != null)
         {
-            ref var c = ref list.Add(BackgroundSlice.IsEmpty ? DrawKind.Image : DrawKind.NineSlice);
-            SetRect(ref c, world, Width, Height);
-            c.Image = picture;
-            c.Slice = BackgroundSlice;
-            c.Color = Pressed && DownImage == null ? Darken(BackgroundTint) : BackgroundTint;
-            c.Alpha = alpha;
-            c.Grayed = grayed;
+            var tint = Pressed && DownImage == null ? Darken(BackgroundTint) : BackgroundTint;
+            EmitPicture(list, world, picture, BackgroundSlice, tint, Width, Height, alpha, grayed);
         }
         EmitChildren(list, world, alpha, grayed);
     }

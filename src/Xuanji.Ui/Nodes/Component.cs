@@ -169,17 +169,15 @@ public class Component : Node
 
     internal override void Emit(DrawList list, UiTransform world, float alpha, bool grayed)
     {
-        if (Background != null)
-        {
-            ref var c = ref list.Add(BackgroundSlice.IsEmpty ? DrawKind.Image : DrawKind.NineSlice);
-            SetRect(ref c, world, Width, Height);
-            c.Image = Background;
-            c.Slice = BackgroundSlice;
-            c.Color = BackgroundTint;
-            c.Alpha = alpha;
-            c.Grayed = grayed;
-        }
+        EmitBackground(list, world, alpha, grayed);
         EmitChildren(list, GetContentTransform(world), alpha, grayed);
+    }
+
+    /// <summary>The background image or nine-slice over the whole box, when there is one.</summary>
+    internal void EmitBackground(DrawList list, UiTransform world, float alpha, bool grayed)
+    {
+        if (Background != null)
+            EmitPicture(list, world, Background, BackgroundSlice, BackgroundTint, Width, Height, alpha, grayed);
     }
 
     internal void EmitChildren(DrawList list, UiTransform content, float alpha, bool grayed)
@@ -202,6 +200,19 @@ public class Component : Node
         c.Width = w * world.Sx;
         c.Height = h * world.Sy;
         c.Scale = world.Sx;
+    }
+
+    /// <summary>One picture over a w × h box at the node's origin: nine-sliced when it has borders, else stretched.</summary>
+    internal static void EmitPicture(DrawList list, UiTransform world, string image, Insets slice, UiColor tint,
+        float w, float h, float alpha, bool grayed)
+    {
+        ref var c = ref list.Add(slice.IsEmpty ? DrawKind.Image : DrawKind.NineSlice);
+        SetRect(ref c, world, w, h);
+        c.Image = image;
+        c.Slice = slice;
+        c.Color = tint;
+        c.Alpha = alpha;
+        c.Grayed = grayed;
     }
 
     internal override Node? HitTest(UiTransform world, float x, float y)

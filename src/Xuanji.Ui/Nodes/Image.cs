@@ -13,16 +13,7 @@ public class Image : Node
 
     internal override void Emit(DrawList list, UiTransform world, float alpha, bool grayed)
     {
-        if (Picture == null)
-        {
-            return;
-        }
-        ref var c = ref list.Add(Slice.IsEmpty ? DrawKind.Image : DrawKind.NineSlice);
-        Component.SetRect(ref c, world, Width, Height);
-        c.Image = Picture;
-        c.Slice = Slice;
-        c.Color = Tint;
-        c.Alpha = alpha;
-        c.Grayed = grayed;
+        if (Picture != null)
+            Component.EmitPicture(list, world, Picture, Slice, Tint, Width, Height, alpha, grayed);
     }
 }

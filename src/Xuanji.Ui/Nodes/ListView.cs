@@ -240,16 +240,7 @@ public class ListView : Component
         scroll = Math.Clamp(scroll, 0, MathF.Max(0, Layout == ListLayout.Vertical ? contentHeight - Height : contentWidth - Width));
         ref var clip = ref list.Add(DrawKind.PushClip);
         SetRect(ref clip, world, Width, Height);
-        if (Background != null)
-        {
-            ref var c = ref list.Add(BackgroundSlice.IsEmpty ? DrawKind.Image : DrawKind.NineSlice);
-            SetRect(ref c, world, Width, Height);
-            c.Image = Background;
-            c.Slice = BackgroundSlice;
-            c.Color = BackgroundTint;
-            c.Alpha = alpha;
-            c.Grayed = grayed;
-        }
+        EmitBackground(list, world, alpha, grayed);
         var content = GetContentTransform(world);
         for (int i = 0; i < NumChildren; i++)
         {

@@ -28,22 +28,12 @@ public class ProgressBar : Node
     {
         if (TrackImage != null)
         {
-            Add(list, world, TrackImage, TrackSlice, Width, alpha, grayed);
+            Component.EmitPicture(list, world, TrackImage, TrackSlice, UiColor.White, Width, Height, alpha, grayed);
         }
         float w = Width * Fraction;
         if (FillImage != null && w > 0)
         {
-            Add(list, world, FillImage, FillSlice, w, alpha, grayed);
+            Component.EmitPicture(list, world, FillImage, FillSlice, UiColor.White, w, Height, alpha, grayed);
         }
-    }
-
-    private void Add(DrawList list, UiTransform world, string image, Insets slice, float w, float alpha, bool grayed)
-    {
-        ref var c = ref list.Add(slice.IsEmpty ? DrawKind.Image : DrawKind.NineSlice);
-        Component.SetRect(ref c, world, w, Height);
-        c.Image = image;
-        c.Slice = slice;
-        c.Alpha = alpha;
-        c.Grayed = grayed;
     }
 }

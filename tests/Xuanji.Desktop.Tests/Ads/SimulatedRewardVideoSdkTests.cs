@@ -162,15 +162,9 @@ public sealed class SimulatedRewardVideoSdkTests : IDisposable
     public void ThroughTheBridgeACompletedVideoPaysThePendingKey()
     {
         var sdk = Sdk(seconds: 1);
-        Host.Ads = sdk;
-        GameNetwork.Player = new Xuanji.Game.Player.Player("1", 0, "");
-        GGMode.StartBeside();
-        ui.Advance(SimulatedRewardVideoSdk.InitDelay + 0.05f);
-
-        GGUtils.Send(GGUtils.EquipGG);
-        ui.Advance(SimulatedRewardVideoSdk.LoadDelay + 0.05f);
+        RequestEquipAdThroughTheBridge(sdk);
         Assert.NotNull(sdk.Showing);
-        Assert.Equal(0, GameNetwork.Player.baseInfo.BaoZhu);
+        Assert.Equal(0, GameNetwork.Player!.baseInfo.BaoZhu);
         ui.Advance(1.1f);
         ui.Click("close");
 
@@ -208,14 +202,9 @@ public sealed class SimulatedRewardVideoSdkTests : IDisposable
     public void EscapeDuringAVideoLeavesTheVideoNotTheGame(float watched, long baoZhu)
     {
         var sdk = Sdk(seconds: 2);
-        Host.Ads = sdk;
         var app = new CountingApp();
         Host.App = app;
-        GameNetwork.Player = new Xuanji.Game.Player.Player("1", 0, "");
-        GGMode.StartBeside();
-        ui.Advance(SimulatedRewardVideoSdk.InitDelay + 0.05f);
-        GGUtils.Send(GGUtils.EquipGG);
-        ui.Advance(SimulatedRewardVideoSdk.LoadDelay + 0.05f);
+        RequestEquipAdThroughTheBridge(sdk);
         var session = new DesktopSession(new Options(), Path.GetTempPath());
 
         ui.Advance(watched);
@@ -223,12 +212,23 @@ public sealed class SimulatedRewardVideoSdkTests : IDisposable
 
         Assert.Null(sdk.Showing);
         Assert.Equal(0, root.NumChildren);
-        Assert.Equal(baoZhu, GameNetwork.Player.baseInfo.BaoZhu);
+        Assert.Equal(baoZhu, GameNetwork.Player!.baseInfo.BaoZhu);
         Assert.Null(GGMode.Current!.rewardAd);
         Assert.Equal(0, app.Quits);
 
         session.BackKey();
         Assert.Equal(1, app.Quits);
+    }
+
+    // A fresh player, the ad bridge started beside the game, and the equipment reward requested until its video shows.
+    private void RequestEquipAdThroughTheBridge(SimulatedRewardVideoSdk sdk)
+    {
+        Host.Ads = sdk;
+        GameNetwork.Player = new Xuanji.Game.Player.Player("1", 0, "");
+        GGMode.StartBeside();
+        ui.Advance(SimulatedRewardVideoSdk.InitDelay + 0.05f);
+        GGUtils.Send(GGUtils.EquipGG);
+        ui.Advance(SimulatedRewardVideoSdk.LoadDelay + 0.05f);
     }
 
     private sealed class CountingApp : IAppLifecycle

@@ -1,5 +1,5 @@
 using Xuanji.Game.Data;
-using Xuanji.Ui;
+using Xuanji.Tests.Fonts;
 
 namespace Xuanji.Tests.EquipPanels;
 
@@ -7,15 +7,6 @@ namespace Xuanji.Tests.EquipPanels;
 [Collection("Game")]
 public sealed class EquipLayoutTests
 {
-    internal static void AssertFits(TextField field, string text)
-    {
-        field.Text = text;
-        var layout = field.Layout;
-        Assert.True(layout.TextHeight <= field.Height + 0.5f && layout.LineWidths.All(w => w <= field.Width + 0.5f),
-            $"'{Markup.Strip(text)}' does not fit '{field.Name}' ({field.Width}×{field.Height}): " +
-            $"{layout.LineCount} lines, {layout.TextWidth:0}×{layout.TextHeight:0}");
-    }
-
     [Theory]
     [MemberData(nameof(EquipScreen.Slots), MemberType = typeof(EquipScreen))]
     public void Every_level_of_a_slot_fits(string com, string id, Xuanji.Game.Model.AttributeType _)
@@ -24,17 +15,17 @@ public sealed class EquipLayoutTests
         var slot = screen.Slot(com);
         for (int level = 0; EquipScreen.Row(id, level) is { } row; level++)
         {
-            AssertFits(slot.GetText("n15"), row.name);
-            AssertFits(slot.GetText("n14"), "Lv:" + level);
-            AssertFits(slot.GetText("n21"), row.Value.ToString());
-            AssertFits(slot.GetText("n22"), row.Value.ToString());
+            TextFit.AssertFits(slot.GetText("n15"), row.name);
+            TextFit.AssertFits(slot.GetText("n14"), "Lv:" + level);
+            TextFit.AssertFits(slot.GetText("n21"), row.Value.ToString());
+            TextFit.AssertFits(slot.GetText("n22"), row.Value.ToString());
             // Held 宝珠 up to the whole ladder's price.
-            AssertFits(slot.GetText("n18"), "[color=#FF6A5A]435252[/color]/" + row.baoZhu);
-            AssertFits(slot.GetText("gradeT"), "品阶 " + row.icon.ToUpperInvariant() + " · 10/10");
+            TextFit.AssertFits(slot.GetText("n18"), "[color=#FF6A5A]435252[/color]/" + row.baoZhu);
+            TextFit.AssertFits(slot.GetText("gradeT"), "品阶 " + row.icon.ToUpperInvariant() + " · 10/10");
         }
-        AssertFits(slot.GetText("n22"), "最高");
-        AssertFits(slot.GetText("maxT"), slot.GetText("maxT").Text);
-        AssertFits(slot.GetText("kind"), "首饰");
+        TextFit.AssertFits(slot.GetText("n22"), "最高");
+        TextFit.AssertFits(slot.GetText("maxT"), slot.GetText("maxT").Text);
+        TextFit.AssertFits(slot.GetText("kind"), "首饰");
     }
 
     [Fact]
@@ -42,12 +33,12 @@ public sealed class EquipLayoutTests
     {
         var screen = EquipScreen.Open();
         foreach (var chip in new[] { "n6", "n7", "n8" })
-            AssertFits(screen.Frame.GetText(chip), "9999999");
+            TextFit.AssertFits(screen.Frame.GetText(chip), "9999999");
         foreach (var hero in QuenaroHeroUtils.Dict.Values)
-            AssertFits(screen.Frame.GetText("heroT"), "【" + hero.name + "】的法宝");
+            TextFit.AssertFits(screen.Frame.GetText("heroT"), "【" + hero.name + "】的法宝");
         var ad = screen.Frame.GetButton("n17").GetText("title");
-        AssertFits(ad, ad.Text);
+        TextFit.AssertFits(ad, ad.Text);
         var up = screen.Slot("n13").GetButton("n5").GetText("title");
-        AssertFits(up, up.Text);
+        TextFit.AssertFits(up, up.Text);
     }
 }

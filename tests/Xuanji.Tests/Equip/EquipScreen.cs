@@ -12,7 +12,7 @@ namespace Xuanji.Tests.EquipPanels;
 using Xuanji.Game.Player;
 
 /// <summary>The home screen of a headless game with the equipment popup opened from its button.</summary>
-internal sealed class EquipScreen
+internal sealed class EquipScreen : HomePopupScreen<EquipPanel>
 {
     /// <summary>Slot component, piece id, the hero stat it raises.</summary>
     public static readonly TheoryData<string, string, AttributeType> Slots = new()
@@ -23,31 +23,17 @@ internal sealed class EquipScreen
     };
 
     private EquipScreen(HomeScreen home)
+        : base(home, "n14", "btnEquip")
     {
-        Home = home;
     }
 
-    public HomeScreen Home { get; }
-
-    public UiDriver Ui => Home.Game.Ui;
-
-    public EquipPanel Panel => PopupPanelManager.Get<EquipPanel>();
-
     public Component Frame => Panel.Frame!;
-
-    public static BaseInfo Info => GameNetwork.Player!.baseInfo;
 
     public static EquipScreen Open(ScriptedRewardVideoSdk? ads = null)
     {
         var screen = new EquipScreen(HomeScreen.Start(ads));
         screen.Reopen();
         return screen;
-    }
-
-    public void Reopen()
-    {
-        Ui.Click(Home.View.GetButton("n14"), "btnEquip");
-        Assert.True(Panel.IsVisible);
     }
 
     public Component Slot(string com) => Frame.GetComponent(com);
@@ -58,12 +44,8 @@ internal sealed class EquipScreen
 
     public void Upgrade(string com) => Ui.Click(Slot(com).GetButton("n5"), com + ".n5");
 
-    public bool Said(string message) => Ui.VisibleTexts().Contains(message);
-
     public static Equip Piece(string id, int heroId = 101) =>
         GameNetwork.Player!.fightEquipMemory.TryGetById(id, heroId.ToString(), out var piece) ? piece : throw new Xunit.Sdk.XunitException("no piece " + id);
-
-    public static Hero Hero(int heroId = 101) => GameNetwork.Player!.fightHeroMemory.Heros[heroId.ToString()];
 
     /// <summary>The level row of a slot's table.</summary>
     public static QuenaroLevelRow? Row(string id, int level) => id switch

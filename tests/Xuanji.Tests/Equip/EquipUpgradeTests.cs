@@ -165,7 +165,7 @@ public sealed class EquipUpgradeTests
         screen.Ui.Click("panel_equip1.frame.n16");
 
         Assert.False(screen.Panel.IsVisible);
-        Assert.Equal(CommonUtil.GetLong(EquipScreen.Hero().Attribute.Get(AttributeType.ATK_add)).ToString(), screen.Home.Text("n12"));
+        screen.AssertHomeStat("n12", AttributeType.ATK_add);
         Assert.NotEqual(before, screen.Home.Text("n12"));
     }
 
@@ -182,7 +182,7 @@ public sealed class EquipUpgradeTests
 
         Assert.False(screen.Panel.IsVisible);
         Assert.Equal(1, homeBase);
-        Assert.Equal(CommonUtil.GetLong(EquipScreen.Hero().Attribute.Get(AttributeType.DEF_add)).ToString(), screen.Home.Text("n13"));
+        screen.AssertHomeStat("n13", AttributeType.DEF_add);
     }
 
     [Fact]

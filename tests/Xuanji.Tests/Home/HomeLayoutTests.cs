@@ -1,7 +1,7 @@
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Screens;
-using Xuanji.Ui;
+using Xuanji.Tests.Fonts;
 
 namespace Xuanji.Tests.Home;
 
@@ -9,24 +9,15 @@ namespace Xuanji.Tests.Home;
 [Collection("Game")]
 public sealed class HomeLayoutTests
 {
-    private static void AssertFits(TextField field, string text)
-    {
-        field.Text = text;
-        var layout = field.Layout;
-        Assert.True(layout.TextHeight <= field.Height + 0.5f && layout.LineWidths.All(w => w <= field.Width + 0.5f),
-            $"'{Markup.Strip(text)}' does not fit '{field.Name}' ({field.Width}×{field.Height}): " +
-            $"{layout.LineCount} lines, {layout.TextWidth:0}×{layout.TextHeight:0}");
-    }
-
     [Fact]
     public void HeroNamesAndDescriptionsFit()
     {
         var home = HomeScreen.Start();
         foreach (var row in QuenaroHeroUtils.Dict.Values)
         {
-            AssertFits(home.View.GetText("n8"), row.info);
-            AssertFits(home.View.GetText("heroName"), row.name);
-            AssertFits(home.HeroButton(MainPanel.HeroIds[0]).GetText("n5"), row.name);
+            TextFit.AssertFits(home.View.GetText("n8"), row.info);
+            TextFit.AssertFits(home.View.GetText("heroName"), row.name);
+            TextFit.AssertFits(home.HeroButton(MainPanel.HeroIds[0]).GetText("n5"), row.name);
         }
     }
 
@@ -37,9 +28,9 @@ public sealed class HomeLayoutTests
         string[] tips = [FightInfoUtils.Newinfo1(), FightInfoUtils.Newinfo2(), FightInfoUtils.Newinfo3(), FightInfoUtils.Newinfo4()];
 
         foreach (var tip in tips)
-            AssertFits(home.View.GetText("n30"), tip);
+            TextFit.AssertFits(home.View.GetText("n30"), tip);
         var notice = home.View.GetText("n29");
-        AssertFits(notice, notice.Text);
+        TextFit.AssertFits(notice, notice.Text);
     }
 
     [Fact]
@@ -48,10 +39,10 @@ public sealed class HomeLayoutTests
         var home = HomeScreen.Start();
         int most = QuenaroHeroUtils.Dict.Values.Max(r => r.gg_count);
 
-        AssertFits(home.View.GetButton("n16").GetText("n4"), $"广告解锁({Math.Max(most, 99)}次)");
+        TextFit.AssertFits(home.View.GetButton("n16").GetText("n4"), $"广告解锁({Math.Max(most, 99)}次)");
         foreach (var chip in new[] { "goldText", "zuanShiText", "baoZhuText", "baoShiText" })
-            AssertFits(home.View.GetText(chip), "99999");
-        AssertFits(home.View.GetText("n23"), "99999");
+            TextFit.AssertFits(home.View.GetText(chip), "99999");
+        TextFit.AssertFits(home.View.GetText("n23"), "99999");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Player;
 using Xuanji.Game.Screens;
+using Xuanji.Tests.Fonts;
 
 namespace Xuanji.Tests.SignIn;
 

@@ -1,7 +1,7 @@
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Screens;
-using Xuanji.Tests.EquipPanels;
+using Xuanji.Tests.Fonts;
 
 namespace Xuanji.Tests.TalentPanels;
 
@@ -17,17 +17,17 @@ public sealed class TalentLayoutTests
         foreach (var talent in QuenaroTalentUtils.Dict.Values)
         {
             foreach (var name in TalentPanel.SlotNames)
-                EquipLayoutTests.AssertFits(item.GetText(name), talent.name);
-            EquipLayoutTests.AssertFits(screen.Level.Frame!.GetText("n4"), talent.name);
+                TextFit.AssertFits(item.GetText(name), talent.name);
+            TextFit.AssertFits(screen.Level.Frame!.GetText("n4"), talent.name);
         }
         foreach (var row in QuenaroTalentLvUtils.Dict.Values)
         {
-            EquipLayoutTests.AssertFits(screen.Button(1).GetText("n4"), "v" + row.level);
+            TextFit.AssertFits(screen.Button(1).GetText("n4"), "v" + row.level);
             QuenaroTalentUtils.GetQuenaroTalent(row.talentId, out var talent);
-            EquipLayoutTests.AssertFits(screen.Panel.Frame!.GetText("nextT"), "下一天赋：" + talent!.name + " v" + row.level);
-            EquipLayoutTests.AssertFits(screen.Panel.Frame!.GetText("nextCost"), row.baoShi.ToString());
+            TextFit.AssertFits(screen.Panel.Frame!.GetText("nextT"), "下一天赋：" + talent!.name + " v" + row.level);
+            TextFit.AssertFits(screen.Panel.Frame!.GetText("nextCost"), row.baoShi.ToString());
         }
-        EquipLayoutTests.AssertFits(item.GetText("n15"), "99");
+        TextFit.AssertFits(item.GetText("n15"), "99");
     }
 
     [Fact]
@@ -37,17 +37,17 @@ public sealed class TalentLayoutTests
         var frame = screen.Level.Frame!;
         foreach (var row in QuenaroTalentLvUtils.Dict.Values)
         {
-            EquipLayoutTests.AssertFits(frame.GetText("n5"), TalentLVPanel.InfoText(row));
-            EquipLayoutTests.AssertFits(frame.GetText("n18"), CommonUtil.getEffectInfo(row.effect));
-            EquipLayoutTests.AssertFits(frame.GetButton("n19").GetText("n9"), row.baoShi.ToString());
-            EquipLayoutTests.AssertFits(frame.GetText("lvT"), "第" + row.level + "重");
+            TextFit.AssertFits(frame.GetText("n5"), TalentLVPanel.InfoText(row));
+            TextFit.AssertFits(frame.GetText("n18"), CommonUtil.getEffectInfo(row.effect));
+            TextFit.AssertFits(frame.GetButton("n19").GetText("n9"), row.baoShi.ToString());
+            TextFit.AssertFits(frame.GetText("lvT"), "第" + row.level + "重");
         }
         // The longest bonus line the format allows, and every effect a level could name.
-        EquipLayoutTests.AssertFits(frame.GetText("n5"), TalentLVPanel.InfoText(new QuenaroTalentLv { atk = "1,9999", def = "3,0.25", hp_max = "1,99999" }));
+        TextFit.AssertFits(frame.GetText("n5"), TalentLVPanel.InfoText(new QuenaroTalentLv { atk = "1,9999", def = "3,0.25", hp_max = "1,99999" }));
         foreach (var effect in QuenaroEffectUtils.Dict.Values)
-            EquipLayoutTests.AssertFits(frame.GetText("n18"), CommonUtil.getEffectInfo(effect.id.ToString()));
-        EquipLayoutTests.AssertFits(frame.GetText("haveT"), "持有宝石：9999999");
-        EquipLayoutTests.AssertFits(frame.GetText("effectHint"), frame.GetText("effectHint").Text);
+            TextFit.AssertFits(frame.GetText("n18"), CommonUtil.getEffectInfo(effect.id.ToString()));
+        TextFit.AssertFits(frame.GetText("haveT"), "持有宝石：9999999");
+        TextFit.AssertFits(frame.GetText("effectHint"), frame.GetText("effectHint").Text);
     }
 
     [Fact]
@@ -56,11 +56,11 @@ public sealed class TalentLayoutTests
         var screen = TalentScreen.Open();
         var frame = screen.Panel.Frame!;
         foreach (var chip in new[] { "n5", "n6", "n8" })
-            EquipLayoutTests.AssertFits(frame.GetText(chip), "9999999");
+            TextFit.AssertFits(frame.GetText(chip), "9999999");
         foreach (var hero in QuenaroHeroUtils.Dict.Values)
-            EquipLayoutTests.AssertFits(frame.GetText("heroT"), "【" + hero.name + "】的天赋");
-        EquipLayoutTests.AssertFits(frame.GetText("nextT"), "天赋已全部领悟");
+            TextFit.AssertFits(frame.GetText("heroT"), "【" + hero.name + "】的天赋");
+        TextFit.AssertFits(frame.GetText("nextT"), "天赋已全部领悟");
         var ad = frame.GetButton("n15").GetText("title");
-        EquipLayoutTests.AssertFits(ad, ad.Text);
+        TextFit.AssertFits(ad, ad.Text);
     }
 }

@@ -128,7 +128,7 @@ public sealed class TalentLearnTests
         screen.Ui.Click("panel_talent_1.frame.n13");
 
         Assert.False(screen.Panel.IsVisible);
-        Assert.Equal(CommonUtil.GetLong(TalentScreen.Hero().Attribute.Get(AttributeType.ATK_add)).ToString(), screen.Home.Text("n12"));
+        screen.AssertHomeStat("n12", AttributeType.ATK_add);
         Assert.NotEqual(before, screen.Home.Text("n12"));
     }
 
@@ -143,7 +143,7 @@ public sealed class TalentLearnTests
         screen.Ui.TapAt(320, 40);
 
         Assert.False(screen.Panel.IsVisible);
-        Assert.Equal(CommonUtil.GetLong(TalentScreen.Hero().Attribute.Get(AttributeType.DEF_add)).ToString(), screen.Home.Text("n13"));
+        screen.AssertHomeStat("n13", AttributeType.DEF_add);
     }
 
     [Fact]

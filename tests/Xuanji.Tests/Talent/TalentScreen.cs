@@ -12,24 +12,16 @@ namespace Xuanji.Tests.TalentPanels;
 using Xuanji.Game.Player;
 
 /// <summary>The home screen of a headless game with the talent popup opened from its button.</summary>
-internal sealed class TalentScreen
+internal sealed class TalentScreen : HomePopupScreen<TalentPanel>
 {
     private TalentScreen(HomeScreen home)
+        : base(home, "n15", "btnTalent")
     {
-        Home = home;
     }
-
-    public HomeScreen Home { get; }
-
-    public UiDriver Ui => Home.Game.Ui;
-
-    public TalentPanel Panel => PopupPanelManager.Get<TalentPanel>();
 
     public TalentLVPanel Level => PopupPanelManager.Get<TalentLVPanel>();
 
     public ListView List => Panel.Frame!.GetList("n12");
-
-    public static BaseInfo Info => GameNetwork.Player!.baseInfo;
 
     public static TalentPlan Plan => CommonUtil.GetTalentPlan()!;
 
@@ -40,12 +32,6 @@ internal sealed class TalentScreen
         beforeOpening?.Invoke();
         screen.Reopen();
         return screen;
-    }
-
-    public void Reopen()
-    {
-        Ui.Click(Home.View.GetButton("n15"), "btnTalent");
-        Assert.True(Panel.IsVisible);
     }
 
     public Component Item(int group) => (Component)List.GetChildAt(Panel.listSelect - group);
@@ -67,16 +53,12 @@ internal sealed class TalentScreen
         Ui.Click("btn_talent_up_1.frame.n19");
     }
 
-    public bool Said(string message) => Ui.VisibleTexts().Contains(message);
-
     /// <summary>Rows 1 to <paramref name="learned"/> learned, as a save would leave them, and the list drawn again.</summary>
     public void SetLearned(int learned)
     {
         CommonUtil.SaveTalentPlanByTalentId(learned);
         Panel.SetInfo();
     }
-
-    public static Hero Hero(int heroId = 101) => GameNetwork.Player!.fightHeroMemory.Heros[heroId.ToString()];
 
     public static QuenaroTalentLv Row(int id) => QuenaroTalentLvUtils.Dict[id];
 }

@@ -1,6 +1,6 @@
 using Xuanji.Ui;
 
-namespace Xuanji.Tests.SignIn;
+namespace Xuanji.Tests.Fonts;
 
 /// <summary>Whether a text fits its field with the font the game draws with.</summary>
 internal static class TextFit
