@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
@@ -13,30 +14,42 @@ using Xuanji.Game.Player;
 /// Upgrades the current hero's weapon, shield and ring with 宝珠. Each slot shows the piece's grade, level,
 /// value now and after the next upgrade, and the price; the ad grants 宝珠. Closing tells the home screen.
 /// </summary>
-public sealed partial class EquipPanel : HomeWalletPopup
+public sealed partial class EquipPanel : BasePopupPanel
 {
     public const string ComponentName = "panel_equip1";
 
+    private readonly MsgListenerMgr.MsgListener onEquip;
+    private Button ggBtn = null!;
+    private Button btnClose = null!;
+    private TextField goldT = null!;
+    private TextField zuanshiT = null!;
+    private TextField baozhuT = null!;
     private Component weaponCom = null!;
     private Component shieldCom = null!;
     private Component ringCom = null!;
+    private TextField? heroT;
     private EquipPanelSlot weapon = null!;
     private EquipPanelSlot shield = null!;
     private EquipPanelSlot ring = null!;
 
     public EquipPanel()
-        : base(GGUtils.EquipGG, "的法宝")
     {
-        ListenWallet(MsgType.EQUIP_BAOZHU, OnEquip);
+        onEquip = OnEquip;
     }
 
     public override void Init()
     {
         base.Init();
-        BindWallet("n17", "n16", "n6", "n7", "n8");
-        weaponCom = frame!.GetComponent("n13");
+        frame = view!.GetComponent("frame");
+        ggBtn = frame.GetButton("n17");
+        btnClose = frame.GetButton("n16");
+        goldT = frame.GetText("n6");
+        zuanshiT = frame.GetText("n7");
+        baozhuT = frame.GetText("n8");
+        weaponCom = frame.GetComponent("n13");
         shieldCom = frame.GetComponent("n14");
         ringCom = frame.GetComponent("n15");
+        heroT = frame.GetChild("heroT") as TextField;
         weapon = new EquipPanelSlot("1", weaponCom, "武器", "stat_atk", "攻击",
             l => QuenaroWeaponUtils.GetQuenaroWeapon(l, out var r) ? r : null,
             i => QuenaroWeaponUtils.getIconCount(i, out var c) ? c : null);
@@ -48,17 +61,48 @@ public sealed partial class EquipPanel : HomeWalletPopup
             i => QuenaroRingUtils.getIconCount(i, out var c) ? c : null);
         foreach (var slot in new[] { weapon, shield, ring })
             slot.Decorate();
+        ggBtn.OnClick.Add(OnGGClick);
+        btnClose.OnClick.Add(OnCloseClick);
         weapon.UpgradeButton.OnClick.Add(OnWeaponClick);
         shield.UpgradeButton.OnClick.Add(OnShieldClick);
         ring.UpgradeButton.OnClick.Add(OnRingClick);
     }
 
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        // Opened again while shown: one registration, not two.
+        MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
+        MsgListenerMgr.AddMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
+        SetInfo();
+    }
+
+    /// <summary>
+    /// Every way out (the close button or a tap beside the frame) tells the home screen, whose stats would
+    /// otherwise show the values from before the upgrades.
+    /// </summary>
+    public override void Close()
+    {
+        if (!IsVisible)
+            return;
+        MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
+        MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
+        base.Close();
+    }
+
     protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
-    public override void SetInfo()
+    public void SetInfo()
     {
-        if (ShowWallet() == null)
+        var player = GameNetwork.Player;
+        if (player == null)
             return;
+        var info = player.baseInfo;
+        goldT.Text = Decimal(info.Gold);
+        zuanshiT.Text = Decimal(info.ZuanShi);
+        baozhuT.Text = Decimal(info.BaoZhu);
+        if (heroT != null)
+            heroT.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? "【" + hero.name + "】的法宝" : "";
         WeaponShow();
         ShieldShow();
         RingShow();
@@ -72,7 +116,11 @@ public sealed partial class EquipPanel : HomeWalletPopup
 
     public void OnEquip(object[] para) => SetInfo();
 
-    protected override long Held(BaseInfo info) => info.BaoZhu;
+    private void OnGGClick(EventContext context) => GGUtils.Send(GGUtils.EquipGG);
+
+    private void OnCloseClick(EventContext context) => Close();
+
+    private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void Log(string line) => Host.Log.Line(line);
 }

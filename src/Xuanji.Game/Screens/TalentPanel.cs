@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
@@ -13,19 +14,25 @@ using Xuanji.Game.Player;
 /// The talent sequence of the current hero in groups of six, highest group on top. Only the next level
 /// can be pressed; it opens <see cref="TalentLVPanel"/>. The ad grants 宝石. Closing tells the home screen.
 /// </summary>
-public sealed partial class TalentPanel : HomeWalletPopup
+public sealed partial class TalentPanel : BasePopupPanel
 {
     public const string ComponentName = "panel_talent_1";
 
+    private readonly MsgListenerMgr.MsgListener onTalent;
+    private Button ggBtn = null!;
+    private Button btnClose = null!;
+    private TextField goldT = null!;
+    private TextField zuanshiT = null!;
+    private TextField baoshiT = null!;
     private ListView lsItems = null!;
+    private TextField? heroT;
     private TextField? nextT;
     private TextField? nextCost;
     private Node? nextIcon;
 
     public TalentPanel()
-        : base(GGUtils.TalentGG, "的天赋")
     {
-        ListenWallet(MsgType.TALENT_BAOSHI, OnTalent);
+        onTalent = OnTalent;
     }
 
     /// <summary>Groups of six in the talent level table, counted once at initialisation.</summary>
@@ -34,21 +41,53 @@ public sealed partial class TalentPanel : HomeWalletPopup
     public override void Init()
     {
         base.Init();
-        BindWallet("n15", "n13", "n5", "n6", "n8");
-        lsItems = frame!.GetList("n12");
+        frame = view!.GetComponent("frame");
+        ggBtn = frame.GetButton("n15");
+        btnClose = frame.GetButton("n13");
+        goldT = frame.GetText("n5");
+        zuanshiT = frame.GetText("n6");
+        baoshiT = frame.GetText("n8");
+        lsItems = frame.GetList("n12");
+        heroT = frame.GetChild("heroT") as TextField;
         nextT = frame.GetChild("nextT") as TextField;
         nextCost = frame.GetChild("nextCost") as TextField;
         nextIcon = frame.GetChild("nextIcon");
         listSelect = QuenaroTalentLvUtils.GetCount() / ConfigUtil.talentCount;
+        ggBtn.OnClick.Add(OnGGClick);
+        btnClose.OnClick.Add(OnCloseClick);
+    }
+
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onTalent);
+        MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onTalent);
+        SetInfo();
+    }
+
+    /// <summary>Every way out tells the home screen, so its stats show what was just learned.</summary>
+    public override void Close()
+    {
+        if (!IsVisible)
+            return;
+        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onTalent);
+        MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
+        base.Close();
     }
 
     protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
-    public override void SetInfo()
+    public void SetInfo()
     {
-        var info = ShowWallet();
-        if (info == null)
+        var player = GameNetwork.Player;
+        if (player == null)
             return;
+        var info = player.baseInfo;
+        goldT.Text = Decimal(info.Gold);
+        zuanshiT.Text = Decimal(info.ZuanShi);
+        baoshiT.Text = Decimal(info.BaoShi);
+        if (heroT != null)
+            heroT.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? "【" + hero.name + "】的天赋" : "";
         lsItems.RemoveChildrenAndDispose();
         for (int b = QuenaroTalentLvUtils.GetCount(); b >= 1; b--)
         {
@@ -70,7 +109,9 @@ public sealed partial class TalentPanel : HomeWalletPopup
 
     public void OnTalent(object[] para) => SetInfo();
 
-    protected override long Held(BaseInfo info) => info.BaoShi;
+    private void OnGGClick(EventContext context) => GGUtils.Send(GGUtils.TalentGG);
+
+    private void OnCloseClick(EventContext context) => Close();
 
     // What the next level costs, beside what the player holds; at the end of the sequence, that it is done.
     private void ShowNext(BaseInfo info)
@@ -93,4 +134,6 @@ public sealed partial class TalentPanel : HomeWalletPopup
         if (nextIcon != null)
             nextIcon.Visible = true;
     }
+
+    private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 }
