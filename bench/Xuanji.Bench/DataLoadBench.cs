@@ -9,7 +9,7 @@ namespace Xuanji.Bench;
 public class DataLoadBench
 {
     [GlobalSetup]
-    public void Setup() => Host.Resources = new FolderResources(FindAssets());
+    public void Setup() => Host.Resources = new FolderResources(BenchAssets.Find());
 
     [Benchmark]
     public int LoadAllTables()
@@ -23,20 +23,5 @@ public class DataLoadBench
     {
         StaticDataReader.LoadAll();
         return DataCheck.Run().Count;
-    }
-
-    // The generated benchmark project runs from its own folder; look upwards for the copied or source assets.
-    private static string FindAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, "data", "quenaro_city.json")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("assets/data not found above " + AppContext.BaseDirectory);
     }
 }

@@ -11,22 +11,11 @@ internal static class RealmBench
 {
     public static void LoadTables()
     {
-        Host.Resources = new FolderResources(FindAssets());
+        Host.Resources = new FolderResources(BenchAssets.Find());
         Host.Random = new SeededRandom(7);
         Host.Log = new MemoryLog();
         StaticDataReader.LoadAll();
         GameNetwork.Player = NewPlayerFactory.Create("1", 0, "");
         RealmLog.Enabled = false;
-    }
-
-    private static string FindAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, "data", "quenaro_city.json")))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("assets/data not found above " + AppContext.BaseDirectory);
     }
 }

@@ -16,7 +16,7 @@ internal static class SaveRichPlayer
         Host.Log = new MemoryLog();
         Host.Random = new SeededRandom(1);
         Host.Clock = new ManualClock(new DateTime(2026, 12, 22, 8, 0, 0, DateTimeKind.Utc));
-        Host.Resources = new FolderResources(FindAssets());
+        Host.Resources = new FolderResources(BenchAssets.Find());
         StaticDataReader.LoadAll();
     }
 
@@ -55,16 +55,5 @@ internal static class SaveRichPlayer
             player.cityMemory.Add(new City([city.id.ToString(CultureInfo.InvariantCulture)]));
         GameNetwork.Player = player;
         return player;
-    }
-
-    private static string FindAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, "data", "quenaro_role.json")))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("assets/data not found above " + AppContext.BaseDirectory);
     }
 }

@@ -1,3 +1,4 @@
+using Xuanji.Tests.Fonts;
 using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -11,14 +12,6 @@ namespace Xuanji.Tests.Realm;
 [Collection("Game")]
 public sealed class RealmLayoutTests
 {
-    private static void AssertFits(TextField field, string text)
-    {
-        field.Text = text;
-        var layout = field.Layout;
-        Assert.True(layout.TextHeight <= field.Height + 0.5f && layout.LineWidths.All(w => w <= field.Width + 0.5f),
-            $"'{text}' does not fit '{field.Name}' ({field.Width}×{field.Height}): {layout.LineCount} lines, {layout.TextWidth:0}×{layout.TextHeight:0}");
-    }
-
     [Fact]
     public void RealmListTextsFit()
     {
@@ -26,19 +19,19 @@ public sealed class RealmLayoutTests
         foreach (var city in QuenaroCityUtils.getList())
         {
             var entry = game.Entry(city.id);
-            AssertFits(entry.GetText("n4"), entry.GetText("n4").Text);
-            AssertFits(entry.GetText("n5"), CityPanel.UnlockText(city.unlock));
+            TextFit.AssertFits(entry.GetText("n4"), entry.GetText("n4").Text);
+            TextFit.AssertFits(entry.GetText("n5"), CityPanel.UnlockText(city.unlock));
             // The cleared mark sits at the end of the unlock line and must not run into its text.
             var unlock = entry.GetText("n5");
             var cleared = entry.GetText("cleared");
-            AssertFits(cleared, cleared.Text);
+            TextFit.AssertFits(cleared, cleared.Text);
             Assert.True(unlock.X + unlock.Layout.TextWidth <= cleared.X + cleared.Width - cleared.Layout.TextWidth,
                 $"'{unlock.Text}' runs into the cleared mark");
             // A reward wraps between its entries, never inside a currency's name or amount.
             var reward = entry.GetText("n10");
             Assert.Equal(CityPanel.RewardText(city.output_gold), reward.Text.Replace("\n", ""));
             Assert.All(reward.Layout.Lines.SkipLast(1), line => Assert.EndsWith(",", line));
-            AssertFits(reward, reward.Text);
+            TextFit.AssertFits(reward, reward.Text);
         }
     }
 
@@ -55,7 +48,7 @@ public sealed class RealmLayoutTests
         foreach (var city in QuenaroCityUtils.getList())
         {
             var levels = QuenaroCityLvUtils.Dict[city.id];
-            AssertFits(frame.GetText("n8"), city.name + "(第" + levels.Count + "层)");
+            TextFit.AssertFits(frame.GetText("n8"), city.name + "(第" + levels.Count + "层)");
             var ids = $"{city.monster_group},{city.elite_group},{city.boss_group}".Split(',').Select(int.Parse);
             foreach (var level in levels)
             {
@@ -70,12 +63,12 @@ public sealed class RealmLayoutTests
         // Room to grow: ten times the strongest monster of the tables.
         string widest = (most * 10).ToString(CultureInfo.InvariantCulture);
         foreach (var name in new[] { "n7", "n8", "n10" })
-            AssertFits(monsterCard.GetText(name), widest);
+            TextFit.AssertFits(monsterCard.GetText(name), widest);
         foreach (var e in QuenaroEventlistUtils.Dict.Values)
-            AssertFits(eventCard.GetText("n7"), e.eventName);
+            TextFit.AssertFits(eventCard.GetText("n7"), e.eventName);
         string item = QuenaroItemUtils.Dict.Values.MaxBy(i => i.name.Length)!.name;
-        AssertFits(frame.GetComponent("n27").GetText("n1"), "战胜了【" + longestName + "】掉落:金币:【99999】道具:【" + item + "】");
-        AssertFits(frame.GetComponent("n27").GetText("n1"), "点击商城购买道具【" + item + "】");
+        TextFit.AssertFits(frame.GetComponent("n27").GetText("n1"), "战胜了【" + longestName + "】掉落:金币:【99999】道具:【" + item + "】");
+        TextFit.AssertFits(frame.GetComponent("n27").GetText("n1"), "点击商城购买道具【" + item + "】");
     }
     [Fact]
     public void FightViewTextsFitForEveryMonsterAndDrop()
@@ -85,10 +78,10 @@ public sealed class RealmLayoutTests
         var frame = battle.View!.GetComponent("frame");
         string longestName = QuenaroMonsterUtils.Dict.Values.MaxBy(m => m.name.Length)!.name;
         string item = QuenaroItemUtils.Dict.Values.MaxBy(i => i.name.Length)!.name;
-        AssertFits(frame.GetText("mName"), longestName);
-        AssertFits(frame.GetText("drops"), "战胜了【" + longestName + "】掉落:金币:【99999】道具:【" + item + "】");
+        TextFit.AssertFits(frame.GetText("mName"), longestName);
+        TextFit.AssertFits(frame.GetText("drops"), "战胜了【" + longestName + "】掉落:金币:【99999】道具:【" + item + "】");
         // A hero of the last realm has about ten thousand hit points; room for ten times that.
-        AssertFits(frame.GetComponent("n2").GetText("n10"), "99999/99999");
+        TextFit.AssertFits(frame.GetComponent("n2").GetText("n10"), "99999/99999");
         game.Ui.Advance(0);
     }
     [Fact]
@@ -98,11 +91,11 @@ public sealed class RealmLayoutTests
         var resurrection = PopupPanelManager.Open<ResurrectionPanel>(new Monster(), 2);
         var story = resurrection.View!.GetComponent("frame").GetText("info");
         foreach (var monster in QuenaroMonsterUtils.Dict.Values)
-            AssertFits(story, ResurrectionPanel.Story(monster.name));
+            TextFit.AssertFits(story, ResurrectionPanel.Story(monster.name));
         var settlement = PopupPanelManager.Open<SettlementPanel>(QuenaroCityUtils.Dict[1]);
         var headline = settlement.View!.GetComponent("frame").GetText("info");
         foreach (var city in QuenaroCityUtils.getList())
-            AssertFits(headline, SettlementPanel.Headline(city.name));
+            TextFit.AssertFits(headline, SettlementPanel.Headline(city.name));
         game.Ui.Advance(0);
     }
 }
