@@ -25,16 +25,17 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
         WaitForLog(Path.Combine(dataDir, "xuanji.log"), "首帧已绘制", game);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");
         Xdotool.Run("windowfocus", "--sync", window);
-        // The ad service answers half a second after the start.
-        Thread.Sleep(1000);
+        // The ad service answers half a second after the start; a busy CI machine gets some slack.
+        Thread.Sleep(2000);
 
         // 400 x 900 shows the design at 0.625, 95 pixels down: the hero 102 button, then its unlock button.
         Xdotool.Tap(121, 763);
-        Thread.Sleep(300);
+        Thread.Sleep(800);
         Xdotool.Tap(200, 650);
-        Thread.Sleep(2000);
+        // Load, a one-second video, the reward.
+        Thread.Sleep(4000);
         Xdotool.Tap(362, 137);
-        Thread.Sleep(300);
+        Thread.Sleep(800);
         Assert.Equal(0, Terminate(game.Id, 15));
         Assert.True(game.WaitForExit(30_000), "the game did not end on SIGTERM");
 
