@@ -2,6 +2,7 @@ using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
+using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -99,14 +100,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
         base.Show(para);
         // Shown again while open: the handlers must still be there once only.
         RemoveHandlers();
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_GOLD_ZUANSHI, OnGoldZuanShiClick);
-        MsgListenerMgr.AddMsgListener(MsgType.MONSTER_SHOW, OnMonsterShow);
-        MsgListenerMgr.AddMsgListener(MsgType.SHOP_SHOW, OnShopShow);
-        MsgListenerMgr.AddMsgListener(MsgType.EVENT_SHOW, OnEventShow);
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_ITEM_ADD, OnFightItemAdd);
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_ITEM_DELETE, OnFightItemDelete);
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_CLOSE, OnFightClose);
-        MsgListenerMgr.AddMsgListener(MsgType.Resurrection_PANEL_DATA, OnResurrection);
+        foreach (var (type, handler) in Handlers())
+            MsgListenerMgr.AddMsgListener(type, handler);
         if (para.Length >= 2 && para[0] is QuenaroCity city)
         {
             quenaroCity = city;
@@ -141,15 +136,23 @@ public sealed partial class CityFightPanel : BasePopupPanel
 
     private void RemoveHandlers()
     {
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_GOLD_ZUANSHI, OnGoldZuanShiClick);
-        MsgListenerMgr.RemoveMsgListener(MsgType.MONSTER_SHOW, OnMonsterShow);
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_SHOW, OnShopShow);
-        MsgListenerMgr.RemoveMsgListener(MsgType.EVENT_SHOW, OnEventShow);
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_ITEM_ADD, OnFightItemAdd);
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_ITEM_DELETE, OnFightItemDelete);
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_CLOSE, OnFightClose);
-        MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL_DATA, OnResurrection);
+        foreach (var (type, handler) in Handlers())
+            MsgListenerMgr.RemoveMsgListener(type, handler);
     }
+
+    // The board's listeners, registered while it is shown; listeners compare by target and method,
+    // so the fresh ones built here remove the ones added before.
+    private (MsgType Type, MsgListenerMgr.MsgListener Handler)[] Handlers() =>
+    [
+        (MsgType.FIGHT_GOLD_ZUANSHI, OnGoldZuanShiClick),
+        (MsgType.MONSTER_SHOW, OnMonsterShow),
+        (MsgType.SHOP_SHOW, OnShopShow),
+        (MsgType.EVENT_SHOW, OnEventShow),
+        (MsgType.FIGHT_ITEM_ADD, OnFightItemAdd),
+        (MsgType.FIGHT_ITEM_DELETE, OnFightItemDelete),
+        (MsgType.FIGHT_CLOSE, OnFightClose),
+        (MsgType.Resurrection_PANEL_DATA, OnResurrection),
+    ];
 
     public void OnItemClick(EventContext context) => PopupPanelManager.Open<CityFightItemPanel>(MsgListenerMgr.Empty);
 
@@ -210,14 +213,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
     }
 
     /// <summary>Numbers handed over in message parameters arrive boxed or as text.</summary>
-    internal static int ReadInt(object? value) => value switch
-    {
-        int i => i,
-        long l => (int)l,
-        string s => int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : 0,
-        IConvertible c => Convert.ToInt32(c, CultureInfo.InvariantCulture),
-        _ => 0,
-    };
+    internal static int ReadInt(object? value) => ParaText.TryInt(value, out int n) ? n : 0;
 
     protected override Component CreateView() => GameUi.Package.Create("panel_main_1");
 }
