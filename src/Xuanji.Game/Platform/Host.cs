@@ -1,3 +1,6 @@
+using Xuanji.Game.Audio;
+using Xuanji.Game.Settings;
+
 namespace Xuanji.Game.Platform;
 
 /// <summary>
@@ -19,4 +22,8 @@ public static class Host
     public static IRewardVideoSdk Ads { get; set; } = null!;
 
     public static IAppLifecycle App { get; set; } = null!;
+
+    public static IGameAudio Audio { get; set; } = new SilentAudio();
+
+    public static GameSettings Settings { get; set; } = new();
 }
