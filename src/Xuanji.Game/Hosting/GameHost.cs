@@ -2,6 +2,7 @@ using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -25,6 +26,9 @@ public sealed class GameHost
 
     public QuenaroMain Main { get; }
 
+    /// <summary>Whether a player who has not read the guide meets it on the first home screen.</summary>
+    public bool FirstStartGuide { get; init; } = true;
+
     /// <summary>Why the game could not start; null while it runs.</summary>
     public string? FatalError { get; private set; }
 
@@ -36,6 +40,8 @@ public sealed class GameHost
             Main.OnEnable();
             GGMode.StartBeside();
             Main.Start();
+            if (FirstStartGuide)
+                MainPanel.OpenGuideIfUnread();
             return true;
         }
         catch (Exception e) when (e is DataLoadException or UiException)

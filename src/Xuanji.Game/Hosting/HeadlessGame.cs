@@ -1,3 +1,4 @@
+using Xuanji.Game.History;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Text;
 using Xuanji.Game.Ui;
@@ -20,7 +21,7 @@ public sealed class HeadlessGame
 
     private readonly Lifecycle lifecycle = new();
 
-    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources)
+    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources, HeadlessOptions options)
     {
         GameStatics.ResetAll();
         Store = store;
@@ -33,6 +34,8 @@ public sealed class HeadlessGame
         Host.Resources = resources ?? new FolderResources(AssetsRoot);
         Host.Ads = ads ?? new NullRewardVideoSdk();
         Host.App = lifecycle;
+        Host.History = options.History ?? RunHistory.InMemory();
+        Host.Flavour = options.Flavour;
         Root = new UiRoot();
         Root.SetWindowSize(640, 1136);
         GameUi.Root = Root;
@@ -40,7 +43,7 @@ public sealed class HeadlessGame
         GameUi.SetPackage(SharedPackage.Value);
         UiConfig.Measurer = SharedMeasurer.Value;
         Ui = new UiDriver(Root);
-        Game = new GameHost(Root);
+        Game = new GameHost(Root) { FirstStartGuide = options.Guide };
     }
 
     private static readonly Lazy<UiPackage> SharedPackage = new(() => UiPackage.Load(Path.Combine(AssetsRoot, "ui", GameUi.PackageName)));
@@ -67,9 +70,9 @@ public sealed class HeadlessGame
     public bool QuitRequested => lifecycle.QuitRequested;
 
     /// <summary>Starts a game on <paramref name="store"/> (empty by default), as a fresh process would.</summary>
-    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null, IResources? resources = null)
+    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null, IResources? resources = null, HeadlessOptions? options = null)
     {
-        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads, resources);
+        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads, resources, options ?? new HeadlessOptions());
         game.Game.Start();
         return game;
     }
@@ -78,7 +81,8 @@ public sealed class HeadlessGame
     public HeadlessGame Restart(int seed = 1)
     {
         Game.Quit();
-        return Start(Store, seed, Clock.LocalNow, Host.Ads);
+        // The history lives beside the save, so it survives the restart as the save does.
+        return Start(Store, seed, Clock.LocalNow, Host.Ads, options: new HeadlessOptions { Guide = Game.FirstStartGuide, History = Host.History, Flavour = Host.Flavour });
     }
 
     /// <summary>Lets time pass in steps of a frame, so timers and transitions see realistic updates.</summary>

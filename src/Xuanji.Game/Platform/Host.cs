@@ -1,4 +1,5 @@
 using Xuanji.Game.Audio;
+using Xuanji.Game.History;
 using Xuanji.Game.Settings;
 
 namespace Xuanji.Game.Platform;
@@ -26,4 +27,10 @@ public static class Host
     public static IGameAudio Audio { get; set; } = new SilentAudio();
 
     public static GameSettings Settings { get; set; } = new();
+
+    /// <summary>Past runs and the one-time hints; its own file beside the save on the desktop.</summary>
+    public static RunHistory History { get; set; } = RunHistory.InMemory();
+
+    /// <summary>The build flavour: which platform's entrances the home screen offers.</summary>
+    public static string Flavour { get; set; } = "2";
 }

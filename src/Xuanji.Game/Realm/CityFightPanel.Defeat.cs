@@ -1,6 +1,7 @@
 using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.History;
 using Xuanji.Game.Model;
 using Xuanji.Game.Player;
 
@@ -13,6 +14,7 @@ public sealed partial class CityFightPanel
     public void OnFightClose(object[] para)
     {
         hero.AttributeUpdate();
+        ending = RunOutcome.Fell;
         Close();
     }
 

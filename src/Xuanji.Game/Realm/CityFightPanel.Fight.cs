@@ -30,6 +30,7 @@ public sealed partial class CityFightPanel
         int column = ReadInt(data[1]);
         ShangHai(monster);
         string name = monster.quenaroMonster?.name ?? "";
+        NoteFight(hero.Attribute.Get(AttributeType.HP_tmp) > 0, name);
         if (hero.Attribute.Get(AttributeType.HP_tmp) > 0)
         {
             string drops = FightResult(monster);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.History;
 using Xuanji.Game.Model;
 using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
@@ -118,6 +119,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         SetMessage("欢迎来到" + quenaroCity.name + "!!!");
         fightValue = 0;
         placeHeroAtOnce = true;
+        BeginRecord();
         SetInfo();
     }
 
@@ -128,6 +130,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
             RunCollections.Empty(player);
         RemoveHandlers();
         base.Close();
+        FinishRecord();
         // The run's drops went straight into the player's purse; the home screen shows it again.
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
     }
@@ -168,6 +171,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         var player = GameNetwork.Player;
         if (player != null && !player.cityMemory.Get(quenaroCity.id, out _))
             player.cityMemory.Add(new City([quenaroCity.id.ToString(CultureInfo.InvariantCulture)]));
+        ending = RunOutcome.Cleared;
         PopupPanelManager.Open<SettlementPanel>(quenaroCity);
         Close();
     }
@@ -193,6 +197,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
     {
         if (column != null)
             currDirection = ReadInt(column);
+        NoteStep(currDirection);
         if (message != null)
             SetMessage(message);
         currNum += 1;

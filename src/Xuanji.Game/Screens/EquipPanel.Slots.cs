@@ -82,6 +82,7 @@ public sealed partial class EquipPanel
         }
         info.BaoZhu -= row.baoZhu;
         piece.QiangHuaLevel++;
+        TaskUtils.TaskClick(TaskUtils.LEVEL, piece.QiangHuaLevel);
         piece.AttributeUpdate();
         player.fightEquipMemory.Add(piece);
         if (player.fightHeroMemory.TryGetById(heroKey, out var hero))

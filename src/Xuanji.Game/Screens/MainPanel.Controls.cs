@@ -74,6 +74,7 @@ public sealed partial class MainPanel
         btnsign.OnClick.Add(OnSign);
         btnrukou.OnClick.Add(OnRuKou);
         btnGG.OnClick.Add(OnGGClick);
+        BindMenus(v);
     }
 
     private Button HeroButtonAt(Component v, string name, int heroId)

@@ -40,7 +40,11 @@ public sealed partial class MainPanel : BasePanel
         onHeroLv = OnHeroLv;
         onHomeBase = OnHomeBase;
         onCurrency = OnCurrency;
-        onCurrencyWatch = _ => ShowCurrency(GameNetwork.Player!.baseInfo);
+        onCurrencyWatch = _ =>
+        {
+            ShowCurrency(GameNetwork.Player!.baseInfo);
+            ShowTaskDot();
+        };
     }
 
     public override void Init()
@@ -71,6 +75,7 @@ public sealed partial class MainPanel : BasePanel
         // balances without a message the home hears: the chips are brought up to date from the player.
         UiTimers.Inst.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
         OnBaseInfo();
+        ShowTaskDot();
     }
 
     public override void Close()
@@ -152,6 +157,8 @@ public sealed partial class MainPanel : BasePanel
             return;
         hero.gg_count++;
         Heroes.Set(key, hero);
+        if (QuenaroHeroUtils.Get(heroId, out var row) && hero.gg_count == row.gg_count)
+            TaskUtils.TaskClick(TaskUtils.ZHAO_MU, heroId);
         OnBaseInfo();
     }
 

@@ -1,0 +1,44 @@
+using Xuanji.Game.History;
+using Xuanji.Game.Platform;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Screens;
+
+/// <summary>「历练」: the lifetime figures and the last runs, newest first. Read-only.</summary>
+public sealed class RunHistoryPanel : BasePopupPanel
+{
+    public const string ComponentName = "panel_history_1";
+
+    private TextField totals = null!;
+    private TextField empty = null!;
+    private ListView runs = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        frame = view!.GetComponent("frame");
+        totals = frame.GetText("totals");
+        empty = frame.GetText("empty");
+        runs = frame.GetList("runs");
+        frame.GetButton("btnClose").OnClick.Add(_ => Close());
+    }
+
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        var history = Host.History;
+        totals.Text = RunText.Totals(history.Totals);
+        runs.RemoveChildrenToPool();
+        foreach (var run in history.Runs.Take(RunHistory.ShownRuns))
+        {
+            var row = (Component)runs.AddItemFromPool();
+            row.GetText("head").Text = RunText.Head(run);
+            row.GetText("result").Text = RunText.Floors(run) + "  " + RunText.Result(run);
+            row.GetText("detail").Text = RunText.Detail(run);
+        }
+        empty.Visible = history.Runs.Count == 0;
+    }
+
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+}

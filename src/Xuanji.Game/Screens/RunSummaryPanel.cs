@@ -1,0 +1,35 @@
+using Xuanji.Game.History;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Screens;
+
+/// <summary>After a run that fell or was given up: how far it went, what it brought, how long it took.</summary>
+public sealed class RunSummaryPanel : BasePopupPanel
+{
+    public const string ComponentName = "panel_run_summary_1";
+
+    private TextField headline = null!;
+    private TextField info = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        frame = view!.GetComponent("frame");
+        headline = frame.GetText("title2");
+        info = frame.GetText("info");
+        frame.GetButton("btnOk").OnClick.Add(_ => Close());
+    }
+
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        if (para.Length < 1 || para[0] is not RunRecord run)
+            return;
+        headline.Text = run.CityName + "·" + RunText.Result(run);
+        info.Text = run.HeroName + "  " + RunText.Floors(run) + "\n战胜妖邪" + run.FightsWon + "次  用时" + RunText.Duration(run.Seconds)
+            + "\n收获:" + RunText.Rewards(run);
+    }
+
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+}
