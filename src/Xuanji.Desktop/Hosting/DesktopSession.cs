@@ -1,6 +1,7 @@
 using Xuanji.Desktop.Ads;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
+using Xuanji.Game.History;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
@@ -39,6 +40,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Resources = new FolderResources(AssetsRoot);
         Host.App = this;
         Host.Ads = new NullRewardVideoSdk();
+        Host.Flavour = options.Flavour;
         try
         {
             // Saves are the player's own: the folder is readable by the user only.
@@ -51,6 +53,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
             Host.Store = store;
+            OpenHistory(log);
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -93,6 +96,20 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     }
 
     public void Quit() => game?.QuitGame();
+
+    // A history that cannot be opened costs only the history: the game goes on with an empty one in memory.
+    private void OpenHistory(FileLog fileLog)
+    {
+        try
+        {
+            Host.History = RunHistory.Open(new FileRunHistoryStore(Path.Combine(DataDir, FileRunHistoryStore.FileName), fileLog.Line));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fileLog.Line("历练记录无法打开：" + e.Message);
+            Host.History = RunHistory.InMemory();
+        }
+    }
 
     public void Dispose() => log?.Dispose();
 

@@ -65,7 +65,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         UiConfig.Measurer = renderer.Measurer;
         root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
         session.AttachAds(root);
-        host = new GameHost(root);
+        host = new GameHost(root) { FirstStartGuide = !options.NoGuide && options.Show == null };
         session.Warmup?.Complete();
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
@@ -73,6 +73,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
         if (host.FatalError != null)
             ExitCode = 1;
+        else if (options.Show != null)
+            Showcase.Open(options.Show);
     }
 
     protected override void Update(GameTime gameTime)

@@ -17,6 +17,9 @@ public sealed partial class CityFightPanel
     /// <summary>The column the hero took on each floor passed so far, floor 1 first.</summary>
     public IReadOnlyList<int> PathTaken => path;
 
+    /// <summary>Opens the realm map over the board.</summary>
+    public void OpenMap() => PopupPanelManager.Open<RealmMapPanel>(this);
+
     private void BeginRecord()
     {
         path.Clear();

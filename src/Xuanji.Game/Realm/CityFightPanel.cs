@@ -94,6 +94,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
         btnClose.OnClick.Add(OnCloseClick);
         btnItem.OnClick.Add(OnItemClick);
         btnItemEffect.OnClick.Add(OnItemEffectClick);
+        if (frame.GetChild("btnMap") is Button map)
+            map.OnClick.Add(_ => OpenMap());
     }
 
     public override void Show(object[] para)

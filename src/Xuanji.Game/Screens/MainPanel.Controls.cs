@@ -94,7 +94,6 @@ public sealed partial class MainPanel
         _ => btnwlfs,
     };
 
-    // The realm list, equipment, talent, sign-in and sidebar popups come with their own screens.
     private void OnCityClick(EventContext context) => PopupPanelManager.Open<CityPanel>(MsgListenerMgr.Empty);
 
     private void OnPackHeroClick(EventContext context)
@@ -112,9 +111,7 @@ public sealed partial class MainPanel
         PopupPanelManager.Open<SignPanel>(MsgListenerMgr.Empty);
     }
 
-    private void OnRuKou(EventContext context)
-    {
-    }
+    private void OnRuKou(EventContext context) => PopupPanelManager.Open<RuKouPanel>();
 
     private void ShowPortrait(int heroId, string name, bool unlocked)
     {
