@@ -43,10 +43,7 @@ public sealed partial class CityFightPanel
         }
         var values = hero.Attribute;
         values.Update(AttributeType.HP_tmp, values.Get(AttributeType.HPMAX_tmp));
-        if (hero.heroId == ConfigUtil.wlfs)
-            values.Add(AttributeType.ATK_tmp, fightValue * ConfigUtil.wlfsdata);
-        else if (hero.heroId == ConfigUtil.zs)
-            values.Add(AttributeType.DEF_tmp, fightValue * ConfigUtil.zsdata);
+        run.RestoreBonuses(hero);
         // The defeat message would otherwise stay on a board that has already moved past the monster.
         if (para.Length >= 1 && para[0] is Monster monster)
             SetMessage("复活成功，越过了【" + (monster.quenaroMonster?.name ?? "") + "】");

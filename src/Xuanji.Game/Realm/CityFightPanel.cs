@@ -3,6 +3,7 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.History;
 using Xuanji.Game.Model;
+using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
@@ -21,13 +22,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// <summary>Seconds the hero card takes to slide to its new column.</summary>
     public const float HeroMoveSeconds = 0.25f;
 
-    private QuenaroCity quenaroCity = new();
-    private int cityNum;
-    private int currNum = 1;
-    private int currDirection = 2;
+    private readonly RunState run = new();
     private Hero hero = new();
-    private bool fsFight;
-    private int fightValue;
     private bool placeHeroAtOnce;
 
     private Button btnClose = null!;
@@ -47,13 +43,16 @@ public sealed partial class CityFightPanel : BasePopupPanel
         showStatus = false;
     }
 
-    public QuenaroCity City => quenaroCity;
+    /// <summary>Where the run stands; a fight preview reads the fight from it (<see cref="RunState.SetupFor"/>).</summary>
+    public RunState Run => run;
 
-    public int CityNum => cityNum;
+    public QuenaroCity City => run.City;
 
-    public int CurrNum => currNum;
+    public int CityNum => run.CityNum;
 
-    public int CurrDirection => currDirection;
+    public int CurrNum => run.CurrNum;
+
+    public int CurrDirection => run.CurrDirection;
 
     /// <summary>The run hero; tools and benchmarks may set it without showing the board.</summary>
     public Hero Hero
@@ -65,11 +64,11 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// <summary>Hero 103's charged strike; kept from one run to the next.</summary>
     public bool FsFight
     {
-        get => fsFight;
-        set => fsFight = value;
+        get => run.FsFight;
+        set => run.FsFight = value;
     }
 
-    public int FightValue => fightValue;
+    public int FightValue => run.FightValue;
 
     /// <summary>The last event of the run, as the message box shows it.</summary>
     public string Message => messageCom.GetText("n1").Text;
@@ -106,12 +105,9 @@ public sealed partial class CityFightPanel : BasePopupPanel
         foreach (var (type, handler) in Handlers())
             MsgListenerMgr.AddMsgListener(type, handler);
         if (para.Length >= 2 && para[0] is QuenaroCity city)
-        {
-            quenaroCity = city;
-            cityNum = ReadInt(para[1]);
-        }
-        currNum = 1;
-        currDirection = 2;
+            run.Start(city, ReadInt(para[1]));
+        else
+            run.Start(run.City, run.CityNum);
         var player = GameNetwork.Player;
         if (player != null && player.fightHeroMemory.TryGetById(player.baseInfo.heroId.ToString(CultureInfo.InvariantCulture), out var found))
         {
@@ -119,7 +115,6 @@ public sealed partial class CityFightPanel : BasePopupPanel
             hero.AttributeUpdate();
         }
         SetMessage("欢迎来到" + quenaroCity.name + "!!!");
-        fightValue = 0;
         placeHeroAtOnce = true;
         BeginRecord();
         SetInfo();
@@ -157,6 +152,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         (MsgType.FIGHT_ITEM_DELETE, OnFightItemDelete),
         (MsgType.FIGHT_CLOSE, OnFightClose),
         (MsgType.Resurrection_PANEL_DATA, OnResurrection),
+        (MsgType.EVENT_FIGHT, OnEventFight),
     ];
 
     public void OnItemClick(EventContext context) => PopupPanelManager.Open<CityFightItemPanel>(MsgListenerMgr.Empty);
@@ -197,17 +193,23 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// </summary>
     public bool Advance(object? column, string? message)
     {
-        if (column != null)
-            currDirection = ReadInt(column);
-        NoteStep(currDirection);
         if (message != null)
             SetMessage(message);
-        currNum += 1;
-        if (currNum > cityNum)
+        bool more = run.Advance(column != null ? ReadInt(column) : null);
+        NoteStep(currDirection);
+        if (!more)
             return false;
         SetInfo();
         return true;
     }
+
+    private QuenaroCity quenaroCity => run.City;
+
+    private int cityNum => run.CityNum;
+
+    private int currNum => run.CurrNum;
+
+    private int currDirection => run.CurrDirection;
 
     private void SetMessage(string text) => messageCom.GetText("n1").Text = text;
 
