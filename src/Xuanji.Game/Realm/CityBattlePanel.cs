@@ -2,6 +2,7 @@ using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
+using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -12,7 +13,7 @@ namespace Xuanji.Game.Realm;
 /// then the victory or defeat, each step started by the end of the one before, and only then offers its
 /// close button.
 /// </summary>
-public sealed class CityBattlePanel : BasePopupPanel
+public sealed partial class CityBattlePanel : BasePopupPanel
 {
     private static readonly string[] HeroImages = ["101", "102", "103", "104", "105"];
 
@@ -34,6 +35,7 @@ public sealed class CityBattlePanel : BasePopupPanel
 
     public CityBattlePanel()
     {
+        onBeat = OnBeat;
         // Leaving early would skip the resurrection offer of a lost fight.
         showStatus = false;
     }
@@ -58,6 +60,7 @@ public sealed class CityBattlePanel : BasePopupPanel
         drops = frame.GetChild("drops") as TextField;
         dropsBack = frame.GetChild("dropsBack");
         btnClose.OnClick.Add(OnCloseClick);
+        BindReplay();
     }
 
     public override void Show(object[] para)
@@ -74,6 +77,8 @@ public sealed class CityBattlePanel : BasePopupPanel
         }
         // The board hands over its message on the fight as an extra parameter; event fights have none.
         outcome = para.Length >= 6 ? para[5] as string ?? "" : "";
+        // The board hands over the fight it resolved; the replay only tells it again.
+        PrepareReplay(para.Length >= 7 ? para[6] as FightOutcome : null);
         SetInfo();
     }
 
@@ -97,6 +102,7 @@ public sealed class CityBattlePanel : BasePopupPanel
         rCom.TryGetTransition("t0")?.Stop();
         frame!.TryGetTransition("t0")?.Stop();
         frame.TryGetTransition("t1")?.Stop();
+        StopReplay();
     }
 
     public void ShowMonster()
@@ -127,12 +133,13 @@ public sealed class CityBattlePanel : BasePopupPanel
         // Hit points left over the maximum: a lost fight must not show a hero at full strength.
         rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) + "/"
             + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
-        Play(rCom, "t0", FightResult);
+        Play(rCom, "t0", PlayRounds);
     }
 
     /// <summary>The outcome banner; the close button follows when it has played.</summary>
     public void FightResult()
     {
+        EndReplay();
         bool won = Won;
         victory.Visible = won;
         defeat.Visible = !won;

@@ -81,7 +81,7 @@ public sealed partial class CityFightPanel
         if (stepBonus)
             ZHAttribute();
         WLFSAttribute();
-        PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message);
+        PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message, LastFight!);
     }
 
     // The device log tells the fight as it always has, round by round, from the outcome.

@@ -1,13 +1,16 @@
 using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.History;
+using Xuanji.Game.Model;
+using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
+using Xuanji.Ui;
 
 namespace Xuanji.Game.Realm;
 
-/// <summary>The run as the history remembers it, and the path the hero took for the realm map.</summary>
+/// <summary>The run as the history remembers it, the path the hero took for the realm map, and the fight preview.</summary>
 public sealed partial class CityFightPanel
 {
     private readonly RunRecorder recorder = new();
@@ -19,6 +22,38 @@ public sealed partial class CityFightPanel
 
     /// <summary>Opens the realm map over the board.</summary>
     public void OpenMap() => PopupPanelManager.Open<RealmMapPanel>(this);
+
+    /// <summary>What fighting <paramref name="monster"/> now would cost, by the rule the fight itself uses.</summary>
+    public FightPreview PreviewFight(Monster monster) =>
+        FightPreview.Of(FightRules.Resolve(run.SetupFor(hero, monster, GameNetwork.Player)));
+
+    // Only reachable monsters get a preview, and only for players who want the hint.
+    private void ShowPreview(Button card, Monster? monster)
+    {
+        var text = card.GetChild("preview") as TextField;
+        var back = card.GetChild("previewBack");
+        bool on = monster != null && text != null && Host.Settings.ShowFightPreview;
+        if (text != null)
+        {
+            text.Visible = on;
+            if (on)
+                text.Text = PreviewFight(monster!).Text;
+        }
+        if (back != null)
+            back.Visible = on;
+    }
+
+    /// <summary>The preview setting changed while the board is up: the reachable cards follow at once.</summary>
+    private void RefreshPreviews()
+    {
+        if (!IsVisible)
+            return;
+        foreach (var card in mCom)
+        {
+            if (card.Visible && card.Data is object[] { Length: >= 1 } data && data[0] is Monster monster)
+                ShowPreview(card, monster);
+        }
+    }
 
     private void BeginRecord()
     {

@@ -3,6 +3,7 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.History;
 using Xuanji.Game.Model;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
@@ -25,6 +26,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
     private readonly RunState run = new();
     private Hero hero = new();
     private bool placeHeroAtOnce;
+    private readonly Action onSettingsChanged;
 
     private Button btnClose = null!;
     private TextField goldT = null!;
@@ -39,6 +41,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
 
     public CityFightPanel()
     {
+        onSettingsChanged = RefreshPreviews;
         // Only the board's own buttons end a run; a stray tap must not abandon it.
         showStatus = false;
     }
@@ -117,6 +120,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
         SetMessage("欢迎来到" + quenaroCity.name + "!!!");
         placeHeroAtOnce = true;
         BeginRecord();
+        Host.Settings.Changed -= onSettingsChanged;
+        Host.Settings.Changed += onSettingsChanged;
         SetInfo();
     }
 
@@ -126,6 +131,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
         RemoveHandlers();
+        Host.Settings.Changed -= onSettingsChanged;
         base.Close();
         FinishRecord();
         // The run's drops went straight into the player's purse; the home screen shows it again.

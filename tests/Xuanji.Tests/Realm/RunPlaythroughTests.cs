@@ -67,7 +67,7 @@ public sealed class RunPlaythroughTests
             }
             else if (Open<CityBattlePanel>())
             {
-                ui.Advance(2);
+                ui.Advance(3);
                 ui.Click(Battle + ".n7");
             }
             else if (Open<EventListPanel>())
