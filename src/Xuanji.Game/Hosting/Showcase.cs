@@ -11,7 +11,7 @@ namespace Xuanji.Game.Hosting;
 /// <summary>Opens one screen over the home screen by name, as a player would reach it, for designers and screenshots.</summary>
 public static class Showcase
 {
-    public static readonly string[] Names = ["history", "tasks", "rukou", "guide", "strength", "map", "board", "summary"];
+    public static readonly string[] Names = ["history", "tasks", "rukou", "guide", "strength", "map", "board", "fight", "summary"];
 
     public static void Open(string name)
     {
@@ -23,6 +23,7 @@ public static class Showcase
             case "guide": PopupPanelManager.Open<GuidePanel>(); break;
             case "strength": PopupPanelManager.Open<GuideQiangPanel>(); break;
             case "board": EnterFirstRealm(); break;
+            case "fight": EnterFirstRealm()?.FightFirstReachable(); break;
             case "map":
                 EnterFirstRealm()?.OpenMap();
                 break;

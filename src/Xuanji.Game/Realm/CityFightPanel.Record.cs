@@ -55,6 +55,21 @@ public sealed partial class CityFightPanel
         }
     }
 
+    /// <summary>Fights the first monster the hero can reach, as a tap on its card would; false when there is none.</summary>
+    public bool FightFirstReachable()
+    {
+        for (int cell = 0; cell < 3; cell++)
+        {
+            var card = mCom[cell];
+            if (card.Visible && !card.Grayed && card.Data is object[] { Length: >= 2 } data && data[0] is Monster monster)
+            {
+                FightMonster(monster, ReadInt(data[1]), true);
+                return true;
+            }
+        }
+        return false;
+    }
+
     private void BeginRecord()
     {
         path.Clear();
