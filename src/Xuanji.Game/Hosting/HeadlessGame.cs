@@ -35,6 +35,8 @@ public sealed class HeadlessGame
         Host.Ads = ads ?? new NullRewardVideoSdk();
         Host.App = lifecycle;
         Host.History = options.History ?? RunHistory.InMemory();
+        // A fresh game has the default preferences; a test that changes them changes only its own game.
+        Host.Settings = new Settings.GameSettings();
         Host.Flavour = options.Flavour;
         Root = new UiRoot();
         Root.SetWindowSize(640, 1136);

@@ -23,7 +23,11 @@ public readonly record struct FightPreview(bool Falls, long HpLoss)
         ? "[color=#FF4A3A]" + DangerText + "[/color]"
         : "预计损失 " + Amount(HpLoss) + " 生命";
 
-    private static string Amount(long value) => value >= 10_000
-        ? (value / 10_000d).ToString("0.#", CultureInfo.InvariantCulture) + "万"
-        : value.ToString(CultureInfo.InvariantCulture);
+    // Large losses in whole 万 and 亿, so that the hint keeps to one line of its card.
+    private static string Amount(long value) => value switch
+    {
+        >= 100_000_000 => (value / 100_000_000).ToString(CultureInfo.InvariantCulture) + "亿",
+        >= 10_000 => (value / 10_000).ToString(CultureInfo.InvariantCulture) + "万",
+        _ => value.ToString(CultureInfo.InvariantCulture),
+    };
 }
