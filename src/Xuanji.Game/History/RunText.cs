@@ -15,7 +15,7 @@ public static class RunText
 
     public static string Floors(RunRecord run) => "到达第" + Int(run.FloorReached) + "/" + Int(run.Floors) + "层";
 
-    public static string Date(RunRecord run) => run.Started.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+    public static string Date(RunRecord run) => run.Started.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture);
 
     public static string Duration(double seconds)
     {
@@ -40,7 +40,9 @@ public static class RunText
 
     public static string Head(RunRecord run) => Date(run) + "  " + run.HeroName + "  " + run.CityName;
 
-    public static string Detail(RunRecord run) => "收获:" + Rewards(run) + "  用时" + Duration(run.Seconds);
+    public static string Detail(RunRecord run) => "收获:" + Rewards(run);
+
+    public static string Time(RunRecord run) => "用时" + Duration(run.Seconds);
 
     /// <summary>The lifetime figures, one line each, realms in table order.</summary>
     public static string Totals(RunTotals totals)
@@ -63,12 +65,16 @@ public static class RunText
             return;
         if (text.Length > 0)
             text.Append(' ');
-        text.Append(label).Append(change > 0 ? "+" : "").Append(change.ToString(CultureInfo.InvariantCulture));
+        text.Append(label).Append(change > 0 ? "+" : "-").Append(Amount(Math.Abs(change)));
     }
 
-    private static string Amount(long value) => value >= 100_000
-        ? (value / 10_000d).ToString("0.#", CultureInfo.InvariantCulture) + "万"
-        : value.ToString(CultureInfo.InvariantCulture);
+    // Large figures in 万 and 亿, so that a line keeps to its field.
+    private static string Amount(long value) => value switch
+    {
+        >= 100_000_000 => (value / 100_000_000d).ToString("0.#", CultureInfo.InvariantCulture) + "亿",
+        >= 100_000 => (value / 10_000d).ToString("0.#", CultureInfo.InvariantCulture) + "万",
+        _ => value.ToString(CultureInfo.InvariantCulture),
+    };
 
     private static string Int(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

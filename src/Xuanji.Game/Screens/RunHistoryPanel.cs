@@ -36,6 +36,7 @@ public sealed class RunHistoryPanel : BasePopupPanel
             row.GetText("head").Text = RunText.Head(run);
             row.GetText("result").Text = RunText.Floors(run) + "  " + RunText.Result(run);
             row.GetText("detail").Text = RunText.Detail(run);
+            row.GetText("time").Text = RunText.Time(run);
         }
         empty.Visible = history.Runs.Count == 0;
     }

@@ -94,7 +94,8 @@ public sealed class RunHistoryTests
         var run = Run(1, outcome, 1, floor);
         Assert.Equal(result, RunText.Result(run));
         Assert.Equal("到达第" + floor + "/10层", RunText.Floors(run));
-        Assert.Equal("收获:金币+100 宝珠-5  用时1分15秒", RunText.Detail(run));
+        Assert.Equal("收获:金币+100 宝珠-5", RunText.Detail(run));
+        Assert.Equal("用时1分15秒", RunText.Time(run));
     }
 
     [Theory]
