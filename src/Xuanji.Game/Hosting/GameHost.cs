@@ -41,7 +41,7 @@ public sealed class GameHost
             Main.Start();
             return true;
         }
-        catch (Exception e) when (e is DataLoadException or UiException)
+        catch (Exception e) when (e is DataLoadException or DataCheckException or UiException)
         {
             ShowFatal(e.Message);
             return false;
