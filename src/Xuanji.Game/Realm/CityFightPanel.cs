@@ -113,6 +113,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         }
         SetMessage("欢迎来到" + quenaroCity.name + "!!!");
         placeHeroAtOnce = true;
+        fellToEffects = false;
         SetInfo();
     }
 
@@ -174,7 +175,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         int shopId = para.Length >= 2 ? ReadInt(para[1]) : 0;
         string? message = null;
         if (shopId == 0)
-            message = "退出商城";
+            message = "离开商店";
         else if (QuenaroShopUtils.Get(shopId, out var shop) && QuenaroItemUtils.getQuenaroItem(shop.itemId, out var item))
             message = "点击商城购买道具【" + item.name + "】";
         Advance(para.Length >= 1 ? para[0] : null, message);

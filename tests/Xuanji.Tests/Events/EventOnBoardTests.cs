@@ -137,7 +137,7 @@ public class EventOnBoardTests
 
         run.Game.Ui.Click("panel_shop_1.frame.n22");
 
-        Assert.Equal("退出商城", run.Board.Message);
+        Assert.Equal("离开商店", run.Board.Message);
         Assert.Equal((2, 1), (run.Board.CurrNum, run.Board.CurrDirection));
     }
 }
