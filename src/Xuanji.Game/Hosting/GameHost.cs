@@ -1,4 +1,5 @@
 using Xuanji.Game.Ads;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -19,11 +20,15 @@ public sealed class GameHost
         // Panels attach their views to the game's root, whichever host made it.
         GameUi.Root = root;
         Main = new QuenaroMain(root);
+        Sounds = new GameSounds(root);
     }
 
     public UiRoot Root { get; }
 
     public QuenaroMain Main { get; }
+
+    /// <summary>The press, item, coin and resurrection cues that no single screen owns.</summary>
+    public GameSounds Sounds { get; }
 
     /// <summary>Why the game could not start; null while it runs.</summary>
     public string? FatalError { get; private set; }

@@ -5,6 +5,8 @@ using Xuanji.Game.Model;
 using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -128,6 +130,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
             RunCollections.Empty(player);
         RemoveHandlers();
         base.Close();
+        Host.Audio.PlayMusic(MusicTrack.Home);
         // The run's drops went straight into the player's purse; the home screen shows it again.
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
     }
@@ -168,6 +171,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         var player = GameNetwork.Player;
         if (player != null && !player.cityMemory.Get(quenaroCity.id, out _))
             player.cityMemory.Add(new City([quenaroCity.id.ToString(CultureInfo.InvariantCulture)]));
+        Host.Audio.Play(SoundCue.RealmCleared);
         PopupPanelManager.Open<SettlementPanel>(quenaroCity);
         Close();
     }
@@ -198,6 +202,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         currNum += 1;
         if (currNum > cityNum)
             return false;
+        Host.Audio.Play(SoundCue.Step);
         SetInfo();
         return true;
     }
