@@ -1,4 +1,5 @@
 using Xuanji.Desktop.Ads;
+using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Hosting;
@@ -87,6 +88,19 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Bind(XuanjiGame window) => game = window;
 
+    /// <summary>The window's sound; null until the window is up.</summary>
+    public MonoGameAudio? Audio { get; private set; }
+
+    /// <summary>Opens the sound device (silent without one) at the player's volumes and hands it to the game.</summary>
+    public void StartAudio()
+    {
+        Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
+        Audio.MusicVolume = Host.Settings.MusicVolume / 100f;
+        Audio.EffectVolume = Host.Settings.EffectVolume / 100f;
+        Audio.Muted = Host.Settings.Muted;
+        Host.Audio = Audio;
+    }
+
     /// <summary>
     /// Escape plays the part of the phone's back key: a saving quit. While a video is up the key is the
     /// video's, as on a phone, where the ad's own screen takes it: a player leaving an ad keeps playing.
@@ -105,6 +119,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Dispose()
     {
+        Audio?.Dispose();
         log?.Dispose();
         folderLock?.Dispose();
     }

@@ -1,4 +1,5 @@
 using Xuanji.Game.Ads;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -20,6 +21,7 @@ public sealed class GameHost
         GameUi.Root = root;
         Main = new QuenaroMain(root);
         saveWarning = new SaveFailureBanner(QuenaroMain.ManualWidth);
+        Sounds = new GameSounds(root);
     }
 
     private readonly SaveFailureBanner saveWarning;
@@ -27,6 +29,9 @@ public sealed class GameHost
     public UiRoot Root { get; }
 
     public QuenaroMain Main { get; }
+
+    /// <summary>The press, item, coin and resurrection cues that no single screen owns.</summary>
+    public GameSounds Sounds { get; }
 
     /// <summary>Why the game could not start; null while it runs.</summary>
     public string? FatalError { get; private set; }

@@ -33,6 +33,7 @@ public sealed class HeadlessGame
         Host.Resources = resources ?? new FolderResources(AssetsRoot);
         Host.Ads = ads ?? new NullRewardVideoSdk();
         Host.App = lifecycle;
+        Host.Audio = Audio;
         Root = new UiRoot();
         Root.SetWindowSize(640, 1136);
         GameUi.Root = Root;
@@ -59,6 +60,9 @@ public sealed class HeadlessGame
     public SeededRandom Random { get; }
 
     public MemoryLog Log { get; } = new();
+
+    /// <summary>Which cues and music the game asked for.</summary>
+    public RecordingAudio Audio { get; } = new();
 
     public UiRoot Root { get; }
 
