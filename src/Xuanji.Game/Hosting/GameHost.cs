@@ -31,6 +31,7 @@ public sealed class GameHost
     /// <summary>The start sequence. A broken table or layout shows its error instead of a blank screen.</summary>
     public bool Start()
     {
+        FollowSettings();
         try
         {
             Main.OnEnable();
@@ -55,6 +56,14 @@ public sealed class GameHost
     }
 
     public void Update(float seconds) => Root.Update(seconds);
+
+    // The sound takes the player's volumes now and after every change made in the settings popup.
+    private void FollowSettings()
+    {
+        var settings = Host.Settings;
+        settings.ApplyTo(Host.Audio);
+        settings.Changed += () => settings.ApplyTo(Host.Audio);
+    }
 
     /// <summary>The normal quit: the whole player is written once more, so nothing since the last autosave is lost.</summary>
     public void Quit()
