@@ -1,9 +1,11 @@
 using Xuanji.Desktop.Ads;
+using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
+using Xuanji.Game.Settings;
 using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Hosting;
@@ -63,6 +65,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
             Host.Store = store;
+            LoadSettings();
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -72,6 +75,17 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Log.Line(StartupError);
             Host.Store = new InMemoryKeyValueStore();
         }
+    }
+
+    /// <summary>The preferences' file beside the save; null when the data folder cannot be used.</summary>
+    public SettingsFile? SettingsFile { get; private set; }
+
+    // Read before the window opens: its size, place and full-screen state come from here.
+    private void LoadSettings()
+    {
+        SettingsFile = new SettingsFile(Path.Combine(DataDir, SettingsFile.FileName), Host.Log.Line);
+        Host.Settings = SettingsFile.Load();
+        SettingsFile.Keep(Host.Settings);
     }
 
     /// <summary>True when no generation of the save could be read, so the game starts over.</summary>
@@ -86,6 +100,19 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random);
 
     public void Bind(XuanjiGame window) => game = window;
+
+    /// <summary>The window's sound; null until the window is up.</summary>
+    public MonoGameAudio? Audio { get; private set; }
+
+    /// <summary>Opens the sound device (silent without one) at the player's volumes and hands it to the game.</summary>
+    public void StartAudio()
+    {
+        Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
+        Audio.MusicVolume = Host.Settings.MusicVolume / 100f;
+        Audio.EffectVolume = Host.Settings.EffectVolume / 100f;
+        Audio.Muted = Host.Settings.Muted;
+        Host.Audio = Audio;
+    }
 
     /// <summary>
     /// Escape plays the part of the phone's back key: a saving quit. While a video is up the key is the
@@ -105,6 +132,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Dispose()
     {
+        Audio?.Dispose();
         log?.Dispose();
         folderLock?.Dispose();
     }

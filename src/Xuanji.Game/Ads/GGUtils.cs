@@ -6,6 +6,7 @@ namespace Xuanji.Game.Ads;
 
 // Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
 
 /// <summary>
 /// The one boundary between the ad buttons and the ad layer: <see cref="Send"/> remembers the reward key and
@@ -55,6 +56,7 @@ public static class GGUtils
             return;
         }
         var info = player.baseInfo;
+        Host.Audio.Play(SoundCue.VideoReward);
         switch (fields[1])
         {
             case HeroGG:

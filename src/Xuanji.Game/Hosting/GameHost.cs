@@ -1,4 +1,5 @@
 using Xuanji.Game.Ads;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -20,6 +21,7 @@ public sealed class GameHost
         GameUi.Root = root;
         Main = new QuenaroMain(root);
         saveWarning = new SaveFailureBanner(QuenaroMain.ManualWidth);
+        Sounds = new GameSounds(root);
     }
 
     private readonly SaveFailureBanner saveWarning;
@@ -28,12 +30,16 @@ public sealed class GameHost
 
     public QuenaroMain Main { get; }
 
+    /// <summary>The press, item, coin and resurrection cues that no single screen owns.</summary>
+    public GameSounds Sounds { get; }
+
     /// <summary>Why the game could not start; null while it runs.</summary>
     public string? FatalError { get; private set; }
 
     /// <summary>The start sequence. A broken table or layout shows its error instead of a blank screen.</summary>
     public bool Start()
     {
+        FollowSettings();
         try
         {
             Main.OnEnable();
@@ -61,6 +67,14 @@ public sealed class GameHost
     {
         Root.Update(seconds);
         saveWarning.Sync(Root, GameNetwork.SaveFailure);
+    }
+
+    // The sound takes the player's volumes now and after every change made in the settings popup.
+    private void FollowSettings()
+    {
+        var settings = Host.Settings;
+        settings.ApplyTo(Host.Audio);
+        settings.Changed += () => settings.ApplyTo(Host.Audio);
     }
 
     /// <summary>
