@@ -179,6 +179,7 @@ public sealed partial class MainPanel : BasePanel
         if (!Heroes.TryGetById(key, out _))
             Heroes.Add(new Hero([key, key, "0"]));
         GameNetwork.Player!.baseInfo.heroId = heroId;
+        Host.Log.Line($"选择英雄：{heroId}");
         OnBaseInfo();
     }
 
