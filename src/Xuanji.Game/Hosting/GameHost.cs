@@ -1,4 +1,5 @@
 using Xuanji.Game.Ads;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -19,11 +20,18 @@ public sealed class GameHost
         // Panels attach their views to the game's root, whichever host made it.
         GameUi.Root = root;
         Main = new QuenaroMain(root);
+        saveWarning = new SaveFailureBanner(QuenaroMain.ManualWidth);
+        Sounds = new GameSounds(root);
     }
+
+    private readonly SaveFailureBanner saveWarning;
 
     public UiRoot Root { get; }
 
     public QuenaroMain Main { get; }
+
+    /// <summary>The press, item, coin and resurrection cues that no single screen owns.</summary>
+    public GameSounds Sounds { get; }
 
     /// <summary>Why the game could not start; null while it runs.</summary>
     public string? FatalError { get; private set; }
@@ -31,6 +39,7 @@ public sealed class GameHost
     /// <summary>The start sequence. A broken table or layout shows its error instead of a blank screen.</summary>
     public bool Start()
     {
+        FollowSettings();
         try
         {
             Main.OnEnable();
@@ -54,13 +63,29 @@ public sealed class GameHost
         Root.AddChild(FatalErrorScreen.Build(message, QuenaroMain.ManualWidth, QuenaroMain.ManualHeight));
     }
 
-    public void Update(float seconds) => Root.Update(seconds);
+    public void Update(float seconds)
+    {
+        Root.Update(seconds);
+        saveWarning.Sync(Root, GameNetwork.SaveFailure);
+    }
 
-    /// <summary>The normal quit: the whole player is written once more, so nothing since the last autosave is lost.</summary>
-    public void Quit()
+    // The sound takes the player's volumes now and after every change made in the settings popup.
+    private void FollowSettings()
+    {
+        var settings = Host.Settings;
+        settings.ApplyTo(Host.Audio);
+        settings.Changed += () => settings.ApplyTo(Host.Audio);
+    }
+
+    /// <summary>
+    /// The normal quit: the whole player is written once more, so nothing since the last autosave is lost.
+    /// False when that last save failed.
+    /// </summary>
+    public bool Quit()
     {
         GGMode.Current?.OnApplicationQuit();
         if (FatalError == null)
             GameNetwork.SaveNow();
+        return GameNetwork.SaveFailure == null;
     }
 }

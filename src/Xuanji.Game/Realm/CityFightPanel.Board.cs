@@ -6,6 +6,8 @@ using Xuanji.Game.Player;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -28,6 +30,8 @@ public sealed partial class CityFightPanel
     private void Redraw(bool step)
     {
         cityInfoT.Text = quenaroCity.name + "(第" + currNum.ToString(CultureInfo.InvariantCulture) + "层)";
+        bool danger = CityBoard.IsEliteFloor(currNum, cityNum) || CityBoard.IsBossFloor(currNum, cityNum);
+        Host.Audio.PlayMusic(danger ? MusicTrack.RealmDanger : MusicTrack.Realm);
         ShowCurrencies();
         CommVisible();
         LogHero("刷新英雄前英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");

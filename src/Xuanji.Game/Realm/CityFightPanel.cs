@@ -6,6 +6,8 @@ using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -124,6 +126,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
             RunCollections.Empty(player);
         RemoveHandlers();
         base.Close();
+        Host.Audio.PlayMusic(MusicTrack.Home);
         // The run's drops went straight into the player's purse; the home screen shows it again.
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
     }
@@ -165,6 +168,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         var player = GameNetwork.Player;
         if (player != null && !player.cityMemory.Get(quenaroCity.id, out _))
             player.cityMemory.Add(new City([quenaroCity.id.ToString(CultureInfo.InvariantCulture)]));
+        Host.Audio.Play(SoundCue.RealmCleared);
         PopupPanelManager.Open<SettlementPanel>(quenaroCity);
         Close();
     }
@@ -192,6 +196,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
             SetMessage(message);
         if (!run.Advance(column != null ? ReadInt(column) : null))
             return false;
+        Host.Audio.Play(SoundCue.Step);
         SetInfo();
         return true;
     }

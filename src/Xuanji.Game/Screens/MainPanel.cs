@@ -10,6 +10,8 @@ namespace Xuanji.Game.Screens;
 
 // Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>
 /// The home screen: the current hero's stats and description, the five hero classes to choose from (locked
@@ -61,6 +63,7 @@ public sealed partial class MainPanel : BasePanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        Host.Audio.PlayMusic(MusicTrack.Home);
         MsgListenerMgr.AddMsgListener(MsgType.HomeHeroLv, onHeroLv);
         MsgListenerMgr.AddMsgListener(MsgType.HomeBase, onHomeBase);
         // The currency chips follow every change made while the home screen is up (sign-in, ad rewards).

@@ -9,6 +9,8 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Screens;
 
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>
 /// The realm shop: three offers from the unlocked shop rows, one of them sold for gold, up to three
@@ -136,11 +138,13 @@ public sealed partial class ShopPanel : BasePopupPanel
             return;
         if (info.Gold < row.price)
         {
+            Host.Audio.Play(SoundCue.Refusal);
             TextPanelMgr.Show("金币不够，看广告可以快速获取金币哦！");
             return;
         }
         info.Gold -= row.price;
         bought = true;
+        Host.Audio.Play(SoundCue.Purchase);
         MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
         MsgListenerMgr.FireMsg(MsgType.FIGHT_ITEM_ADD, [item.id, "0"]);
         Close();
@@ -156,6 +160,7 @@ public sealed partial class ShopPanel : BasePopupPanel
         }
         if (info == null || info.ZuanShi < ConfigUtil.zuanshi_shop_kouchu)
         {
+            Host.Audio.Play(SoundCue.Refusal);
             TextPanelMgr.Show("钻石数量，可以看广告领取！！");
             return;
         }

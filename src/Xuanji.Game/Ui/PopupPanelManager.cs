@@ -1,3 +1,5 @@
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 namespace Xuanji.Game.Ui;
 
 /// <summary>The popups, created on first use and kept; any number are shown, each new one on top.</summary>
@@ -14,6 +16,7 @@ public static class PopupPanelManager
     public static T Open<T>(params object[] para) where T : BasePopupPanel, new()
     {
         var panel = Get<T>();
+        Host.Audio.Play(SoundCue.PopupOpen);
         panel.Show(para);
         return panel;
     }
