@@ -17,6 +17,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 {
     private readonly Options options;
     private FileLog? log;
+    private DataFolderLock? folderLock;
     private XuanjiGame? game;
 
     public DesktopSession(Options options, string dataDir)
@@ -40,6 +41,14 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Resources = new FolderResources(AssetsRoot);
         Host.App = this;
         Host.Ads = new NullRewardVideoSdk();
+        OpenDataFolder();
+        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
+        Warmup = StartupWarmup.Begin(AssetsRoot);
+        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+    }
+
+    private void OpenDataFolder()
+    {
         try
         {
             // Saves are the player's own: the folder is readable by the user only.
@@ -47,6 +56,9 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
                 Directory.CreateDirectory(DataDir);
             else
                 Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            // Before the log and the store: a second copy must not sweep, write or log into the folder.
+            if (!TakeFolderLock())
+                return;
             log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
             Host.Log = log;
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
@@ -61,9 +73,6 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Log.Line(StartupError);
             Host.Store = new InMemoryKeyValueStore();
         }
-        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
-        Warmup = StartupWarmup.Begin(AssetsRoot);
-        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
     }
 
     /// <summary>True when no generation of the save could be read, so the game starts over.</summary>
@@ -112,6 +121,20 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     {
         Audio?.Dispose();
         log?.Dispose();
+        folderLock?.Dispose();
+    }
+
+    private bool TakeFolderLock()
+    {
+        folderLock = DataFolderLock.TryAcquire(DataDir, out var problem);
+        if (folderLock != null)
+            return true;
+        StartupError = problem;
+        Console.Error.WriteLine(problem);
+        // Nothing of this copy goes into the folder another copy owns, not even its log.
+        Host.Log = new FileLog(null, echo: false);
+        Host.Store = new InMemoryKeyValueStore();
+        return false;
     }
 
     // Creating the folder can succeed where writing fails (a read-only mount): find out now, not at the first autosave.

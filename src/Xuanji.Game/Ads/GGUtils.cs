@@ -67,18 +67,18 @@ public static class GGUtils
                 break;
             case EquipGG:
                 Host.Log.Line("装备升级点位广告成功直接启动");
-                info.BaoZhu += ConfigUtil.baozhu;
+                info.BaoZhu = Currency.Add(info.BaoZhu, ConfigUtil.baozhu);
                 MsgListenerMgr.FireMsg(MsgType.EQUIP_BAOZHU, MsgListenerMgr.Empty);
                 break;
             case TalentGG:
                 Host.Log.Line("天赋点位广告:");
-                info.BaoShi += ConfigUtil.baoshi;
+                info.BaoShi = Currency.Add(info.BaoShi, ConfigUtil.baoshi);
                 MsgListenerMgr.FireMsg(MsgType.TALENT_BAOSHI, MsgListenerMgr.Empty);
                 break;
             case ShopGG:
                 Host.Log.Line("战斗商城点位广告");
-                info.ZuanShi += ConfigUtil.zuanshi_shop;
-                info.Gold += ConfigUtil.gold_shop;
+                info.ZuanShi = Currency.Add(info.ZuanShi, ConfigUtil.zuanshi_shop);
+                info.Gold = Currency.Add(info.Gold, ConfigUtil.gold_shop);
                 MsgListenerMgr.FireMsg(MsgType.SHOP_GOLD_ZUANSHI, MsgListenerMgr.Empty);
                 MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
                 break;

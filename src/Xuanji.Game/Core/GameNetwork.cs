@@ -14,7 +14,6 @@ public static class GameNetwork
 
     private static bool initialised;
     private static int fightStatusValue;
-    private static bool saveFailureShown;
 
     public static Player? Player { get; set; }
 
@@ -43,7 +42,13 @@ public static class GameNetwork
     /// <summary>The autosave tick: writes the whole player as one commit.</summary>
     public static void OnDongFu(object? param) => SaveNow();
 
-    /// <summary>Writes the current player, if there is one. A failing disk is reported once, never thrown.</summary>
+    /// <summary>
+    /// Why the last save failed, while saves keep failing; null once one succeeds. The host keeps a
+    /// warning on screen for as long as it is set, and a quit with it set exits non-zero.
+    /// </summary>
+    public static string? SaveFailure { get; private set; }
+
+    /// <summary>Writes the current player, if there is one. A failing disk is reported, never thrown.</summary>
     public static bool SaveNow()
     {
         if (Player == null)
@@ -51,17 +56,13 @@ public static class GameNetwork
         try
         {
             DBUtils.cd();
-            saveFailureShown = false;
+            SaveFailure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Host.Log.Line($"存档写入失败：{e.Message}");
-            if (!saveFailureShown)
-            {
-                saveFailureShown = true;
-                TextPanelMgr.Show("存档写入失败，请检查存档文件夹");
-            }
+            SaveFailure = e.Message;
             return false;
         }
     }
@@ -80,7 +81,7 @@ public static class GameNetwork
             UiTimers.Inst.Remove(OnDongFu);
         initialised = false;
         fightStatusValue = 0;
-        saveFailureShown = false;
+        SaveFailure = null;
         Player = null;
         ClientGuId = "";
         pid = "";

@@ -20,8 +20,11 @@ public sealed class GameHost
         // Panels attach their views to the game's root, whichever host made it.
         GameUi.Root = root;
         Main = new QuenaroMain(root);
+        saveWarning = new SaveFailureBanner(QuenaroMain.ManualWidth);
         Sounds = new GameSounds(root);
     }
+
+    private readonly SaveFailureBanner saveWarning;
 
     public UiRoot Root { get; }
 
@@ -59,13 +62,21 @@ public sealed class GameHost
         Root.AddChild(FatalErrorScreen.Build(message, QuenaroMain.ManualWidth, QuenaroMain.ManualHeight));
     }
 
-    public void Update(float seconds) => Root.Update(seconds);
+    public void Update(float seconds)
+    {
+        Root.Update(seconds);
+        saveWarning.Sync(Root, GameNetwork.SaveFailure);
+    }
 
-    /// <summary>The normal quit: the whole player is written once more, so nothing since the last autosave is lost.</summary>
-    public void Quit()
+    /// <summary>
+    /// The normal quit: the whole player is written once more, so nothing since the last autosave is lost.
+    /// False when that last save failed.
+    /// </summary>
+    public bool Quit()
     {
         GGMode.Current?.OnApplicationQuit();
         if (FatalError == null)
             GameNetwork.SaveNow();
+        return GameNetwork.SaveFailure == null;
     }
 }

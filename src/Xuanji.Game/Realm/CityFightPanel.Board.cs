@@ -32,11 +32,14 @@ public sealed partial class CityFightPanel
         ShowCurrencies();
         CommVisible();
         LogHero("刷新英雄前英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
+        // The step's timed effects act before the card is drawn, so that the card tells the truth.
+        hero.AttributeEffectNumUpdate();
+        LogHero("刷新英雄后回合制升级英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
         ShowHero();
         DrawRows();
         LogHero("刷新英雄后英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
-        hero.AttributeEffectNumUpdate();
-        LogHero("刷新英雄后回合制升级英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
+        if (hero.Attribute.Get(AttributeType.HP_tmp) <= 0)
+            FallToEffects();
     }
 
     /// <summary>Hides all eighteen node buttons and takes their clicks away.</summary>
@@ -146,7 +149,7 @@ public sealed partial class CityFightPanel
         if (context.Sender.Data is not object[] { Length: >= 2 } data || data[0] is not QuenaroEventlist eventData)
             return;
         int column = ReadInt(data[1]);
-        ZHAttribute();
+        EnterNode();
         // An event fight reports no text of its own; the board must not keep telling of the step before.
         SetMessage("遭遇【" + eventData.eventName + "】");
         PopupPanelManager.Open<EventListPanel>(quenaroCity, currNum, eventData, column, hero);
@@ -155,8 +158,15 @@ public sealed partial class CityFightPanel
     public void OnShopClick(EventContext context)
     {
         int column = ReadInt(context.Sender.Data);
-        ZHAttribute();
+        EnterNode();
         PopupPanelManager.Open<ShopPanel>(column);
+    }
+
+    // An event left without a choice leaves its node clickable; entering it again gives no second bonus.
+    private void EnterNode()
+    {
+        if (run.EnterNode())
+            ZHAttribute();
     }
 
     private void DrawRows()

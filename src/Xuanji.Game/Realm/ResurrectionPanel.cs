@@ -38,8 +38,10 @@ public sealed class ResurrectionPanel : BasePopupPanel
             monster = para[0] as Monster ?? new Monster();
             direction = CityFightPanel.ReadInt(para[1]);
         }
+        // A hero that fell to an effect comes with its own words.
+        string story = para.Length >= 3 && para[2] is string told ? told : Story(monster.quenaroMonster?.name ?? "妖邪");
         if (frame?.GetChild("info") is TextField info)
-            info.Text = Story(monster.quenaroMonster?.name ?? "妖邪");
+            info.Text = story;
         // Shown again on top while already open: one handler only.
         MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
         MsgListenerMgr.AddMsgListener(MsgType.Resurrection_PANEL, OnResurrection);

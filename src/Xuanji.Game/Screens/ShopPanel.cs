@@ -15,7 +15,7 @@ using Xuanji.Game.Platform;
 /// <summary>
 /// The realm shop: three offers from the unlocked shop rows, one of them sold for gold, up to three
 /// re-draws a visit for diamonds, and the ad that grants both. Closing it tells the run board which row
-/// was bought or selected last.
+/// was bought, or 0 when nothing was.
 /// </summary>
 public sealed partial class ShopPanel : BasePopupPanel
 {
@@ -24,6 +24,8 @@ public sealed partial class ShopPanel : BasePopupPanel
     /// <summary>Re-draws each visit starts with.</summary>
     public const int DrawsPerVisit = 3;
 
+    // Set by the purchase only; a selected offer is not a bought one.
+    private bool bought;
     private readonly MsgListenerMgr.MsgListener onGoldZuanShi;
     private Button ggBtn = null!;
     private Button btnClose = null!;
@@ -87,6 +89,7 @@ public sealed partial class ShopPanel : BasePopupPanel
         direction = ParaText.IntAt(para, 0);
         shopSX = DrawsPerVisit;
         shopId = 0;
+        bought = false;
         Describe("");
         DrawOffers();
     }
@@ -97,7 +100,8 @@ public sealed partial class ShopPanel : BasePopupPanel
         if (!IsVisible)
             return;
         MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
-        MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, shopId]);
+        // An offer only looked at was not bought: the board must not say it was.
+        MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, bought ? shopId : 0]);
         base.Close();
     }
 
@@ -139,6 +143,7 @@ public sealed partial class ShopPanel : BasePopupPanel
             return;
         }
         info.Gold -= row.price;
+        bought = true;
         Host.Audio.Play(SoundCue.Purchase);
         MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
         MsgListenerMgr.FireMsg(MsgType.FIGHT_ITEM_ADD, [item.id, "0"]);

@@ -94,9 +94,9 @@ public class MsgListenerMgrTests : IDisposable
     }
 
     [Fact]
-    public void TypesRunFromZeroToTwentyTwoOnOneByte()
+    public void TypesRunFromZeroToTwentyThreeOnOneByte()
     {
         Assert.Equal(typeof(byte), Enum.GetUnderlyingType(typeof(MsgType)));
-        Assert.Equal(Enumerable.Range(0, 23), Enum.GetValues<MsgType>().Select(t => (int)t));
+        Assert.Equal(Enumerable.Range(0, 24), Enum.GetValues<MsgType>().Select(t => (int)t));
     }
 }
