@@ -28,18 +28,18 @@ public sealed class MusicMix
     /// <summary>A track whose sound is ready joins at silence and fades in.</summary>
     public void Add(MusicTrack track)
     {
-        if (!tracks.Exists(t => t.Track == track))
+        if (!Has(track))
         {
             tracks.Add((track, 0, 1));
         }
     }
 
-    public bool Has(MusicTrack track) => tracks.Exists(t => t.Track == track);
+    public bool Has(MusicTrack track) => IndexOf(track) >= 0;
 
     /// <summary>What the track's instance should be set to: its fade level times the master.</summary>
     public float VolumeOf(MusicTrack track)
     {
-        int i = tracks.FindIndex(t => t.Track == track);
+        int i = IndexOf(track);
         return i < 0 ? 0 : tracks[i].Level * Master;
     }
 
@@ -64,6 +64,19 @@ public sealed class MusicMix
             }
         }
         return finished;
+    }
+
+    // A plain loop: this runs every frame, and a predicate would allocate.
+    private int IndexOf(MusicTrack track)
+    {
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            if (tracks[i].Track == track)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private static float Toward(float value, float target, float step) =>
