@@ -5,6 +5,7 @@ using Xuanji.Game.Ads;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
+using Xuanji.Game.Settings;
 using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Hosting;
@@ -64,6 +65,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
             Host.Store = store;
+            LoadSettings();
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -73,6 +75,17 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Log.Line(StartupError);
             Host.Store = new InMemoryKeyValueStore();
         }
+    }
+
+    /// <summary>The preferences' file beside the save; null when the data folder cannot be used.</summary>
+    public SettingsFile? SettingsFile { get; private set; }
+
+    // Read before the window opens: its size, place and full-screen state come from here.
+    private void LoadSettings()
+    {
+        SettingsFile = new SettingsFile(Path.Combine(DataDir, SettingsFile.FileName), Host.Log.Line);
+        Host.Settings = SettingsFile.Load();
+        SettingsFile.Keep(Host.Settings);
     }
 
     /// <summary>True when no generation of the save could be read, so the game starts over.</summary>

@@ -39,6 +39,7 @@ public sealed class GameHost
     /// <summary>The start sequence. A broken table or layout shows its error instead of a blank screen.</summary>
     public bool Start()
     {
+        FollowSettings();
         try
         {
             Main.OnEnable();
@@ -66,6 +67,14 @@ public sealed class GameHost
     {
         Root.Update(seconds);
         saveWarning.Sync(Root, GameNetwork.SaveFailure);
+    }
+
+    // The sound takes the player's volumes now and after every change made in the settings popup.
+    private void FollowSettings()
+    {
+        var settings = Host.Settings;
+        settings.ApplyTo(Host.Audio);
+        settings.Changed += () => settings.ApplyTo(Host.Audio);
     }
 
     /// <summary>

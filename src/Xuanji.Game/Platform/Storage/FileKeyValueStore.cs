@@ -8,8 +8,6 @@ namespace Xuanji.Game.Platform.Storage;
 /// </summary>
 public sealed class FileKeyValueStore : IKeyValueStore
 {
-    private const UnixFileMode UserOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
     private readonly string path;
     private readonly string backupPath;
     private readonly string directory;
@@ -79,21 +77,13 @@ public sealed class FileKeyValueStore : IKeyValueStore
     {
         var bytes = StoreFile.Encode(values);
         string temp = Path.Combine(directory, $"{Path.GetFileName(path)}.tmp-{Environment.ProcessId}-{++tempCounter}");
-        try
+        AtomicFile.Replace(path, temp, bytes, written =>
         {
-            WriteDurably(temp, bytes);
-            if (StoreFile.Decode(File.ReadAllBytes(temp), out var reason) == null)
+            if (StoreFile.Decode(File.ReadAllBytes(written), out var reason) == null)
                 throw new IOException($"写入后读回失败：{reason}");
             PromoteOrKeepMain();
-            File.Move(temp, path, overwrite: true);
-            currentFile = path;
-            PosixSync.FlushDirectory(directory);
-        }
-        finally
-        {
-            if (File.Exists(temp))
-                File.Delete(temp);
-        }
+        });
+        currentFile = path;
     }
 
     public bool RestorePreviousGeneration()
@@ -125,7 +115,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         else
         {
             aside = AsideName(path);
-            WriteDurably(aside, StoreFile.Encode(values));
+            AtomicFile.WriteDurably(aside, StoreFile.Encode(values));
         }
         currentFile = null;
         log($"存档无法读取（{reason}），已另存为 {aside}");
@@ -188,17 +178,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
             reason = e.Message;
             return null;
         }
-    }
-
-    private static void WriteDurably(string file, byte[] bytes)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UserOnly;
-        using var stream = new FileStream(file, options);
-        stream.Write(bytes);
-        // A plain Flush stops at the OS cache; only Flush(true) reaches the disk.
-        stream.Flush(true);
     }
 
     private void SweepTemporaryFiles()
