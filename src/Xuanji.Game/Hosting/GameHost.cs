@@ -15,11 +15,15 @@ public sealed class GameHost
 {
     public GameHost(UiRoot root)
     {
+        Context = GameContext.Current;
         Root = root;
         // Panels attach their views to the game's root, whichever host made it.
         GameUi.Root = root;
         Main = new QuenaroMain(root);
     }
+
+    /// <summary>The game this host runs; made current whenever the host is driven, whoever drives it.</summary>
+    public GameContext Context { get; }
 
     public UiRoot Root { get; }
 
@@ -31,6 +35,7 @@ public sealed class GameHost
     /// <summary>The start sequence. A broken table or layout shows its error instead of a blank screen.</summary>
     public bool Start()
     {
+        Context.MakeCurrent();
         try
         {
             Main.OnEnable();
@@ -54,11 +59,16 @@ public sealed class GameHost
         Root.AddChild(FatalErrorScreen.Build(message, QuenaroMain.ManualWidth, QuenaroMain.ManualHeight));
     }
 
-    public void Update(float seconds) => Root.Update(seconds);
+    public void Update(float seconds)
+    {
+        Context.MakeCurrent();
+        Root.Update(seconds);
+    }
 
     /// <summary>The normal quit: the whole player is written once more, so nothing since the last autosave is lost.</summary>
     public void Quit()
     {
+        Context.MakeCurrent();
         GGMode.Current?.OnApplicationQuit();
         if (FatalError == null)
             GameNetwork.SaveNow();

@@ -55,7 +55,7 @@ public sealed partial class MainPanel : BasePanel
         }
         btnCity.GetTransition("t0").Play(null, -1);
         btnsign.GetTransition("t0").Play(null, -1);
-        UiTimers.Inst.Add(FightInfoInterval, 0, onFightInfo);
+        GameUi.Timers.Add(FightInfoInterval, 0, onFightInfo);
     }
 
     public override void Show(object[] para)
@@ -69,7 +69,7 @@ public sealed partial class MainPanel : BasePanel
         MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
         // The home stays up under its popups, and a run's drops, the shop and the settlement change the
         // balances without a message the home hears: the chips are brought up to date from the player.
-        UiTimers.Inst.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
+        GameUi.Timers.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
         OnBaseInfo();
     }
 
@@ -80,14 +80,14 @@ public sealed partial class MainPanel : BasePanel
         MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onCurrency);
         MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onCurrency);
         MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
-        UiTimers.Inst.Remove(onCurrencyWatch);
+        GameUi.Timers.Remove(onCurrencyWatch);
         base.Close();
     }
 
     public override void Dispose()
     {
-        UiTimers.Inst.Remove(onFightInfo);
-        UiTimers.Inst.Remove(onCurrencyWatch);
+        GameUi.Timers.Remove(onFightInfo);
+        GameUi.Timers.Remove(onCurrencyWatch);
         base.Dispose();
     }
 

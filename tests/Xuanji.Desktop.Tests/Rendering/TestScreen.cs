@@ -8,12 +8,11 @@ internal static class TestScreen
 {
     public static UiRoot Build(UiRenderer renderer)
     {
-        UiConfig.Measurer = renderer.Measurer;
         var package = UiPackage.Load(Path.Combine(AppContext.BaseDirectory, "assets", "ui", "Main"));
         var own = package.Problems.Where(p => p.Contains("test_render", StringComparison.Ordinal)).ToList();
         Assert.True(own.Count == 0, string.Join("\n", own));
         var screen = package.Create("test_render");
-        var root = new UiRoot();
+        var root = new UiRoot { Measurer = renderer.Measurer };
         root.AddChild(screen);
         screen.GetImage("missing").Picture = "ui/does_not_exist";
         var list = List(root);

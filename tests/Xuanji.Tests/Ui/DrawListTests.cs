@@ -4,7 +4,6 @@ using Xuanji.Ui;
 
 namespace Xuanji.Tests.Ui;
 
-[Collection("Game")]
 public class DrawListTests : UiFixture
 {
     [Fact]
@@ -50,7 +49,7 @@ public class DrawListTests : UiFixture
         var home = PanelManager.Open<TestHomePanel>();
         home.View!.GetButton("btnOpen").GetTransition("t0").Play();
         int ticks = 0;
-        Xuanji.Ui.UiTimers.Inst.Add(0.05f, 0, _ => ticks++);
+        GameUi.Timers.Add(0.05f, 0, _ => ticks++);
         var popup = PopupPanelManager.Open<TestPopupPanel>();
         var list = popup.Frame!.GetList("list");
         list.NumItems = 8;

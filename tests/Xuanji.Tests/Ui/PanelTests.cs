@@ -3,7 +3,6 @@ using Xuanji.Game.Ui;
 
 namespace Xuanji.Tests.Ui;
 
-[Collection("Game")]
 public class PanelTests : UiFixture
 {
     private readonly UiDriver ui;

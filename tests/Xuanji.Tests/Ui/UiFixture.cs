@@ -1,21 +1,19 @@
+using Xuanji.Game.Core;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Tests.Ui;
 
-/// <summary>Fresh UI statics for each test: clock, root, package, registries, measurer.</summary>
-public abstract class UiFixture : IDisposable
+/// <summary>A fresh game for each test: its own root (clock, timers, measurer), package and registries.</summary>
+public abstract class UiFixture
 {
     protected UiFixture()
     {
-        Reset();
+        GameContext.StartNew();
     }
 
-    public void Dispose()
-    {
-        Reset();
-        GC.SuppressFinalize(this);
-    }
+    /// <summary>The root of this test's game.</summary>
+    protected static UiRoot Root => GameUi.Root;
 
     protected static string AssetsPackage => GameUi.DefaultPackageDirectory;
 
@@ -35,14 +33,4 @@ public abstract class UiFixture : IDisposable
     protected static UiPackage Memory(params (string Name, string Json)[] components) =>
         UiPackage.Load(new MemoryPackageSource(components.ToDictionary(c => c.Name, c => c.Json)),
             new UiPackageOptions { CheckImages = false });
-
-    private static void Reset()
-    {
-        UiClock.Reset();
-        GameUi.ResetForTests();
-        PanelManager.ResetForTests();
-        PopupPanelManager.ResetForTests();
-        TextPanelMgr.ResetForTests();
-        UiConfig.Measurer = FallbackTextMeasurer.Instance;
-    }
 }
