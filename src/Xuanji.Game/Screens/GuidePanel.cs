@@ -38,12 +38,9 @@ public sealed class GuidePanel : BasePopupPanel
         _ => null,
     };
 
-    public override void Init()
-    {
-        base.Init();
-        frame = view!.GetComponent("n8");
-        tfText = frame.GetText("n4");
-    }
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("n8", n => frame = n)
+        .Required<TextField>("n8.n4", n => tfText = n);
 
     public override void Show(object[] para)
     {
@@ -76,7 +73,7 @@ public sealed class GuidePanel : BasePopupPanel
         base.Dispose();
     }
 
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+    public override string LayoutName => ComponentName;
 
     private void ShowStep()
     {

@@ -46,7 +46,7 @@ public sealed partial class MainPanel : BasePanel
     public override void Init()
     {
         base.Init();
-        Bind(view!);
+        AddClickHandlers();
         newText.Text = FightInfoUtils.GetNewInfo();
         if (ShowsSideBar(GGUtils.AppId))
         {
@@ -91,7 +91,7 @@ public sealed partial class MainPanel : BasePanel
         base.Dispose();
     }
 
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+    public override string LayoutName => ComponentName;
 
     /// <summary>Every hero button, then the current hero.</summary>
     public void OnBaseInfo()

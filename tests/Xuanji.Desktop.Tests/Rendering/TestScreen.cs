@@ -3,12 +3,14 @@ using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Tests.Rendering;
 
-/// <summary>The component test_render from the package Main, set up as the test expects.</summary>
+/// <summary>The test's own component test_render beside the package Main, set up as the test expects.</summary>
 internal static class TestScreen
 {
     public static UiRoot Build(UiRenderer renderer)
     {
-        var package = UiPackage.Load(Path.Combine(AppContext.BaseDirectory, "assets", "ui", "Main"));
+        var package = UiPackage.Load(new LayeredPackageSource(
+            new DirectoryPackageSource(Path.Combine(AppContext.BaseDirectory, "assets", "ui", "Main")),
+            new DirectoryPackageSource(Path.Combine(AppContext.BaseDirectory, "Layouts"))));
         var own = package.Problems.Where(p => p.Contains("test_render", StringComparison.Ordinal)).ToList();
         Assert.True(own.Count == 0, string.Join("\n", own));
         var screen = package.Create("test_render");

@@ -44,7 +44,7 @@ public class DrawListTests : UiFixture
     [Fact]
     public void A_shown_screen_builds_its_frames_without_allocating()
     {
-        GameUi.SetPackage(LoadShipped());
+        GameUi.SetPackage(LoadWithTestLayouts());
         var ui = new UiDriver();
         var home = PanelManager.Open<TestHomePanel>();
         home.View!.GetButton("btnOpen").GetTransition("t0").Play();

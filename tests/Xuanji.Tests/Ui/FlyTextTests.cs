@@ -9,7 +9,7 @@ public class FlyTextTests : UiFixture
 
     public FlyTextTests()
     {
-        GameUi.SetPackage(LoadShipped());
+        GameUi.SetPackage(LoadWithTestLayouts());
         ui = new UiDriver();
     }
 

@@ -9,7 +9,7 @@ public class PanelTests : UiFixture
 
     public PanelTests()
     {
-        GameUi.SetPackage(LoadShipped());
+        GameUi.SetPackage(LoadWithTestLayouts());
         ui = new UiDriver();
     }
 

@@ -9,7 +9,7 @@ public class UiDriverTests : UiFixture
 
     public UiDriverTests()
     {
-        GameUi.SetPackage(LoadShipped());
+        GameUi.SetPackage(LoadWithTestLayouts());
         ui = new UiDriver();
     }
 

@@ -21,6 +21,12 @@ public abstract class UiFixture
     protected static UiPackage LoadShipped() =>
         UiPackage.Load(AssetsPackage, new UiPackageOptions { CheckImages = Directory.Exists(Path.Combine(AssetsPackage, "images")) });
 
+    /// <summary>The shipped package with the tests' own layouts (test_home, test_popup, test_item) beside it.</summary>
+    protected static UiPackage LoadWithTestLayouts() =>
+        UiPackage.Load(
+            new LayeredPackageSource(new DirectoryPackageSource(AssetsPackage), new DirectoryPackageSource(Path.Combine(AppContext.BaseDirectory, "Layouts"))),
+            new UiPackageOptions { CheckImages = Directory.Exists(Path.Combine(AssetsPackage, "images")) });
+
     /// <summary>Makes the game use a package of layouts given as text (no picture checks).</summary>
     protected static UiPackage UsePackage(params (string Name, string Json)[] components)
     {
