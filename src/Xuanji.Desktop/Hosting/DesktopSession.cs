@@ -2,6 +2,7 @@ using Xuanji.Desktop.Ads;
 using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
@@ -35,8 +36,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>Why the game cannot run here (the data folder), for the window; null when all is well.</summary>
     public string? StartupError { get; private set; }
 
+    /// <summary>The game of this window; current on the main thread from <see cref="Install"/> on.</summary>
+    public GameContext Context { get; } = new();
+
     public void Install()
     {
+        Context.MakeCurrent();
         Host.Clock = new SystemClock();
         Host.Random = new SeededRandom();
         Host.Resources = new FolderResources(AssetsRoot);

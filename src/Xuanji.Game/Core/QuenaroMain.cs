@@ -21,7 +21,6 @@ public sealed class QuenaroMain
     public void Start()
     {
         root.SetContentScale(ManualWidth, ManualHeight, ScreenMatchMode.MatchWidthOrHeight);
-        UiConfig.DefaultFont = "W04";
         LoadStaticData();
         GameNetwork.ClientGuId = "1";
         GameNetwork.IsConnected = true;

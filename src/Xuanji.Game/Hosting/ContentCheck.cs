@@ -1,3 +1,4 @@
+using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Ui;
@@ -11,7 +12,7 @@ public static class ContentCheck
     public static List<string> Run(string assetsRoot)
     {
         var problems = new List<string>();
-        GameStatics.ResetAll();
+        GameContext.StartNew();
         Host.Resources = new FolderResources(assetsRoot);
         Host.Log ??= new MemoryLog();
         try

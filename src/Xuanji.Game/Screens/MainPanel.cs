@@ -48,7 +48,7 @@ public sealed partial class MainPanel : BasePanel
     public override void Init()
     {
         base.Init();
-        Bind(view!);
+        AddClickHandlers();
         newText.Text = FightInfoUtils.GetNewInfo();
         if (ShowsSideBar(GGUtils.AppId))
         {
@@ -57,7 +57,7 @@ public sealed partial class MainPanel : BasePanel
         }
         btnCity.GetTransition("t0").Play(null, -1);
         btnsign.GetTransition("t0").Play(null, -1);
-        UiTimers.Inst.Add(FightInfoInterval, 0, onFightInfo);
+        GameUi.Timers.Add(FightInfoInterval, 0, onFightInfo);
     }
 
     public override void Show(object[] para)
@@ -72,7 +72,7 @@ public sealed partial class MainPanel : BasePanel
         MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
         // The home stays up under its popups, and a run's drops, the shop and the settlement change the
         // balances without a message the home hears: the chips are brought up to date from the player.
-        UiTimers.Inst.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
+        GameUi.Timers.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
         OnBaseInfo();
     }
 
@@ -83,18 +83,18 @@ public sealed partial class MainPanel : BasePanel
         MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onCurrency);
         MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onCurrency);
         MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
-        UiTimers.Inst.Remove(onCurrencyWatch);
+        GameUi.Timers.Remove(onCurrencyWatch);
         base.Close();
     }
 
     public override void Dispose()
     {
-        UiTimers.Inst.Remove(onFightInfo);
-        UiTimers.Inst.Remove(onCurrencyWatch);
+        GameUi.Timers.Remove(onFightInfo);
+        GameUi.Timers.Remove(onCurrencyWatch);
         base.Dispose();
     }
 
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+    public override string LayoutName => ComponentName;
 
     /// <summary>Every hero button, then the current hero.</summary>
     public void OnBaseInfo()

@@ -8,7 +8,6 @@ namespace Xuanji.Tests.Core;
 
 using Xuanji.Game.Player;
 
-[Collection("Game")]
 public class StartSequenceTests
 {
     [Fact]

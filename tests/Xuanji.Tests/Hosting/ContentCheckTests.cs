@@ -2,7 +2,6 @@ using Xuanji.Game.Hosting;
 
 namespace Xuanji.Tests.Hosting;
 
-[Collection("Game")]
 public sealed class ContentCheckTests : IDisposable
 {
     private readonly string copy = Path.Combine(Path.GetTempPath(), "xuanji-assets-" + Guid.NewGuid().ToString("N"));
