@@ -1,5 +1,8 @@
+using Xuanji.Game.Audio;
+using Xuanji.Game.Core;
 using Xuanji.Game.History;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Settings;
 using Xuanji.Game.Text;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
@@ -21,9 +24,9 @@ public sealed class HeadlessGame
 
     private readonly Lifecycle lifecycle = new();
 
-    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources, HeadlessOptions options)
+    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources, string? settingsPath, HeadlessOptions options)
     {
-        GameStatics.ResetAll();
+        Context = GameContext.StartNew();
         Store = store;
         Clock = new ManualClock(now);
         Random = new SeededRandom(seed);
@@ -35,15 +38,19 @@ public sealed class HeadlessGame
         Host.Ads = ads ?? new NullRewardVideoSdk();
         Host.App = lifecycle;
         Host.History = options.History ?? RunHistory.InMemory();
-        // A fresh game has the default preferences; a test that changes them changes only its own game.
-        Host.Settings = new Settings.GameSettings();
         Host.Flavour = options.Flavour;
+        // Preferences and sound are the game's own too: a fresh game never sees the last one's.
+        SettingsPath = settingsPath;
+        Host.Audio = Audio;
+        Host.Settings = settingsPath == null ? new GameSettings() : new SettingsFile(settingsPath, Log.Line).Load();
+        if (settingsPath != null)
+            new SettingsFile(settingsPath, Log.Line).Keep(Host.Settings);
         Root = new UiRoot();
         Root.SetWindowSize(640, 1136);
         GameUi.Root = Root;
         // Layouts and the font are read-only once loaded; one copy serves every game of the process.
         GameUi.SetPackage(SharedPackage.Value);
-        UiConfig.Measurer = SharedMeasurer.Value;
+        Root.Measurer = SharedMeasurer.Value;
         Ui = new UiDriver(Root);
         Game = new GameHost(Root) { FirstStartGuide = options.Guide };
     }
@@ -51,6 +58,9 @@ public sealed class HeadlessGame
     private static readonly Lazy<UiPackage> SharedPackage = new(() => UiPackage.Load(Path.Combine(AssetsRoot, "ui", GameUi.PackageName)));
 
     private static readonly Lazy<FontMeasurer> SharedMeasurer = new(() => FontMeasurer.Load(Path.Combine(AssetsRoot, "fonts", "W04.otf")));
+
+    /// <summary>Everything this game holds; current on the flow that started it.</summary>
+    public GameContext Context { get; }
 
     /// <summary>Clicks, texts and visibility through the same hit test the mouse uses.</summary>
     public UiDriver Ui { get; }
@@ -65,16 +75,22 @@ public sealed class HeadlessGame
 
     public MemoryLog Log { get; } = new();
 
+    /// <summary>Which cues and music the game asked for.</summary>
+    public RecordingAudio Audio { get; } = new();
+
     public UiRoot Root { get; }
 
     public GameHost Game { get; }
 
     public bool QuitRequested => lifecycle.QuitRequested;
 
+    /// <summary>The settings file this game reads and writes; null keeps the settings in memory only.</summary>
+    public string? SettingsPath { get; }
+
     /// <summary>Starts a game on <paramref name="store"/> (empty by default), as a fresh process would.</summary>
-    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null, IResources? resources = null, HeadlessOptions? options = null)
+    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null, IResources? resources = null, string? settingsPath = null, HeadlessOptions? options = null)
     {
-        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads, resources, options ?? new HeadlessOptions());
+        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads, resources, settingsPath, options ?? new HeadlessOptions());
         game.Game.Start();
         return game;
     }
@@ -84,7 +100,8 @@ public sealed class HeadlessGame
     {
         Game.Quit();
         // The history lives beside the save, so it survives the restart as the save does.
-        return Start(Store, seed, Clock.LocalNow, Host.Ads, options: new HeadlessOptions { Guide = Game.FirstStartGuide, History = Host.History, Flavour = Host.Flavour });
+        return Start(Store, seed, Clock.LocalNow, Host.Ads, settingsPath: SettingsPath,
+            options: new HeadlessOptions { Guide = Game.FirstStartGuide, History = Host.History, Flavour = Host.Flavour });
     }
 
     /// <summary>Lets time pass in steps of a frame, so timers and transitions see realistic updates.</summary>

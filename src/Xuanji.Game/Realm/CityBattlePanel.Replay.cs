@@ -1,7 +1,9 @@
 using System.Globalization;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Model;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Realm.Fight;
+using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Realm;
@@ -34,15 +36,7 @@ public sealed partial class CityBattlePanel
     /// <summary>True while the rounds are being played out.</summary>
     public bool Replaying => replaying;
 
-    private void BindReplay()
-    {
-        monsterHit = frame!.GetChild("mHit") as TextField;
-        heroHit = frame.GetChild("hHit") as TextField;
-        ruleText = frame.GetChild("rule") as TextField;
-        soakText = frame.GetChild("soak") as TextField;
-        skipHint = frame.GetChild("skip");
-        view!.OnClick.Add(OnSkipClick);
-    }
+    private void BindReplay() => view!.OnClick.Add(OnSkipClick);
 
     private void PrepareReplay(FightOutcome? fight)
     {
@@ -55,6 +49,7 @@ public sealed partial class CityBattlePanel
     {
         if (replay == null)
         {
+            Host.Audio.Play(SoundCue.Hit);
             FightResult();
             return;
         }
@@ -72,7 +67,7 @@ public sealed partial class CityBattlePanel
             ruleText.SetScale(1.4f, 1.4f);
             ruleText.ScaleTo(1f, 0.25f, Ease.BackOut);
         }
-        UiTimers.Inst.Add(1f / 60, 0, onBeat);
+        GameUi.Timers.Add(1f / 60, 0, onBeat);
     }
 
     // Every frame: the beats whose time has come are shown, the last one ends the replay.
@@ -93,6 +88,8 @@ public sealed partial class CityBattlePanel
     private void ShowBeat(ReplayBeat b)
     {
         SetBars(b.HeroPool, b.HeroHp, b.MonsterPool, b.MonsterHp);
+        if (b.Striker != ReplayStriker.Settle)
+            Host.Audio.Play(SoundCue.Hit);
         switch (b.Striker)
         {
             case ReplayStriker.Hero:
@@ -147,7 +144,7 @@ public sealed partial class CityBattlePanel
     {
         resultShown = true;
         replaying = false;
-        UiTimers.Inst.Remove(onBeat);
+        GameUi.Timers.Remove(onBeat);
         if (skipHint != null)
             skipHint.Visible = false;
         if (replay != null)
@@ -163,7 +160,7 @@ public sealed partial class CityBattlePanel
     private void StopReplay()
     {
         replaying = false;
-        UiTimers.Inst.Remove(onBeat);
+        GameUi.Timers.Remove(onBeat);
         foreach (var node in new Node?[] { monsterHit, heroHit, ruleText, soakText, skipHint })
         {
             if (node == null)

@@ -5,6 +5,8 @@ using Xuanji.Game.Model;
 using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -47,18 +49,25 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     /// <summary>What the board said about this fight (drops or defeat); empty for an event fight.</summary>
     public string Outcome => outcome;
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n7", n => btnClose = n)
+        .Required<Button>("frame.n3", n => mCom = n)
+        .Required<Component>("frame.n2", n => rCom = n)
+        .Required<Image>("frame.n5", n => victory = n)
+        .Required<Image>("frame.n6", n => defeat = n)
+        .Optional<TextField>("frame.mName", n => monsterName = n)
+        .Optional<TextField>("frame.drops", n => drops = n)
+        .Optional<Node>("frame.dropsBack", n => dropsBack = n)
+        .Optional<TextField>("frame.mHit", n => monsterHit = n)
+        .Optional<TextField>("frame.hHit", n => heroHit = n)
+        .Optional<TextField>("frame.rule", n => ruleText = n)
+        .Optional<TextField>("frame.soak", n => soakText = n)
+        .Optional<Node>("frame.skip", n => skipHint = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnClose = frame.GetButton("n7");
-        mCom = frame.GetButton("n3");
-        rCom = frame.GetComponent("n2");
-        victory = frame.GetImage("n5");
-        defeat = frame.GetImage("n6");
-        monsterName = frame.GetChild("mName") as TextField;
-        drops = frame.GetChild("drops") as TextField;
-        dropsBack = frame.GetChild("dropsBack");
         btnClose.OnClick.Add(OnCloseClick);
         BindReplay();
     }
@@ -141,6 +150,7 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     {
         EndReplay();
         bool won = Won;
+        Host.Audio.Play(won ? SoundCue.Victory : SoundCue.Defeat);
         victory.Visible = won;
         defeat.Visible = !won;
         SetOutcomeVisible(outcome.Length > 0);
@@ -206,5 +216,5 @@ public sealed partial class CityBattlePanel : BasePopupPanel
             next();
     }
 
-    protected override Component CreateView() => GameUi.Package.Create("panel_battle_1");
+    public override string LayoutName => "panel_battle_1";
 }

@@ -12,14 +12,20 @@ public sealed class RealmMapPanel : BasePopupPanel
 
     private TextField info = null!;
     private ListView floors = null!;
+    private Button btnClose = null!;
+
+    public override string LayoutName => ComponentName;
+
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<TextField>("frame.info", n => info = n)
+        .Required<ListView>("frame.floors", n => floors = n)
+        .Required<Button>("frame.btnClose", n => btnClose = n);
 
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        info = frame.GetText("info");
-        floors = frame.GetList("floors");
-        frame.GetButton("btnClose").OnClick.Add(_ => Close());
+        btnClose.OnClick.Add(_ => Close());
     }
 
     /// <summary>Parameters: the board of the run.</summary>
@@ -64,6 +70,4 @@ public sealed class RealmMapPanel : BasePopupPanel
     }
 
     private static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 }

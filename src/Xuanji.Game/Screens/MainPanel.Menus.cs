@@ -11,11 +11,8 @@ public sealed partial class MainPanel
     private Button? btnTask;
     private Node? taskDot;
 
-    private void BindMenus(Component v)
+    private void AddMenuHandlers()
     {
-        btnHistory = v.GetChild("btnHistory") as Button;
-        btnTask = v.GetChild("btnTask") as Button;
-        taskDot = btnTask?.GetChild("redDot");
         btnHistory?.OnClick.Add(_ => PopupPanelManager.Open<RunHistoryPanel>(MsgListenerMgr.Empty));
         btnTask?.OnClick.Add(_ => PopupPanelManager.Open<TaskPanel>(MsgListenerMgr.Empty));
     }

@@ -37,12 +37,17 @@ public sealed class RuKouPanel : BasePopupPanel
     /// <summary>The action button's label text.</summary>
     public string Label => btnRuKou.GetText("n4").Text;
 
+    public override string LayoutName => ComponentName;
+
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n8", n => btnRuKou = n)
+        .Required<TextField>("frame.n8.n4", _ => { })
+        .Required<Button>("frame.n19", n => btnClose = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnRuKou = frame.GetButton("n8");
-        btnClose = frame.GetButton("n19");
         btnRuKou.OnClick.Add(OnRuKouClick);
         btnClose.OnClick.Add(_ => Close());
     }
@@ -86,6 +91,4 @@ public sealed class RuKouPanel : BasePopupPanel
     }
 
     private static bool ClaimedToday() => GameNetwork.Player?.baseInfo.rukouTime == SignDate.Today();
-
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 }

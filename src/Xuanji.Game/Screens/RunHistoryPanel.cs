@@ -13,15 +13,21 @@ public sealed class RunHistoryPanel : BasePopupPanel
     private TextField totals = null!;
     private TextField empty = null!;
     private ListView runs = null!;
+    private Button btnClose = null!;
+
+    public override string LayoutName => ComponentName;
+
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<TextField>("frame.totals", n => totals = n)
+        .Required<TextField>("frame.empty", n => empty = n)
+        .Required<ListView>("frame.runs", n => runs = n)
+        .Required<Button>("frame.btnClose", n => btnClose = n);
 
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        totals = frame.GetText("totals");
-        empty = frame.GetText("empty");
-        runs = frame.GetList("runs");
-        frame.GetButton("btnClose").OnClick.Add(_ => Close());
+        btnClose.OnClick.Add(_ => Close());
     }
 
     public override void Show(object[] para)
@@ -40,6 +46,4 @@ public sealed class RunHistoryPanel : BasePopupPanel
         }
         empty.Visible = history.Runs.Count == 0;
     }
-
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 }

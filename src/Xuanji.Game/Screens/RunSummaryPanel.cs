@@ -11,14 +11,20 @@ public sealed class RunSummaryPanel : BasePopupPanel
 
     private TextField headline = null!;
     private TextField info = null!;
+    private Button btnOk = null!;
+
+    public override string LayoutName => ComponentName;
+
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<TextField>("frame.title2", n => headline = n)
+        .Required<TextField>("frame.info", n => info = n)
+        .Required<Button>("frame.btnOk", n => btnOk = n);
 
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        headline = frame.GetText("title2");
-        info = frame.GetText("info");
-        frame.GetButton("btnOk").OnClick.Add(_ => Close());
+        btnOk.OnClick.Add(_ => Close());
     }
 
     public override void Show(object[] para)
@@ -30,6 +36,4 @@ public sealed class RunSummaryPanel : BasePopupPanel
         info.Text = run.HeroName + "  " + RunText.Floors(run) + "\n战胜妖邪" + run.FightsWon + "次  用时" + RunText.Duration(run.Seconds)
             + "\n收获:" + RunText.Rewards(run);
     }
-
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 }

@@ -19,19 +19,25 @@ public sealed class TaskPanel : BasePopupPanel
     private TextField progress = null!;
     private TextField reward = null!;
     private Button btnClaim = null!;
+    private Button btnClose = null!;
+
+    public override string LayoutName => ComponentName;
+
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<TextField>("frame.step", n => step = n)
+        .Required<TextField>("frame.name", n => taskName = n)
+        .Required<TextField>("frame.info", n => info = n)
+        .Required<TextField>("frame.progress", n => progress = n)
+        .Required<TextField>("frame.reward", n => reward = n)
+        .Required<Button>("frame.btnClaim", n => btnClaim = n)
+        .Required<Button>("frame.btnClose", n => btnClose = n);
 
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        step = frame.GetText("step");
-        taskName = frame.GetText("name");
-        info = frame.GetText("info");
-        progress = frame.GetText("progress");
-        reward = frame.GetText("reward");
-        btnClaim = frame.GetButton("btnClaim");
         btnClaim.OnClick.Add(OnClaim);
-        frame.GetButton("btnClose").OnClick.Add(_ => Close());
+        btnClose.OnClick.Add(_ => Close());
     }
 
     public override void Show(object[] para)
@@ -106,6 +112,4 @@ public sealed class TaskPanel : BasePopupPanel
     }
 
     private static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 }

@@ -7,7 +7,6 @@ using Xuanji.Tests.RunItems;
 namespace Xuanji.Tests.Events;
 
 /// <summary>Event nodes of a real run: the option's outcome reaches the board, which moves on one floor.</summary>
-[Collection("Game")]
 public class EventOnBoardTests
 {
     private readonly BoardRun run = BoardRun.Enter();
@@ -137,7 +136,7 @@ public class EventOnBoardTests
 
         run.Game.Ui.Click("panel_shop_1.frame.n22");
 
-        Assert.Equal("退出商城", run.Board.Message);
+        Assert.Equal("离开商店", run.Board.Message);
         Assert.Equal((2, 1), (run.Board.CurrNum, run.Board.CurrDirection));
     }
 }

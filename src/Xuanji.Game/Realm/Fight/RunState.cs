@@ -12,6 +12,8 @@ namespace Xuanji.Game.Realm.Fight;
 /// </summary>
 public sealed class RunState
 {
+    private int enteredFloor;
+
     public QuenaroCity City { get; private set; } = new();
 
     /// <summary>The boss floor: the number of floors of the realm.</summary>
@@ -29,6 +31,18 @@ public sealed class RunState
     /// <summary>Hero 103's charged strike; kept from one run to the next.</summary>
     public bool FsFight { get; set; }
 
+    /// <summary>
+    /// An event or shop node of the current floor is entered. True the first time on this floor: only then
+    /// does the class collect its bonus.
+    /// </summary>
+    public bool EnterNode()
+    {
+        if (enteredFloor == CurrNum)
+            return false;
+        enteredFloor = CurrNum;
+        return true;
+    }
+
     /// <summary>A new run of <paramref name="city"/>: floor 1, middle column, no bonuses yet.</summary>
     public void Start(QuenaroCity city, int cityNum)
     {
@@ -37,6 +51,7 @@ public sealed class RunState
         CurrNum = 1;
         CurrDirection = 2;
         FightValue = 0;
+        enteredFloor = 0;
     }
 
     /// <summary>The board as it was generated for this run, floor by floor.</summary>
