@@ -25,7 +25,13 @@ public static class Showcase
             case "board": EnterFirstRealm(); break;
             case "fight": EnterFirstRealm()?.FightFirstReachable(); break;
             case "map":
-                EnterFirstRealm()?.OpenMap();
+                if (EnterFirstRealm() is { } board)
+                {
+                    // A few floors walked first, so that the map has a path to show.
+                    foreach (int column in new[] { 2, 1, 2 })
+                        MsgListenerMgr.FireMsg(MsgType.MONSTER_SHOW, [new Model.Monster(), column]);
+                    board.OpenMap();
+                }
                 break;
             case "summary":
                 if (Host.History.Runs.FirstOrDefault(r => r.Outcome != RunOutcome.Cleared) is { } run)
