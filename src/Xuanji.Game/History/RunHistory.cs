@@ -50,10 +50,16 @@ public sealed class RunHistory
             var runs = Parse(store.Read(RunsKey), HistoryJsonContext.Default.ListRunRecord) ?? [];
             var totals = Parse(store.Read(TotalsKey), HistoryJsonContext.Default.RunTotals) ?? new RunTotals();
             if (runs.Any(r => r is null))
+            {
                 throw new JsonException("空的记录");
+            }
+
             bool hint = store.Read(StrengthHintKey) == "1";
             if (runs.Count > MaxRuns)
+            {
                 runs.RemoveRange(MaxRuns, runs.Count - MaxRuns);
+            }
+
             return new RunHistory(store, runs, totals, hint);
         }
         catch (JsonException e)
@@ -69,7 +75,10 @@ public sealed class RunHistory
     {
         runs.Insert(0, run);
         if (runs.Count > MaxRuns)
+        {
             runs.RemoveRange(MaxRuns, runs.Count - MaxRuns);
+        }
+
         Totals.Count(run);
         store.Set(TotalsKey, JsonSerializer.Serialize(Totals, HistoryJsonContext.Default.RunTotals));
         store.Set(RunsKey, JsonSerializer.Serialize(runs, HistoryJsonContext.Default.ListRunRecord));
@@ -79,7 +88,10 @@ public sealed class RunHistory
     public void MarkStrengthHintGiven()
     {
         if (StrengthHintGiven)
+        {
             return;
+        }
+
         StrengthHintGiven = true;
         store.Set(StrengthHintKey, "1");
         store.Commit();
@@ -88,7 +100,10 @@ public sealed class RunHistory
     private static T? Parse<T>(string? text, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type)
     {
         if (string.IsNullOrEmpty(text))
+        {
             return default;
+        }
+
         return JsonSerializer.Deserialize(text, type);
     }
 }

@@ -36,14 +36,18 @@ public sealed class RunRecorder
     public void FightWon()
     {
         if (run != null)
+        {
             run.FightsWon++;
+        }
     }
 
     /// <summary>The monster that beat the hero; the run may still go on after a resurrection.</summary>
     public void Beaten(string foe)
     {
         if (run != null)
+        {
             run.Foe = foe;
+        }
     }
 
     /// <summary>The finished run, or null when none was begun. A clear counts the realm's reward once.</summary>
@@ -52,11 +56,17 @@ public sealed class RunRecorder
         var done = run;
         run = null;
         if (done == null)
+        {
             return null;
+        }
+
         done.Outcome = outcome;
         done.FloorReached = Math.Clamp(floor, 1, Math.Max(done.Floors, 1));
         if (outcome != RunOutcome.Fell)
+        {
             done.Foe = "";
+        }
+
         done.Seconds = Math.Max(0, (Host.Clock.UtcNow - startedUtc).TotalSeconds);
         done.Gold = wallet.Gold - gold;
         done.ZuanShi = wallet.ZuanShi - zuanShi;

@@ -21,9 +21,15 @@ public static class RunText
     {
         long s = (long)Math.Max(0, Math.Round(seconds));
         if (s < 60)
+        {
             return s.ToString(CultureInfo.InvariantCulture) + "秒";
+        }
+
         if (s < 3600)
+        {
             return Int(s / 60) + "分" + Int(s % 60) + "秒";
+        }
+
         return Int(s / 3600) + "时" + Int(s / 60 % 60) + "分";
     }
 
@@ -62,9 +68,15 @@ public static class RunText
     private static void Append(StringBuilder text, string label, long change)
     {
         if (change == 0)
+        {
             return;
+        }
+
         if (text.Length > 0)
+        {
             text.Append(' ');
+        }
+
         text.Append(label).Append(change > 0 ? "+" : "-").Append(Amount(Math.Abs(change)));
     }
 

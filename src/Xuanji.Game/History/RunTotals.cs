@@ -39,7 +39,10 @@ public sealed class RunTotals
         realm.Floors = run.Floors;
         realm.Runs = Saturating(realm.Runs, 1);
         if (run.Outcome == RunOutcome.Cleared)
+        {
             realm.Clears = Saturating(realm.Clears, 1);
+        }
+
         realm.BestFloor = Math.Max(realm.BestFloor, run.FloorReached);
     }
 

@@ -29,13 +29,19 @@ public static class Showcase
                 {
                     // A few floors walked first, so that the map has a path to show.
                     foreach (int column in new[] { 2, 1, 2 })
+                    {
                         MsgListenerMgr.FireMsg(MsgType.MONSTER_SHOW, [new Model.Monster(), column]);
+                    }
+
                     board.OpenMap();
                 }
                 break;
             case "summary":
                 if (Host.History.Runs.FirstOrDefault(r => r.Outcome != RunOutcome.Cleared) is { } run)
+                {
                     PopupPanelManager.Open<RunSummaryPanel>(run);
+                }
+
                 break;
         }
     }
@@ -46,7 +52,10 @@ public static class Showcase
         var player = GameNetwork.Player;
         var city = QuenaroCityUtils.getList().FirstOrDefault();
         if (player == null || city == null || !QuenaroCityLvUtils.getQuenaroCityLvList(city.id, out var levels) || levels.Count == 0)
+        {
             return null;
+        }
+
         CityBoard.Generate(city, levels, levels.Count, QuenaroEventlistUtils.Getlist(), player.cityFightMemory);
         return PopupPanelManager.Open<CityFightPanel>(city, levels.Count);
     }

@@ -58,7 +58,10 @@ public sealed partial class CityBattlePanel
         elapsed = 0;
         SetBars(replay.HeroPoolStart, replay.Outcome.Setup.Hero.Hp, replay.MonsterPoolStart, replay.Outcome.Setup.Monster.Hp);
         if (skipHint != null)
+        {
             skipHint.Visible = true;
+        }
+
         if (ruleText != null && replay.Rule.Length > 0)
         {
             ruleText.Text = replay.Rule;
@@ -74,14 +77,19 @@ public sealed partial class CityBattlePanel
     private void OnBeat(object? param)
     {
         if (replay == null)
+        {
             return;
+        }
+
         elapsed += 1f / 60;
         while (replaying && beat < replay.Beats.Count && replay.Beats[beat].Time <= elapsed + 1e-4f)
         {
             ShowBeat(replay.Beats[beat]);
             beat++;
             if (beat >= replay.Beats.Count)
+            {
                 FightResult();
+            }
         }
     }
 
@@ -89,7 +97,10 @@ public sealed partial class CityBattlePanel
     {
         SetBars(b.HeroPool, b.HeroHp, b.MonsterPool, b.MonsterHp);
         if (b.Striker != ReplayStriker.Settle)
+        {
             Host.Audio.Play(SoundCue.Hit);
+        }
+
         switch (b.Striker)
         {
             case ReplayStriker.Hero:
@@ -112,7 +123,10 @@ public sealed partial class CityBattlePanel
     private void OnSkipClick(EventContext context)
     {
         if (resultShown || !IsVisible)
+        {
             return;
+        }
+
         mCom.TryGetTransition("t0")?.Stop();
         rCom.TryGetTransition("t0")?.Stop();
         mCom.Visible = true;
@@ -132,7 +146,10 @@ public sealed partial class CityBattlePanel
     {
         rCom.Visible = true;
         foreach (var name in HeroImages)
+        {
             rCom.GetImage(name).Visible = false;
+        }
+
         Show(rCom, hero.heroId.ToString(CultureInfo.InvariantCulture));
         var values = hero.Attribute;
         rCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
@@ -146,7 +163,10 @@ public sealed partial class CityBattlePanel
         replaying = false;
         GameUi.Timers.Remove(onBeat);
         if (skipHint != null)
+        {
             skipHint.Visible = false;
+        }
+
         if (replay != null)
         {
             var last = replay.Last;
@@ -164,7 +184,10 @@ public sealed partial class CityBattlePanel
         foreach (var node in new Node?[] { monsterHit, heroHit, ruleText, soakText, skipHint })
         {
             if (node == null)
+            {
                 continue;
+            }
+
             node.ClearTweens();
             node.Visible = false;
         }
@@ -173,7 +196,10 @@ public sealed partial class CityBattlePanel
     private void SetBars(double heroPool, double heroHp, double monsterPool, double monsterHp)
     {
         if (replay == null)
+        {
             return;
+        }
+
         SetBar(rCom, heroPool, replay.HeroPoolStart);
         SetBar(mCom, monsterPool, replay.MonsterPoolStart);
         rCom.GetText("n10").Text = CityFightPanel.Whole(heroHp) + "/" + CityFightPanel.Whole(hero.Attribute.Get(AttributeType.HPMAX_tmp));
@@ -183,7 +209,10 @@ public sealed partial class CityBattlePanel
     private static void SetBar(Component card, double value, double max)
     {
         if (card.GetChild("bar") is not ProgressBar bar)
+        {
             return;
+        }
+
         bar.Max = max > 0 ? max : 1;
         bar.Value = Math.Max(0, value);
     }
@@ -192,7 +221,10 @@ public sealed partial class CityBattlePanel
     private static void Rise(TextField? hit, double damage, Component card)
     {
         if (hit == null)
+        {
             return;
+        }
+
         hit.ClearTweens();
         hit.Text = "-" + CityFightPanel.Whole(damage);
         hit.Visible = true;

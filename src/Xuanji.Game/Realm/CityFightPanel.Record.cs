@@ -37,21 +37,30 @@ public sealed partial class CityFightPanel
         {
             text.Visible = on;
             if (on)
+            {
                 text.Text = PreviewFight(monster!).Text;
+            }
         }
         if (back != null)
+        {
             back.Visible = on;
+        }
     }
 
     /// <summary>The preview setting changed while the board is up: the reachable cards follow at once.</summary>
     private void RefreshPreviews()
     {
         if (!IsVisible)
+        {
             return;
+        }
+
         foreach (var card in mCom)
         {
             if (card.Visible && card.Data is object[] { Length: >= 1 } data && data[0] is Monster monster)
+            {
                 ShowPreview(card, monster);
+            }
         }
     }
 
@@ -75,15 +84,21 @@ public sealed partial class CityFightPanel
         path.Clear();
         ending = RunOutcome.Abandoned;
         if (GameNetwork.Player is { } player)
+        {
             recorder.Begin(quenaroCity, cityNum, hero.heroId, player.baseInfo);
+        }
     }
 
     private void NoteFight(bool won, string foe)
     {
         if (won)
+        {
             recorder.FightWon();
+        }
         else
+        {
             recorder.Beaten(foe);
+        }
     }
 
     private void NoteStep(int column) => path.Add(column);
@@ -92,15 +107,24 @@ public sealed partial class CityFightPanel
     private void FinishRecord()
     {
         if (GameNetwork.Player is not { } player)
+        {
             return;
+        }
+
         var reward = CurrencyList.Parse(quenaroCity.output_gold)
             .Select(e => (e.Kind, long.TryParse(e.Amount, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) ? n : 0));
         var run = recorder.Finish(ending, Math.Min(currNum, cityNum), player.baseInfo, reward);
         if (run == null)
+        {
             return;
+        }
+
         Host.History.Add(run);
         if (run.Outcome == RunOutcome.Cleared)
+        {
             return;
+        }
+
         PopupPanelManager.Open<RunSummaryPanel>(run);
         if (run.Outcome == RunOutcome.Fell && !Host.History.StrengthHintGiven)
         {

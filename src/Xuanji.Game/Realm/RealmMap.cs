@@ -19,7 +19,9 @@ public static class RealmMap
             {
                 bool boss = CityBoard.IsBossFloor(floor, floors);
                 for (int i = 0; i < nodes.Count && i < 3; i++)
+                {
                     cells.Add(Cell(nodes[i], boss ? 2 : i + 1, floor, floors));
+                }
             }
             int taken = floor - 1 < path.Count ? path[floor - 1] : 0;
             rows.Add(new RealmMapRow(floor, cells, taken, floor == currentFloor, floor < currentFloor));
@@ -36,7 +38,10 @@ public static class RealmMap
             return new RealmMapCell(column, "monsters/" + id.ToString(CultureInfo.InvariantCulture), kind, node.monster?.quenaroMonster?.name ?? "");
         }
         if (node.type == ConfigUtil.fightType2 && node.eventData != null)
+        {
             return new RealmMapCell(column, "events/" + node.eventData.icon, "奇遇", node.eventData.eventName);
+        }
+
         return new RealmMapCell(column, "icons/shop", "商店", "商店");
     }
 }

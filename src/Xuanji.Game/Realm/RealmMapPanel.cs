@@ -33,13 +33,19 @@ public sealed class RealmMapPanel : BasePopupPanel
     {
         base.Show(para);
         if (para.Length < 1 || para[0] is not CityFightPanel board || GameNetwork.Player is not { } player)
+        {
             return;
+        }
+
         int current = Math.Min(board.CurrNum, board.CityNum);
         info.Text = board.City.name + "  第" + Int(current) + "/" + Int(board.CityNum) + "层";
         floors.RemoveChildrenToPool();
         var rows = RealmMap.Build(player.cityFightMemory, board.CityNum, current, board.PathTaken);
         foreach (var row in rows)
+        {
             ShowRow((Component)floors.AddItemFromPool(), row);
+        }
+
         floors.ScrollToView(Math.Max(0, current - 2));
     }
 
@@ -55,11 +61,16 @@ public sealed class RealmMapPanel : BasePopupPanel
             for (int i = 0; i < row.Cells.Count; i++)
             {
                 if (row.Cells[i].Column == column)
+                {
                     found = i;
+                }
             }
             cell.Visible = found >= 0;
             if (found < 0)
+            {
                 continue;
+            }
+
             var node = row.Cells[found];
             cell.GetImage("pic").Picture = node.Picture;
             cell.GetText("kind").Text = node.Kind;

@@ -21,7 +21,9 @@ public sealed partial class MainPanel
     private void ShowTaskDot()
     {
         if (taskDot != null && GameNetwork.Player is { } player)
+        {
             taskDot.Visible = TaskPanel.CanClaim(player);
+        }
     }
 
     /// <summary>
@@ -31,6 +33,8 @@ public sealed partial class MainPanel
     public static void OpenGuideIfUnread()
     {
         if (GameNetwork.Player is { } player && GuidePanel.PageOf(player.baseInfo.guide) != null)
+        {
             PopupPanelManager.Open<GuidePanel>();
+        }
     }
 }

@@ -56,14 +56,20 @@ public sealed class RuKouPanel : BasePopupPanel
     {
         base.Show(para);
         if (ClaimedToday())
+        {
             DBUtils.Save(GGUtils.SideBarKEY, "0");
+        }
+
         btnRuKou.GetText("n4").Text = DBUtils.Get(GGUtils.SideBarKEY) == "0" ? GoLabel : ClaimLabel;
     }
 
     private void OnRuKouClick(EventContext context)
     {
         if (GameNetwork.Player is not { } player)
+        {
             return;
+        }
+
         bool claimed = ClaimedToday();
         if (DBUtils.Get(GGUtils.SideBarKEY) == "0")
         {

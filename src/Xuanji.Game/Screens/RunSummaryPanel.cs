@@ -31,7 +31,10 @@ public sealed class RunSummaryPanel : BasePopupPanel
     {
         base.Show(para);
         if (para.Length < 1 || para[0] is not RunRecord run)
+        {
             return;
+        }
+
         headline.Text = run.CityName + "·" + RunText.Result(run);
         info.Text = run.HeroName + "  " + RunText.Floors(run) + "\n战胜妖邪" + run.FightsWon + "次  用时" + RunText.Duration(run.Seconds)
             + "\n收获:" + RunText.Rewards(run);

@@ -54,7 +54,10 @@ public sealed class TaskPanel : BasePopupPanel
     public static string ProgressText(Player player, QuenaroTask task)
     {
         if (player.taskStatus == 2)
+        {
             return "已完成，可领取奖励";
+        }
+
         switch (task.type)
         {
             case TaskUtils.LEVEL:
@@ -62,7 +65,9 @@ public sealed class TaskPanel : BasePopupPanel
                 foreach (var list in player.fightEquipMemory.Equips.Values)
                 {
                     foreach (var piece in list)
+                    {
                         best = Math.Max(best, piece.QiangHuaLevel);
+                    }
                 }
                 return "进度：最高强化" + Int(best) + "级/" + task.parInfo + "级";
             case TaskUtils.ZHAO_MU:
@@ -76,7 +81,10 @@ public sealed class TaskPanel : BasePopupPanel
     {
         var player = GameNetwork.Player;
         if (player == null)
+        {
             return;
+        }
+
         if (!QuenaroTaskUtils.getQuenaroTask(player.taskId, out var task))
         {
             step.Text = "";
@@ -100,13 +108,18 @@ public sealed class TaskPanel : BasePopupPanel
     {
         btnClaim.Grayed = !on;
         if (btnClaim.GetChild("title") is TextField t)
+        {
             t.Text = title;
+        }
     }
 
     private void OnClaim(EventContext context)
     {
         if (GameNetwork.Player is not { } player || !CanClaim(player))
+        {
             return;
+        }
+
         TaskUtils.TaskReward();
         SetInfo();
     }

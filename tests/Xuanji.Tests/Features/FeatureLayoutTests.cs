@@ -61,7 +61,9 @@ public sealed class FeatureLayoutTests
             run.CityId = city.id;
             run.CityName = city.name;
             for (int i = 0; i < 3; i++)
+            {
                 Host.History.Add(run);
+            }
         }
         var panel = PopupPanelManager.Open<RunHistoryPanel>();
         AssertShownTextsFit(panel.Frame!, "totals");
@@ -94,7 +96,9 @@ public sealed class FeatureLayoutTests
         int most = QuenaroCityLvUtils.Dict.Values.Max(l => l.Count);
         TextFit.AssertFits(row.GetText("floor"), "第" + most + "层");
         foreach (var kind in new[] { "妖邪", "精英", "首领", "奇遇", "商店" })
+        {
             TextFit.AssertFits(row.GetComponent("1").GetText("kind"), kind);
+        }
     }
 
     private static void AssertShownTextsFit(Component frame, params string[] names)

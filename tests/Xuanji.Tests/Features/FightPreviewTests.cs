@@ -127,6 +127,8 @@ public sealed class FightPreviewTests
         var game = Fight(101, 40, 30, 400, 36, 5, 49);
         var preview = Preview(game);
         foreach (long loss in new long[] { 9, 999, 9999, 99_999, 9_876_543, 99_999_999, 98_765_432_100 })
+        {
             TextFit.AssertFits(preview, new FightPreview(false, loss).Text);
+        }
     }
 }

@@ -42,7 +42,10 @@ public sealed class FightReplayTests
         Assert.Same(fight, replay.Outcome);
         Assert.InRange(replay.Beats.Count, 2, FightReplay.MaxStrikes + 1);
         for (int i = 0; i < replay.Beats.Count - 1; i++)
+        {
             Assert.Equal(i % 2 == 0 ? ReplayStriker.Hero : ReplayStriker.Monster, replay.Beats[i].Striker);
+        }
+
         Assert.Equal(ReplayStriker.Settle, replay.Last.Striker);
         Assert.True(replay.Beats.Zip(replay.Beats.Skip(1)).All(p => p.First.Time < p.Second.Time));
         Assert.Equal(FightReplay.Seconds, replay.Last.Time, 3);

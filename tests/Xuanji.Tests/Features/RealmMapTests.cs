@@ -27,7 +27,10 @@ public sealed class RealmMapTests
         int floors = game.Board.CityNum;
         Assert.Equal(floors, Floors(game).NumItems);
         for (int floor = 1; floor < floors; floor++)
+        {
             Assert.All(new[] { "1", "2", "3" }, c => Assert.True(Row(game, floor).GetComponent(c).Visible, $"floor {floor} cell {c}"));
+        }
+
         var boss = Row(game, floors);
         Assert.False(boss.GetComponent("1").Visible);
         Assert.True(boss.GetComponent("2").Visible);

@@ -35,7 +35,10 @@ public sealed class RuKouPanelTests
         var game = Start();
         var info = GameNetwork.Player!.baseInfo;
         if (sideBar != null)
+        {
             DBUtils.Save(GGUtils.SideBarKEY, sideBar);
+        }
+
         info.rukouTime = lastClaim switch
         {
             "today" => SignDate.Today(),
@@ -55,7 +58,9 @@ public sealed class RuKouPanelTests
         Assert.Equal(gold + paid, info.Gold);
         Assert.Equal(baoShi + paid, info.BaoShi);
         if (toast != null)
+        {
             Assert.True(Said(game, toast));
+        }
     }
 
     [Fact]

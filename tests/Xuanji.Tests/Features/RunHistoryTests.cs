@@ -28,7 +28,9 @@ public sealed class RunHistoryTests
         var store = new MemoryRunHistoryStore();
         var history = RunHistory.Open(store);
         for (int n = 1; n <= RunHistory.MaxRuns + 5; n++)
+        {
             history.Add(Run(n));
+        }
 
         Assert.Equal(RunHistory.MaxRuns, history.Runs.Count);
         Assert.Equal(Run(RunHistory.MaxRuns + 5).Started, history.Runs[0].Started);

@@ -101,7 +101,10 @@ public sealed class RunRecordTests
         var game = FightPreviewTests.Fight(101, 1000, 0, 1000, 1, 0, 1);
         FightMiddle(game);
         for (int i = 2; i < 10; i++)
+        {
             game.Step(2);
+        }
+
         var boss = game.Player.cityFightMemory.Get(10)!;
         boss[0] = new CityFight(10, 1, RealmGame.MonsterWith(1, 0, 1, new QuenaroCityLv { cityId = 1, num = 10, output_gold = "0", output_item = "0" }), null);
         game.Board.SetInfo();

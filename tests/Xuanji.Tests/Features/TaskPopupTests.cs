@@ -42,7 +42,10 @@ public sealed class TaskPopupTests
         // Hero 102 unlocks with its ads; the last one recruits it.
         int ads = QuenaroHeroUtils.Dict[102].gg_count;
         for (int i = 0; i < ads; i++)
+        {
             MsgListenerMgr.FireMsg(MsgType.HomeHeroLv, ["102"]);
+        }
+
         Assert.Equal(2, player.taskStatus);
         home.Game.Ui.Advance(0.3f);
         Assert.True(Dot(home));
@@ -71,7 +74,10 @@ public sealed class TaskPopupTests
         player.baseInfo.BaoZhu = 10_000_000;
         home.Game.Ui.Click("panel_home.n14");
         for (int level = 1; level < needed; level++)
+        {
             home.Game.Ui.Click("panel_equip1.frame.n13.n5");
+        }
+
         Assert.Equal(1, player.taskStatus);
         home.Game.Ui.Click("panel_equip1.frame.n13.n5");
         Assert.Equal((2, needed), (player.taskStatus, player.taskParam));
