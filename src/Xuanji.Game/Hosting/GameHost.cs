@@ -3,6 +3,7 @@ using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
@@ -97,6 +98,9 @@ public sealed class GameHost
     {
         Context.MakeCurrent();
         GGMode.Current?.OnApplicationQuit();
+        // A run left by quitting is a run given up: the history keeps it.
+        if (PopupPanelManager.PopupPanels.TryGetValue(nameof(CityFightPanel), out var panel) && panel is CityFightPanel { IsVisible: true } board)
+            board.RecordUnfinishedRun();
         if (FatalError == null)
             GameNetwork.SaveNow();
         return GameNetwork.SaveFailure == null;

@@ -103,33 +103,42 @@ public sealed partial class CityFightPanel
 
     private void NoteStep(int column) => path.Add(column);
 
+    /// <summary>The game is quitting with the run still open: it is filed as given up, without a summary.</summary>
+    public void RecordUnfinishedRun()
+    {
+        ending = RunOutcome.Abandoned;
+        FileRun();
+    }
+
     /// <summary>Files the run that just ended; a defeat or an abandonment shows its summary.</summary>
     private void FinishRecord()
     {
-        if (GameNetwork.Player is not { } player)
+        var run = FileRun();
+        if (run == null || run.Outcome == RunOutcome.Cleared)
         {
             return;
         }
-
-        var reward = CurrencyList.Parse(quenaroCity.output_gold)
-            .Select(e => (e.Kind, long.TryParse(e.Amount, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) ? n : 0));
-        var run = recorder.Finish(ending, Math.Min(currNum, cityNum), player.baseInfo, reward);
-        if (run == null)
-        {
-            return;
-        }
-
-        Host.History.Add(run);
-        if (run.Outcome == RunOutcome.Cleared)
-        {
-            return;
-        }
-
         PopupPanelManager.Open<RunSummaryPanel>(run);
         if (run.Outcome == RunOutcome.Fell && !Host.History.StrengthHintGiven)
         {
             Host.History.MarkStrengthHintGiven();
             PopupPanelManager.Open<GuideQiangPanel>();
         }
+    }
+
+    private RunRecord? FileRun()
+    {
+        if (GameNetwork.Player is not { } player)
+        {
+            return null;
+        }
+        var reward = CurrencyList.Parse(quenaroCity.output_gold)
+            .Select(e => (e.Kind, long.TryParse(e.Amount, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) ? n : 0));
+        var run = recorder.Finish(ending, Math.Min(currNum, cityNum), player.baseInfo, reward);
+        if (run != null)
+        {
+            Host.History.Add(run);
+        }
+        return run;
     }
 }

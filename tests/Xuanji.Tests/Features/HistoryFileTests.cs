@@ -47,6 +47,21 @@ public sealed class HistoryFileTests : IDisposable
         Assert.DoesNotContain(save.Generations[^1].Keys, k => k.Contains("run", StringComparison.OrdinalIgnoreCase) || k.Contains("history", StringComparison.OrdinalIgnoreCase));
     }
 
+    [Fact]
+    public void QuittingInTheMiddleOfARunFilesItAsGivenUpOnce()
+    {
+        var save = new InMemoryKeyValueStore();
+        var game = StartOnFile(save);
+        Showcase.EnterFirstRealm();
+        game.Game.Quit();
+        game.Game.Quit();
+
+        StartOnFile(save);
+
+        var run = Assert.Single(Host.History.Runs);
+        Assert.Equal((RunOutcome.Abandoned, 1), (run.Outcome, run.FloorReached));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("garbage that is no store file")]
