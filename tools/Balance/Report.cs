@@ -135,7 +135,7 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         md.AppendLine("|---|---|---|---|---|");
         foreach (var s in steps)
         {
-            md.AppendLine(F($"| {s.CityId - 1} → {s.CityId} {City(s.CityId)} | {s.BaoZhuCost} / {s.BaoShiCost} | {s.RunBaoZhu:F0} / {s.RunBaoShi:F0} (cleared {Pct(s.ClearRate)}) | {s.RunsWithoutVideos} | {s.RunsWithVideos} |"));
+            md.AppendLine(F($"| {s.CityId - 1} → {s.CityId} {City(s.CityId)} | {s.BaoZhuCost} / {s.BaoShiCost} | {s.RunBaoZhu:F0} / {s.RunBaoShi:F0} (cleared {Pct(s.ClearRate)}) | {s.RunsWithoutVideos} ({s.ClearsWithoutVideos:F1}) | {s.RunsWithVideos} |"));
         }
         return md.ToString();
     }
@@ -165,9 +165,13 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         }
         if (steps.Count > 0)
         {
-            int fewest = steps.Min(s => s.RunsWithVideos), most = steps.Max(s => s.RunsWithVideos);
-            yield return (fewest >= Targets.StepRunsLow && most <= Targets.StepRunsHigh,
-                F($"a step between realms takes {fewest}–{most} runs with the capped videos and the sign-in (target {Targets.StepRunsLow}–{Targets.StepRunsHigh})"));
+            double fewest = steps.Min(s => s.ClearsWithoutVideos), most = steps.Max(s => s.ClearsWithoutVideos);
+            yield return (fewest >= Targets.StepClearsLow && most <= Targets.StepClearsHigh,
+                F($"without videos a step between realms costs {fewest:F1}–{most:F1} clears of the realm before (target {Targets.StepClearsLow}–{Targets.StepClearsHigh})"));
+            int withVideos = steps.Max(s => s.RunsWithVideos);
+            bool fewer = steps.All(s => s.RunsWithVideos <= s.RunsWithoutVideos);
+            yield return (withVideos <= Targets.StepRunsWithVideosHigh && fewer,
+                F($"with the capped videos and the sign-in a step takes {steps.Min(s => s.RunsWithVideos)}–{withVideos} runs, never more than without (target at most {Targets.StepRunsWithVideosHigh})"));
         }
         int stuck = results.Sum(r => r.Stuck);
         yield return (stuck == 0, F($"{stuck} runs stuck"));
