@@ -6,6 +6,8 @@ using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -72,23 +74,30 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// <summary>The last event of the run, as the message box shows it.</summary>
     public string Message => messageCom.GetText("n1").Text;
 
+    protected override void DeclareBindings(ChildBindings children)
+    {
+        children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n9", n => btnClose = n)
+        .Required<TextField>("frame.n14", n => goldT = n)
+        .Required<TextField>("frame.n15", n => zuanshiT = n)
+        .Required<TextField>("frame.n8", n => cityInfoT = n)
+        .Required<Component>("frame.n27", n => messageCom = n)
+        .Required<Button>("frame.n5", n => btnItem = n)
+        .Required<Button>("frame.n6", n => btnItemEffect = n)
+        .Required<Component>("frame.n3", n => rCom3 = n);
+        for (int i = 0; i < 9; i++)
+        {
+            int cell = i;
+            children
+                .Required<Button>("frame.n" + (18 + i).ToString(CultureInfo.InvariantCulture), n => mCom[cell] = n)
+                .Required<Button>("frame.n" + (28 + i).ToString(CultureInfo.InvariantCulture), n => eCom[cell] = n);
+        }
+    }
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnClose = frame.GetButton("n9");
-        goldT = frame.GetText("n14");
-        zuanshiT = frame.GetText("n15");
-        cityInfoT = frame.GetText("n8");
-        messageCom = frame.GetComponent("n27");
-        btnItem = frame.GetButton("n5");
-        btnItemEffect = frame.GetButton("n6");
-        rCom3 = frame.GetComponent("n3");
-        for (int i = 0; i < 9; i++)
-        {
-            mCom[i] = frame.GetButton("n" + (18 + i).ToString(CultureInfo.InvariantCulture));
-            eCom[i] = frame.GetButton("n" + (28 + i).ToString(CultureInfo.InvariantCulture));
-        }
         btnClose.OnClick.Add(OnCloseClick);
         btnItem.OnClick.Add(OnItemClick);
         btnItemEffect.OnClick.Add(OnItemEffectClick);
@@ -124,6 +133,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
             RunCollections.Empty(player);
         RemoveHandlers();
         base.Close();
+        Host.Audio.PlayMusic(MusicTrack.Home);
         // The run's drops went straight into the player's purse; the home screen shows it again.
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
     }
@@ -165,6 +175,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         var player = GameNetwork.Player;
         if (player != null && !player.cityMemory.Get(quenaroCity.id, out _))
             player.cityMemory.Add(new City([quenaroCity.id.ToString(CultureInfo.InvariantCulture)]));
+        Host.Audio.Play(SoundCue.RealmCleared);
         PopupPanelManager.Open<SettlementPanel>(quenaroCity);
         Close();
     }
@@ -192,6 +203,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
             SetMessage(message);
         if (!run.Advance(column != null ? ReadInt(column) : null))
             return false;
+        Host.Audio.Play(SoundCue.Step);
         SetInfo();
         return true;
     }
@@ -217,5 +229,5 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// <summary>Numbers handed over in message parameters arrive boxed or as text.</summary>
     internal static int ReadInt(object? value) => ParaText.TryInt(value, out int n) ? n : 0;
 
-    protected override Component CreateView() => GameUi.Package.Create("panel_main_1");
+    public override string LayoutName => "panel_main_1";
 }

@@ -49,19 +49,21 @@ public sealed class EventListPanel : BasePopupPanel
 
     public Hero? hero { get; private set; }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<ListView>("frame.n5", n => lsSigns = n)
+        .Required<TextField>("frame.n9", n => goldT = n)
+        .Required<TextField>("frame.n10", n => zuanshiT = n)
+        .Required<TextField>("frame.n12", n => baozhuT = n)
+        .Required<TextField>("frame.n17", n => baoshiT = n)
+        .Required<TextField>("frame.n3", n => nameT = n)
+        .Required<TextField>("frame.n4", n => infoT = n)
+        .Optional<Image>("frame.pic", n => picture = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        lsSigns = frame.GetList("n5");
-        goldT = frame.GetText("n9");
-        zuanshiT = frame.GetText("n10");
-        baozhuT = frame.GetText("n12");
-        baoshiT = frame.GetText("n17");
-        nameT = frame.GetText("n3");
-        infoT = frame.GetText("n4");
-        picture = frame.GetChild("pic") as Image;
-        view.OnClick.Add(OnOutsideTap);
+        view!.OnClick.Add(OnOutsideTap);
     }
 
     /// <summary>[realm, floor, event, column, hero]; the floor and the column are read through their text.</summary>
@@ -114,7 +116,7 @@ public sealed class EventListPanel : BasePopupPanel
         lsSigns.ScrollPosition = 0;
     }
 
-    protected override Component CreateView() => GameUi.Package.Create("panel_event_1");
+    public override string LayoutName => "panel_event_1";
 
     private void OnOptClick(EventContext context)
     {

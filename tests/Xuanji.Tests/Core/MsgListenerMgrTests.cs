@@ -2,14 +2,11 @@ using Xuanji.Game.Core;
 
 namespace Xuanji.Tests.Core;
 
-[Collection("Game")]
-public class MsgListenerMgrTests : IDisposable
+public class MsgListenerMgrTests
 {
     private readonly List<string> calls = new();
 
-    public MsgListenerMgrTests() => MsgListenerMgr.Clear();
-
-    public void Dispose() => MsgListenerMgr.Clear();
+    public MsgListenerMgrTests() => GameContext.StartNew();
 
     private sealed class Screen(string name, List<string> calls)
     {
