@@ -34,6 +34,9 @@ public sealed class ResurrectionPanel : BasePopupPanel
         btnClose.OnClick.Add(OnCloseClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.Resurrection_PANEL, OnResurrection)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
@@ -44,9 +47,6 @@ public sealed class ResurrectionPanel : BasePopupPanel
         }
         if (info != null)
             info.Text = Story(monster.quenaroMonster?.name ?? "妖邪");
-        // Shown again on top while already open: one handler only.
-        MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
-        MsgListenerMgr.AddMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
     }
 
     /// <summary>The popup's words, naming the monster that won.</summary>
@@ -71,9 +71,8 @@ public sealed class ResurrectionPanel : BasePopupPanel
 
     public override void Close()
     {
-        MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
         base.Close();
     }
 
-    public override string LayoutName => "panel_resurrection_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_resurrection_1");
 }

@@ -42,6 +42,7 @@ public abstract class BasePopupPanel : BasePanel
 
     public override void Close()
     {
+        StopListening();
         if (closeTransition == null)
         {
             base.Close();

@@ -91,9 +91,10 @@ public class MsgListenerMgrTests
     }
 
     [Fact]
-    public void TypesRunFromZeroToTwentyTwoOnOneByte()
+    public void TypesRunFromZeroToTwentyTwoOnOneByteAndTheBalanceAnnouncementComesAfterThem()
     {
         Assert.Equal(typeof(byte), Enum.GetUnderlyingType(typeof(MsgType)));
-        Assert.Equal(Enumerable.Range(0, 23), Enum.GetValues<MsgType>().Select(t => (int)t));
+        Assert.Equal(Enumerable.Range(0, 24), Enum.GetValues<MsgType>().Select(t => (int)t));
+        Assert.Equal(MsgType.GG_BANNER_END + 1, MsgType.BalancesChanged);
     }
 }
