@@ -1,10 +1,12 @@
 using Xuanji.Desktop.Ads;
+using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
+using Xuanji.Game.Settings;
 using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Hosting;
@@ -17,6 +19,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 {
     private readonly Options options;
     private FileLog? log;
+    private DataFolderLock? folderLock;
     private XuanjiGame? game;
 
     public DesktopSession(Options options, string dataDir)
@@ -44,6 +47,14 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Resources = new FolderResources(AssetsRoot);
         Host.App = this;
         Host.Ads = new NullRewardVideoSdk();
+        OpenDataFolder();
+        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
+        Warmup = StartupWarmup.Begin(AssetsRoot);
+        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+    }
+
+    private void OpenDataFolder()
+    {
         try
         {
             // Saves are the player's own: the folder is readable by the user only.
@@ -51,11 +62,15 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
                 Directory.CreateDirectory(DataDir);
             else
                 Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            // Before the log and the store: a second copy must not sweep, write or log into the folder.
+            if (!TakeFolderLock())
+                return;
             log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
             Host.Log = log;
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
             Host.Store = store;
+            LoadSettings();
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -65,9 +80,17 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Log.Line(StartupError);
             Host.Store = new InMemoryKeyValueStore();
         }
-        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
-        Warmup = StartupWarmup.Begin(AssetsRoot);
-        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+    }
+
+    /// <summary>The preferences' file beside the save; null when the data folder cannot be used.</summary>
+    public SettingsFile? SettingsFile { get; private set; }
+
+    // Read before the window opens: its size, place and full-screen state come from here.
+    private void LoadSettings()
+    {
+        SettingsFile = new SettingsFile(Path.Combine(DataDir, SettingsFile.FileName), Host.Log.Line);
+        Host.Settings = SettingsFile.Load();
+        SettingsFile.Keep(Host.Settings);
     }
 
     /// <summary>True when no generation of the save could be read, so the game starts over.</summary>
@@ -82,6 +105,19 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random);
 
     public void Bind(XuanjiGame window) => game = window;
+
+    /// <summary>The window's sound; null until the window is up.</summary>
+    public MonoGameAudio? Audio { get; private set; }
+
+    /// <summary>Opens the sound device (silent without one) at the player's volumes and hands it to the game.</summary>
+    public void StartAudio()
+    {
+        Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
+        Audio.MusicVolume = Host.Settings.MusicVolume / 100f;
+        Audio.EffectVolume = Host.Settings.EffectVolume / 100f;
+        Audio.Muted = Host.Settings.Muted;
+        Host.Audio = Audio;
+    }
 
     /// <summary>
     /// Escape plays the part of the phone's back key: a saving quit. While a video is up the key is the
@@ -99,7 +135,25 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Quit() => game?.QuitGame();
 
-    public void Dispose() => log?.Dispose();
+    public void Dispose()
+    {
+        Audio?.Dispose();
+        log?.Dispose();
+        folderLock?.Dispose();
+    }
+
+    private bool TakeFolderLock()
+    {
+        folderLock = DataFolderLock.TryAcquire(DataDir, out var problem);
+        if (folderLock != null)
+            return true;
+        StartupError = problem;
+        Console.Error.WriteLine(problem);
+        // Nothing of this copy goes into the folder another copy owns, not even its log.
+        Host.Log = new FileLog(null, echo: false);
+        Host.Store = new InMemoryKeyValueStore();
+        return false;
+    }
 
     // Creating the folder can succeed where writing fails (a read-only mount): find out now, not at the first autosave.
     private void ProbeWritable()

@@ -65,6 +65,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         root.Measurer = renderer.Measurer;
         root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
         session.AttachAds(root);
+        session.StartAudio();
         host = new GameHost(root);
         session.Warmup?.Complete();
         if (session.StartupError != null)
@@ -85,6 +86,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         HandleInput();
         host?.Update(dt);
+        session.Audio?.Update(dt);
         base.Update(gameTime);
     }
 

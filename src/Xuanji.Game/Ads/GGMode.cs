@@ -158,7 +158,10 @@ public sealed partial class GGMode
 
     private void SetInformation(string text)
     {
-        if (OnMainThread)
-            information = text;
+        if (!OnMainThread)
+            return;
+        information = text;
+        // Each step of the service in the log: support reads it, and the windowed tests wait on it.
+        Host.Log.Line("广告服务：" + text);
     }
 }

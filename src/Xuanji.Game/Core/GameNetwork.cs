@@ -39,7 +39,13 @@ public static class GameNetwork
     /// <summary>The autosave tick: writes the whole player as one commit.</summary>
     public static void OnDongFu(object? param) => SaveNow();
 
-    /// <summary>Writes the current player, if there is one. A failing disk is reported once, never thrown.</summary>
+    /// <summary>
+    /// Why the last save failed, while saves keep failing; null once one succeeds. The host keeps a
+    /// warning on screen for as long as it is set, and a quit with it set exits non-zero.
+    /// </summary>
+    public static string? SaveFailure { get => State.SaveFailure; private set => State.SaveFailure = value; }
+
+    /// <summary>Writes the current player, if there is one. A failing disk is reported, never thrown.</summary>
     public static bool SaveNow()
     {
         if (Player == null)
@@ -47,17 +53,13 @@ public static class GameNetwork
         try
         {
             DBUtils.cd();
-            State.SaveFailureShown = false;
+            SaveFailure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Host.Log.Line($"存档写入失败：{e.Message}");
-            if (!State.SaveFailureShown)
-            {
-                State.SaveFailureShown = true;
-                TextPanelMgr.Show("存档写入失败，请检查存档文件夹");
-            }
+            SaveFailure = e.Message;
             return false;
         }
     }

@@ -9,7 +9,7 @@ public sealed class NetworkState
 
     internal int FightStatus { get; set; }
 
-    internal bool SaveFailureShown { get; set; }
+    internal string? SaveFailure { get; set; }
 
     public Player? Player { get; set; }
 

@@ -27,7 +27,12 @@ public sealed class QuenaroMain
         InOptUtils.SendStart();
     }
 
-    public static void LoadStaticData() => StaticDataReader.LoadAll();
+    public static void LoadStaticData()
+    {
+        StaticDataReader.LoadAll();
+        // Every fault --check-data reports stops the start: played on, it shows as blank monsters or 0 stats.
+        Hosting.ContentCheck.ThrowIfFaulty();
+    }
 
     /// <summary>Where a platform can hand over a reward result by name; no game code calls it.</summary>
     public void ggReceive(string result) => GGUtils.Receive(result);

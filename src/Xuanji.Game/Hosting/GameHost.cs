@@ -1,4 +1,5 @@
 using Xuanji.Game.Ads;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -20,7 +21,11 @@ public sealed class GameHost
         // Panels attach their views to the game's root, whichever host made it.
         GameUi.Root = root;
         Main = new QuenaroMain(root);
+        saveWarning = new SaveFailureBanner(QuenaroMain.ManualWidth);
+        Sounds = new GameSounds(root);
     }
+
+    private readonly SaveFailureBanner saveWarning;
 
     /// <summary>The game this host runs; made current whenever the host is driven, whoever drives it.</summary>
     public GameContext Context { get; }
@@ -29,6 +34,9 @@ public sealed class GameHost
 
     public QuenaroMain Main { get; }
 
+    /// <summary>The press, item, coin and resurrection cues that no single screen owns.</summary>
+    public GameSounds Sounds { get; }
+
     /// <summary>Why the game could not start; null while it runs.</summary>
     public string? FatalError { get; private set; }
 
@@ -36,6 +44,7 @@ public sealed class GameHost
     public bool Start()
     {
         Context.MakeCurrent();
+        FollowSettings();
         try
         {
             Main.OnEnable();
@@ -43,7 +52,7 @@ public sealed class GameHost
             Main.Start();
             return true;
         }
-        catch (Exception e) when (e is DataLoadException or UiException)
+        catch (Exception e) when (e is DataLoadException or DataCheckException or UiException)
         {
             ShowFatal(e.Message);
             return false;
@@ -63,14 +72,27 @@ public sealed class GameHost
     {
         Context.MakeCurrent();
         Root.Update(seconds);
+        saveWarning.Sync(Root, GameNetwork.SaveFailure);
     }
 
-    /// <summary>The normal quit: the whole player is written once more, so nothing since the last autosave is lost.</summary>
-    public void Quit()
+    // The sound takes the player's volumes now and after every change made in the settings popup.
+    private void FollowSettings()
+    {
+        var settings = Host.Settings;
+        settings.ApplyTo(Host.Audio);
+        settings.Changed += () => settings.ApplyTo(Host.Audio);
+    }
+
+    /// <summary>
+    /// The normal quit: the whole player is written once more, so nothing since the last autosave is lost.
+    /// False when that last save failed.
+    /// </summary>
+    public bool Quit()
     {
         Context.MakeCurrent();
         GGMode.Current?.OnApplicationQuit();
         if (FatalError == null)
             GameNetwork.SaveNow();
+        return GameNetwork.SaveFailure == null;
     }
 }

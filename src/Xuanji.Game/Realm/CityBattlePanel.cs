@@ -4,6 +4,8 @@ using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -129,6 +131,7 @@ public sealed class CityBattlePanel : BasePopupPanel
         // Hit points left over the maximum: a lost fight must not show a hero at full strength.
         rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) + "/"
             + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
+        Host.Audio.Play(SoundCue.Hit);
         Play(rCom, "t0", FightResult);
     }
 
@@ -136,6 +139,7 @@ public sealed class CityBattlePanel : BasePopupPanel
     public void FightResult()
     {
         bool won = Won;
+        Host.Audio.Play(won ? SoundCue.Victory : SoundCue.Defeat);
         victory.Visible = won;
         defeat.Visible = !won;
         SetOutcomeVisible(outcome.Length > 0);

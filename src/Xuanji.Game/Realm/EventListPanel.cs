@@ -140,8 +140,8 @@ public sealed class EventListPanel : BasePopupPanel
     }
 
     /// <summary>
-    /// Shown, not fought: the fight view presents the monster of the floor's strength and the hero as they
-    /// are, and its close moves the board on. A group other than 1 to 3 leaves the options open.
+    /// Fought like a board fight: the run board resolves it by the same rule and opens the fight view. A group
+    /// other than 1 to 3 leaves the options open; a floor without a level row closes without a fight.
     /// </summary>
     private void Fight(string eventOpt)
     {
@@ -151,7 +151,7 @@ public sealed class EventListPanel : BasePopupPanel
             return;
         }
         if (hero != null && QuenaroCityLvUtils.getQuenaroCityLv(quenaroCity.id, currNum, out var cityLv))
-            PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, new Monster(monsterId, cityLv), direction, hero);
+            MsgListenerMgr.FireMsg(MsgType.EVENT_FIGHT, [new Monster(monsterId, cityLv), direction]);
         Close();
     }
 

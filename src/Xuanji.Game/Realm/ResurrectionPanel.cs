@@ -45,8 +45,10 @@ public sealed class ResurrectionPanel : BasePopupPanel
             monster = para[0] as Monster ?? new Monster();
             direction = CityFightPanel.ReadInt(para[1]);
         }
+        // A hero that fell to an effect comes with its own words.
+        string story = para.Length >= 3 && para[2] is string told ? told : Story(monster.quenaroMonster?.name ?? "妖邪");
         if (info != null)
-            info.Text = Story(monster.quenaroMonster?.name ?? "妖邪");
+            info.Text = story;
     }
 
     /// <summary>The popup's words, naming the monster that won.</summary>

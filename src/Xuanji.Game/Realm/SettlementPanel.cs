@@ -4,6 +4,8 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -102,6 +104,7 @@ public sealed class SettlementPanel : BasePopupPanel
     {
         if (GameNetwork.Player is not { } player)
             return;
+        Host.Audio.Play(SoundCue.Coin);
         foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
             CurrencyList.Pay(player.baseInfo, entry, times);
     }

@@ -10,6 +10,8 @@ namespace Xuanji.Game.Screens;
 
 // Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>
 /// The home screen: the current hero's stats and description, the five hero classes to choose from (locked
@@ -70,6 +72,7 @@ public sealed partial class MainPanel : BasePanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        Host.Audio.PlayMusic(MusicTrack.Home);
         OnBaseInfo();
     }
 
@@ -164,6 +167,7 @@ public sealed partial class MainPanel : BasePanel
         if (!Heroes.TryGetById(key, out _))
             Heroes.Add(new Hero([key, key, "0"]));
         GameNetwork.Player!.baseInfo.heroId = heroId;
+        Host.Log.Line($"选择英雄：{heroId}");
         OnBaseInfo();
     }
 

@@ -9,11 +9,13 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Screens;
 
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>
 /// The realm shop: three offers from the unlocked shop rows, one of them sold for gold, up to three
 /// re-draws a visit for diamonds, and the ad that grants both. Closing it tells the run board which row
-/// was bought or selected last.
+/// was bought, or 0 when nothing was.
 /// </summary>
 public sealed partial class ShopPanel : BasePopupPanel
 {
@@ -22,6 +24,8 @@ public sealed partial class ShopPanel : BasePopupPanel
     /// <summary>Re-draws each visit starts with.</summary>
     public const int DrawsPerVisit = 3;
 
+    // Set by the purchase only; a selected offer is not a bought one.
+    private bool bought;
     private readonly MsgListenerMgr.MsgListener onGoldZuanShi;
     private Button ggBtn = null!;
     private Button btnClose = null!;
@@ -90,6 +94,7 @@ public sealed partial class ShopPanel : BasePopupPanel
         direction = ParaText.IntAt(para, 0);
         shopSX = DrawsPerVisit;
         shopId = 0;
+        bought = false;
         Describe("");
         DrawOffers();
     }
@@ -99,7 +104,8 @@ public sealed partial class ShopPanel : BasePopupPanel
         // A tap outside the frame and the close button can meet in one frame; the board hears once.
         if (!IsVisible)
             return;
-        MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, shopId]);
+        // An offer only looked at was not bought: the board must not say it was.
+        MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, bought ? shopId : 0]);
         base.Close();
     }
 
@@ -136,10 +142,13 @@ public sealed partial class ShopPanel : BasePopupPanel
             return;
         if (info.Gold < row.price)
         {
+            Host.Audio.Play(SoundCue.Refusal);
             TextPanelMgr.Show("金币不够，看广告可以快速获取金币哦！");
             return;
         }
         info.Gold -= row.price;
+        bought = true;
+        Host.Audio.Play(SoundCue.Purchase);
         MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
         MsgListenerMgr.FireMsg(MsgType.FIGHT_ITEM_ADD, [item.id, "0"]);
         Close();
@@ -155,6 +164,7 @@ public sealed partial class ShopPanel : BasePopupPanel
         }
         if (info == null || info.ZuanShi < ConfigUtil.zuanshi_shop_kouchu)
         {
+            Host.Audio.Play(SoundCue.Refusal);
             TextPanelMgr.Show("钻石数量，可以看广告领取！！");
             return;
         }

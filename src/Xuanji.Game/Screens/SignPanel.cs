@@ -7,6 +7,8 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Screens;
 
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>
 /// Daily sign-in: fifteen day cards, one sign-in per calendar day and only for the next day of the sequence.
@@ -80,6 +82,7 @@ public sealed partial class SignPanel : BasePopupPanel
         player.signMemory.Set(new Sign([TextNumber.Text(id), "1", today]));
         player.baseInfo.signId += 1;
         player.baseInfo.signTime = today;
+        Host.Audio.Play(SoundCue.SignIn);
         // The signed mark, and the next card's "tomorrow", show at once.
         FillCards();
         InOptUtils.SendSign(id);

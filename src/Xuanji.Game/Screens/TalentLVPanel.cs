@@ -10,6 +10,8 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Screens;
 
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>One talent level: its name, bonuses, granted effects and price, and the button that learns it.</summary>
 public sealed class TalentLVPanel : BasePopupPanel
@@ -114,6 +116,7 @@ public sealed class TalentLVPanel : BasePopupPanel
         if (baseInfo.BaoShi < 0)
             baseInfo.BaoShi = 0;
         talent.AttributeUpdate(row, type, talentId, heroKey);
+        Host.Audio.Play(SoundCue.TalentLearned);
         player.fightTalentMemory.Add(talent);
         CommonUtil.creatHeroEffect(row.effect);
         if (player.fightHeroMemory.TryGetById(heroKey, out var hero))

@@ -1,4 +1,6 @@
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Ui;
 
@@ -14,6 +16,7 @@ public static class PopupPanelManager
     public static T Open<T>(params object[] para) where T : BasePopupPanel, new()
     {
         var panel = Get<T>();
+        Host.Audio.Play(SoundCue.PopupOpen);
         panel.Show(para);
         return panel;
     }

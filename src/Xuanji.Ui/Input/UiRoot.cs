@@ -47,6 +47,9 @@ public sealed class UiRoot : Component
     /// <summary>The node under the pointer at the last press (null over empty space).</summary>
     public Node? TouchTarget { get; private set; }
 
+    /// <summary>Raised once for a click that lands on a button (or inside one), before its listeners run.</summary>
+    public event Action<Button>? ButtonClicked;
+
     public void SetContentScale(float designWidth, float designHeight, ScreenMatchMode mode)
     {
         SetSize(designWidth, designHeight);
@@ -209,6 +212,10 @@ public sealed class UiRoot : Component
             chain[depth++] = n;
         }
         context.Reset(target, x, y);
+        if (ButtonClicked != null && Nearest<Button>(target) is { } button)
+        {
+            ButtonClicked(button);
+        }
         for (int i = 0; i < depth && !context.Stopped; i++)
         {
             var n = chain[i];

@@ -91,10 +91,10 @@ public class MsgListenerMgrTests
     }
 
     [Fact]
-    public void TypesRunFromZeroToTwentyTwoOnOneByteAndTheBalanceAnnouncementComesAfterThem()
+    public void TypesRunFromZeroToTwentyThreeOnOneByteAndTheBalanceAnnouncementComesAfterThem()
     {
         Assert.Equal(typeof(byte), Enum.GetUnderlyingType(typeof(MsgType)));
-        Assert.Equal(Enumerable.Range(0, 24), Enum.GetValues<MsgType>().Select(t => (int)t));
-        Assert.Equal(MsgType.GG_BANNER_END + 1, MsgType.BalancesChanged);
+        Assert.Equal(Enumerable.Range(0, 25), Enum.GetValues<MsgType>().Select(t => (int)t));
+        Assert.Equal(MsgType.EVENT_FIGHT + 1, MsgType.BalancesChanged);
     }
 }

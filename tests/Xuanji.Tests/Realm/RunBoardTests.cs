@@ -131,7 +131,7 @@ public sealed class RunBoardTests
         var game = RealmGame.Start();
         game.Enter(1);
         MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [3, 0]);
-        Assert.Equal("退出商城", game.Board.Message);
+        Assert.Equal("离开商店", game.Board.Message);
         Assert.Equal(2, game.Board.CurrNum);
         Assert.Equal(3, game.Board.CurrDirection);
         var shop = Xuanji.Game.Data.QuenaroShopUtils.GetList()[0];
