@@ -70,12 +70,12 @@ public sealed partial class EquipPanel : BasePopupPanel
         ring.UpgradeButton.OnClick.Add(OnRingClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.EQUIP_BAOZHU, onEquip)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
-        // Opened again while shown: one registration, not two.
-        MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
-        MsgListenerMgr.AddMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
         SetInfo();
     }
 
@@ -87,12 +87,11 @@ public sealed partial class EquipPanel : BasePopupPanel
     {
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
         base.Close();
     }
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     public void SetInfo()
     {

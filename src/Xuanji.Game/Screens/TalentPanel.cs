@@ -59,11 +59,12 @@ public sealed partial class TalentPanel : BasePopupPanel
         btnClose.OnClick.Add(OnCloseClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.TALENT_BAOSHI, onTalent)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
-        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onTalent);
-        MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onTalent);
         SetInfo();
     }
 
@@ -72,12 +73,11 @@ public sealed partial class TalentPanel : BasePopupPanel
     {
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onTalent);
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
         base.Close();
     }
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     public void SetInfo()
     {
