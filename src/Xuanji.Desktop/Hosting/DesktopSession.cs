@@ -72,6 +72,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Store = store;
             LoadSettings();
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
+            SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -95,6 +96,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     /// <summary>True when no generation of the save could be read, so the game starts over.</summary>
     public bool SaveLost { get; private set; }
+
+    /// <summary>True when the main file could not be read and the backup was loaded instead.</summary>
+    public bool SaveRestored { get; private set; }
+
+    /// <summary>What the player is told once the first screen is up about the save the start found; null when all was well.</summary>
+    public string? StartupNotice => SaveLost ? Xuanji.Game.Player.DBUtils.CorruptSaveMessage : SaveRestored ? Xuanji.Game.Player.DBUtils.RestoredSaveMessage : null;
 
     public StartupWarmup? Warmup { get; private set; }
 
