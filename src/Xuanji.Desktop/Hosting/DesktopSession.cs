@@ -108,6 +108,8 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     public void StartAudio()
     {
         Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
+        // Decoded while the first screen builds, so the home music starts with it.
+        Audio.Prepare(Xuanji.Game.Audio.MusicTrack.Home);
         Host.Audio = Audio;
     }
 
