@@ -28,7 +28,7 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
     private readonly Dictionary<MusicTrack, SoundEffect?> tracks = [];
     private readonly Dictionary<MusicTrack, SoundEffectInstance> playing = [];
     private readonly MusicMix mix = new();
-    private readonly Dictionary<MusicTrack, Task<OggDecoder.Pcm>> decoding = [];
+    private readonly Dictionary<MusicTrack, Task<DecodedMusic>> decoding = [];
     private MusicTrack wanted;
     private bool available;
     private bool silenceLogged;
