@@ -28,7 +28,7 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
     private readonly Dictionary<MusicTrack, SoundEffect?> tracks = [];
     private readonly Dictionary<MusicTrack, SoundEffectInstance> playing = [];
     private readonly MusicMix mix = new();
-    private readonly Dictionary<MusicTrack, Task<OggDecoder.Pcm>> decoding = [];
+    private readonly Dictionary<MusicTrack, Task<DecodedMusic>> decoding = [];
     private MusicTrack wanted;
     private bool available;
     private bool silenceLogged;
@@ -98,11 +98,21 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         {
             StartVoice(track, effect);
         }
-        else if (!decoding.ContainsKey(track))
+        else
         {
-            string path = AudioFiles.Music(audioRoot, track);
-            decoding[track] = Task.Run(() => OggDecoder.Decode(path));
+            Prepare(track);
         }
+    }
+
+    /// <summary>Starts decoding a track in the background so that asking for it later plays at once.</summary>
+    public void Prepare(MusicTrack track)
+    {
+        if (!available || track == MusicTrack.None || tracks.ContainsKey(track) || decoding.ContainsKey(track))
+        {
+            return;
+        }
+        string path = AudioFiles.Music(audioRoot, track);
+        decoding[track] = Task.Run(() => OggDecoder.Decode(path));
     }
 
     /// <summary>Once a frame: picks up decoded music, and moves the fades and the music volume on.</summary>
@@ -226,6 +236,8 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         playing[track] = instance;
         mix.Add(track);
         log("音乐开始：" + AudioFiles.SnakeCase(track.ToString()));
+        // The screen that usually comes next: home leads to a run, a run to its elite floors.
+        Prepare(track == MusicTrack.Home ? MusicTrack.Realm : MusicTrack.RealmDanger);
     }
 
     private void StopAll()

@@ -116,13 +116,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>The window's sound; null until the window is up.</summary>
     public MonoGameAudio? Audio { get; private set; }
 
-    /// <summary>Opens the sound device (silent without one) at the player's volumes and hands it to the game.</summary>
+    /// <summary>Opens the sound device (silent without one) and hands it to the game, which sets its volumes at start.</summary>
     public void StartAudio()
     {
         Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
-        Audio.MusicVolume = Host.Settings.MusicVolume / 100f;
-        Audio.EffectVolume = Host.Settings.EffectVolume / 100f;
-        Audio.Muted = Host.Settings.Muted;
+        // Decoded while the first screen builds, so the home music starts with it.
+        Audio.Prepare(Xuanji.Game.Audio.MusicTrack.Home);
         Host.Audio = Audio;
     }
 
