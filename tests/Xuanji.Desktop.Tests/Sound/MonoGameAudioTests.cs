@@ -14,10 +14,10 @@ public sealed class MonoGameAudioTests : IDisposable
 
     static MonoGameAudioTests()
     {
-        // OpenAL reads its configuration once, when it is first loaded; the native environment is what it sees.
+        // OpenAL reads its configuration once, when it is first loaded, from the native environment; games
+        // these tests start as child processes get .NET's copy, which this leaves alone.
         string conf = Path.Combine(Path.GetTempPath(), "xuanji-openal-null.conf");
         File.WriteAllText(conf, "[general]\ndrivers=null\n");
-        Environment.SetEnvironmentVariable("ALSOFT_CONF", conf);
         _ = setenv("ALSOFT_CONF", conf, 1);
     }
 
