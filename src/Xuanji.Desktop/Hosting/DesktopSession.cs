@@ -2,6 +2,7 @@ using Xuanji.Desktop.Ads;
 using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
@@ -35,8 +36,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>Why the game cannot run here (the data folder), for the window; null when all is well.</summary>
     public string? StartupError { get; private set; }
 
+    /// <summary>The game of this window; current on the main thread from <see cref="Install"/> on.</summary>
+    public GameContext Context { get; } = new();
+
     public void Install()
     {
+        Context.MakeCurrent();
         Host.Clock = new SystemClock();
         Host.Random = new SeededRandom();
         Host.Resources = new FolderResources(AssetsRoot);
@@ -67,6 +72,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Store = store;
             LoadSettings();
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
+            SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -90,6 +96,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     /// <summary>True when no generation of the save could be read, so the game starts over.</summary>
     public bool SaveLost { get; private set; }
+
+    /// <summary>True when the main file could not be read and the backup was loaded instead.</summary>
+    public bool SaveRestored { get; private set; }
+
+    /// <summary>What the player is told once the first screen is up about the save the start found; null when all was well.</summary>
+    public string? StartupNotice => SaveLost ? Xuanji.Game.Player.DBUtils.CorruptSaveMessage : SaveRestored ? Xuanji.Game.Player.DBUtils.RestoredSaveMessage : null;
 
     public StartupWarmup? Warmup { get; private set; }
 

@@ -24,7 +24,10 @@ public sealed partial class CityFightPanel
     private static readonly string[] EventImages = ["1", "2", "3", "4", "5", "6", "shop"];
     private static readonly string[] HeroImages = ["101", "102", "103", "104", "105"];
 
-    public void SetInfo()
+    /// <summary>Redraws the board for a new step: the timed effects act once, then the hero and the rows are drawn.</summary>
+    public void SetInfo() => Redraw(true);
+
+    private void Redraw(bool step)
     {
         cityInfoT.Text = quenaroCity.name + "(第" + currNum.ToString(CultureInfo.InvariantCulture) + "层)";
         bool danger = CityBoard.IsEliteFloor(currNum, cityNum) || CityBoard.IsBossFloor(currNum, cityNum);
@@ -33,7 +36,8 @@ public sealed partial class CityFightPanel
         CommVisible();
         LogHero("刷新英雄前英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
         // The step's timed effects act before the card is drawn, so that the card tells the truth.
-        hero.AttributeEffectNumUpdate();
+        if (step)
+            hero.AttributeEffectNumUpdate();
         LogHero("刷新英雄后回合制升级英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
         ShowHero();
         DrawRows();

@@ -62,10 +62,10 @@ public sealed partial class CityFightPanel
         run.RestoreBonuses(hero);
         if (fellToEffects)
         {
-            // Nothing was fought: the hero rises on the floor where it fell.
+            // Nothing was fought: the hero rises on the floor where it fell, and no step has passed.
             fellToEffects = false;
             SetMessage("复活成功");
-            SetInfo();
+            Redraw(false);
             return;
         }
         // The defeat message would otherwise stay on a board that has already moved past the monster.
