@@ -204,14 +204,15 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
             }
             decoding.Remove(track);
             SoundEffect? effect = null;
-            if (task.IsCompletedSuccessfully)
+            try
             {
-                var pcm = task.Result;
+                var pcm = task.GetAwaiter().GetResult();
                 effect = new SoundEffect(pcm.Data, pcm.SampleRate, pcm.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
             }
-            else
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or FormatException or NotSupportedException or IndexOutOfRangeException or OverflowException)
             {
-                log($"音乐无法载入，已跳过：{AudioFiles.Music(audioRoot, track)}（{task.Exception?.InnerException?.Message}）");
+                // A broken file costs its own music only, never the rest of the sound.
+                log($"音乐无法载入，已跳过：{AudioFiles.Music(audioRoot, track)}（{e.Message}）");
             }
             tracks[track] = effect;
             if (track == wanted)

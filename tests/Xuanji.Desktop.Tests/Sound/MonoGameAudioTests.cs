@@ -48,9 +48,17 @@ public sealed class MonoGameAudioTests : IDisposable
         Assert.True(audio.Available);
     }
 
-    [Fact]
-    public void MissingMusicIsLoggedOnceAndAskingForItAgainIsQuiet()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not an ogg file")]
+    [InlineData("OggS\0\u0002 and then nothing a decoder can use")]
+    public void MusicThatCannotBeReadIsLoggedOnceAndAskingForItAgainIsQuiet(string? content)
     {
+        if (content != null)
+        {
+            Directory.CreateDirectory(Path.Combine(root, "music"));
+            File.WriteAllText(AudioFiles.Music(root, MusicTrack.Home), content);
+        }
         using var audio = MonoGameAudio.Open(root, log.Line);
         Assert.True(audio.Available, string.Join("\n", log.Lines));
 
@@ -70,5 +78,6 @@ public sealed class MonoGameAudioTests : IDisposable
 
         Assert.Single(log.Lines, l => l.Contains("音乐无法载入") && l.Contains("home.ogg"));
         Assert.DoesNotContain(log.Lines, l => l.Contains("音乐开始"));
+        Assert.True(audio.Available);
     }
 }
