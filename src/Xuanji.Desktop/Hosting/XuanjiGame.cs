@@ -70,8 +70,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         session.Warmup?.Complete();
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
-        else if (host.Start() && session.SaveLost)
-            TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
+        else if (host.Start() && session.StartupNotice is { } notice)
+            TextPanelMgr.Show(notice);
         if (host.FatalError != null)
             ExitCode = 1;
         else if (options.Show != null)

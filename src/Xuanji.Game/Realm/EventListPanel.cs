@@ -67,6 +67,9 @@ public sealed class EventListPanel : BasePopupPanel
     }
 
     /// <summary>[realm, floor, event, column, hero]; the floor and the column are read through their text.</summary>
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.FIGHT_RESULT, onFightResultHandler)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
@@ -77,8 +80,6 @@ public sealed class EventListPanel : BasePopupPanel
         hero = para.Length > 4 ? para[4] as Hero : null;
         if (quenaroCity == null || eventData == null)
             Host.Log.Line("事件弹窗参数不全");
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResultHandler);
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_RESULT, onFightResultHandler);
         SetInfo();
     }
 
@@ -86,7 +87,6 @@ public sealed class EventListPanel : BasePopupPanel
     {
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResultHandler);
         base.Close();
     }
 
@@ -116,7 +116,7 @@ public sealed class EventListPanel : BasePopupPanel
         lsSigns.ScrollPosition = 0;
     }
 
-    public override string LayoutName => "panel_event_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_event_1");
 
     private void OnOptClick(EventContext context)
     {

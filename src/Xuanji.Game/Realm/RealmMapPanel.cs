@@ -14,7 +14,7 @@ public sealed class RealmMapPanel : BasePopupPanel
     private ListView floors = null!;
     private Button btnClose = null!;
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)

@@ -37,7 +37,7 @@ public sealed class RuKouPanel : BasePopupPanel
     /// <summary>The action button's label text.</summary>
     public string Label => btnRuKou.GetText("n4").Text;
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)

@@ -15,7 +15,7 @@ public sealed class RunHistoryPanel : BasePopupPanel
     private ListView runs = null!;
     private Button btnClose = null!;
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)

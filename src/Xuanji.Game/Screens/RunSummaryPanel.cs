@@ -13,7 +13,7 @@ public sealed class RunSummaryPanel : BasePopupPanel
     private TextField info = null!;
     private Button btnOk = null!;
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)

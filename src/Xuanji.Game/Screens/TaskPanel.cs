@@ -21,7 +21,7 @@ public sealed class TaskPanel : BasePopupPanel
     private Button btnClaim = null!;
     private Button btnClose = null!;
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)
