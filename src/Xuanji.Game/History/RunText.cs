@@ -9,6 +9,7 @@ public static class RunText
     public static string Result(RunRecord run) => run.Outcome switch
     {
         RunOutcome.Cleared => "通关",
+        RunOutcome.Fell when run.Foe.Length == 0 => "第" + Int(run.FloorReached) + "层力竭倒下",
         RunOutcome.Fell => "第" + Int(run.FloorReached) + "层败于【" + run.Foe + "】",
         _ => "中途放弃",
     };

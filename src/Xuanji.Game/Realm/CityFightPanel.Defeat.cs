@@ -24,6 +24,7 @@ public sealed partial class CityFightPanel
     public void FallToEffects()
     {
         fellToEffects = true;
+        recorder.Beaten("");
         SetMessage("气血耗尽，力竭倒下");
         PopupPanelManager.Open<ResurrectionPanel>(new Monster(), currDirection, EffectDefeatStory);
     }

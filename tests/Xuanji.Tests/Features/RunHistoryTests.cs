@@ -91,9 +91,15 @@ public sealed class RunHistoryTests
     [InlineData(RunOutcome.Cleared, 10, "通关")]
     [InlineData(RunOutcome.Fell, 3, "第3层败于【石皮蟾精】")]
     [InlineData(RunOutcome.Abandoned, 2, "中途放弃")]
-    public void EachEndingIsWordedForTheList(RunOutcome outcome, int floor, string result)
+    [InlineData(null, 4, "第4层力竭倒下")]
+    public void EachEndingIsWordedForTheList(RunOutcome? outcome, int floor, string result)
     {
-        var run = Run(1, outcome, 1, floor);
+        var run = Run(1, outcome ?? RunOutcome.Fell, 1, floor);
+        if (outcome == null)
+        {
+            // Worn down by poison, not beaten by a monster.
+            run.Foe = "";
+        }
         Assert.Equal(result, RunText.Result(run));
         Assert.Equal("到达第" + floor + "/10层", RunText.Floors(run));
         Assert.Equal("收获:金币+100 宝珠-5", RunText.Detail(run));

@@ -77,6 +77,19 @@ public sealed class RunRecordTests
     }
 
     [Fact]
+    public void AHeroWornDownAfterAFightIsNotRecordedAsBeatenByThatMonster()
+    {
+        var game = FightPreviewTests.Fight(101, 1000, 0, 1000, 10, 0, 5);
+        FightMiddle(game);
+        game.Board.FallToEffects();
+        game.Ui.Click("panel_resurrection_1.frame.n12");
+
+        var run = Assert.Single(Host.History.Runs);
+        Assert.Equal((RunOutcome.Fell, "", 2, 1), (run.Outcome, run.Foe, run.FloorReached, run.FightsWon));
+        Assert.Equal("第2层力竭倒下", RunText.Result(run));
+    }
+
+    [Fact]
     public void AnAbandonedRunIsRecordedAtTheFloorReachedWithWhatItBrought()
     {
         var game = RealmGame.Start();
