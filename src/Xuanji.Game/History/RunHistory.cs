@@ -62,7 +62,7 @@ public sealed class RunHistory
 
             return new RunHistory(store, runs, totals, hint);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             string reason = "历练记录无法读取：" + e.Message;
             store.SetAside(reason);

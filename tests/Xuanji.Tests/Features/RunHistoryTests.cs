@@ -70,6 +70,8 @@ public sealed class RunHistoryTests
     [InlineData("runs", "[null]")]
     [InlineData("runs", "{\"a\":1}")]
     [InlineData("totals", "[1,2]")]
+    [InlineData("runs", "[{\"Foe\": null}]")]
+    [InlineData("runs", "[{\"Outcome\": \"Exploded\"}]")]
     public void ContentThatCannotBeReadIsKeptAsideAndTheHistoryStartsEmpty(string key, string text)
     {
         var store = new MemoryRunHistoryStore();
