@@ -93,6 +93,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         btnClose.OnClick.Add(OnCloseClick);
         btnItem.OnClick.Add(OnItemClick);
         btnItemEffect.OnClick.Add(OnItemEffectClick);
+        BindDesktop();
     }
 
     public override void Show(object[] para)
@@ -132,7 +133,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
     }
 
-    public void OnCloseClick(EventContext context) => Close();
+    public void OnCloseClick(EventContext context) => AskAbandon();
 
     private void RemoveHandlers()
     {

@@ -15,6 +15,10 @@ public sealed class SettlementPanel : BasePopupPanel
     private ListView lsSigns = null!;
     private Button btnGG = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
+
+    public override Button? DefaultButton => btnClose;
     private QuenaroCity quenaroCity = new();
 
     public SettlementPanel()

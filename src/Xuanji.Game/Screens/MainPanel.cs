@@ -40,13 +40,18 @@ public sealed partial class MainPanel : BasePanel
         onHeroLv = OnHeroLv;
         onHomeBase = OnHomeBase;
         onCurrency = OnCurrency;
-        onCurrencyWatch = _ => ShowCurrency(GameNetwork.Player!.baseInfo);
+        onCurrencyWatch = _ =>
+        {
+            ShowCurrency(GameNetwork.Player!.baseInfo);
+            ShowRedDots();
+        };
     }
 
     public override void Init()
     {
         base.Init();
         Bind(view!);
+        BindDesktop(view!);
         newText.Text = FightInfoUtils.GetNewInfo();
         if (ShowsSideBar(GGUtils.AppId))
         {
@@ -71,6 +76,7 @@ public sealed partial class MainPanel : BasePanel
         // balances without a message the home hears: the chips are brought up to date from the player.
         UiTimers.Inst.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
         OnBaseInfo();
+        ShowRedDots();
     }
 
     public override void Close()

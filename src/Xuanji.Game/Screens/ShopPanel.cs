@@ -25,6 +25,8 @@ public sealed partial class ShopPanel : BasePopupPanel
     private readonly MsgListenerMgr.MsgListener onGoldZuanShi;
     private Button ggBtn = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private Button sxItem = null!;
     private Button buyItem = null!;
     private TextField goldT = null!;
@@ -51,6 +53,8 @@ public sealed partial class ShopPanel : BasePopupPanel
     public int direction { get; private set; }
 
     private Button[] Slots => [shopCom1, shopCom2, shopCom3];
+
+    public override Node? OptionButton(int number) => number is >= 1 and <= 3 ? Slots[number - 1] : null;
 
     public override void Init()
     {

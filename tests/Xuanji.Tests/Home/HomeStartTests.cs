@@ -151,6 +151,7 @@ public sealed class HomeButtonsTests
         info.Gold += 16;
         info.BaoZhu += 11;
         home.Game.Ui.Click(board.View!.GetComponent("frame").GetButton("n9"), "btnClose");
+        home.Game.Ui.Click("panel_confirm.frame.btnOk");
         home.Game.Advance(MainPanel.CurrencyWatchInterval + 0.05);
 
         Assert.False(board.IsVisible);

@@ -11,8 +11,11 @@ public abstract class RunListPanel<T> : BasePopupPanel
 {
     private ListView list = null!;
     private Node? empty;
+    private Button btnClose = null!;
 
     protected abstract string ComponentName { get; }
+
+    public override Button? BackButton => btnClose;
 
     public override void Init()
     {
@@ -20,7 +23,8 @@ public abstract class RunListPanel<T> : BasePopupPanel
         frame = view!.GetComponent("frame");
         list = frame.GetList("n4");
         empty = frame.GetChild("empty");
-        frame.GetButton("n2").OnClick.Add(_ => Close());
+        btnClose = frame.GetButton("n2");
+        btnClose.OnClick.Add(_ => Close());
     }
 
     public override void Show(object[] para)
