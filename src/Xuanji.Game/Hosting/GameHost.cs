@@ -65,6 +65,13 @@ public sealed class GameHost
         settings.Changed += () => settings.ApplyTo(Host.Audio);
     }
 
+    /// <summary>The window went to the background, where the game may be closed without a word: the save is written now.</summary>
+    public void SaveNow()
+    {
+        if (FatalError == null)
+            GameNetwork.SaveNow();
+    }
+
     /// <summary>The normal quit: the whole player is written once more, so nothing since the last autosave is lost.</summary>
     public void Quit()
     {
