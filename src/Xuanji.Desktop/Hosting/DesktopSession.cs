@@ -1,5 +1,7 @@
 using Xuanji.Desktop.Ads;
+using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
+using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.KeyInput;
 using Xuanji.Game.Platform;
@@ -17,6 +19,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 {
     private readonly Options options;
     private FileLog? log;
+    private DataFolderLock? folderLock;
     private XuanjiGame? game;
 
     public DesktopSession(Options options, string dataDir)
@@ -33,13 +36,25 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>Why the game cannot run here (the data folder), for the window; null when all is well.</summary>
     public string? StartupError { get; private set; }
 
+    /// <summary>The game of this window; current on the main thread from <see cref="Install"/> on.</summary>
+    public GameContext Context { get; } = new();
+
     public void Install()
     {
+        Context.MakeCurrent();
         Host.Clock = new SystemClock();
         Host.Random = new SeededRandom();
         Host.Resources = new FolderResources(AssetsRoot);
         Host.App = this;
         Host.Ads = new NullRewardVideoSdk();
+        OpenDataFolder();
+        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
+        Warmup = StartupWarmup.Begin(AssetsRoot);
+        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+    }
+
+    private void OpenDataFolder()
+    {
         try
         {
             // Saves are the player's own: the folder is readable by the user only.
@@ -47,6 +62,9 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
                 Directory.CreateDirectory(DataDir);
             else
                 Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            // Before the log and the store: a second copy must not sweep, write or log into the folder.
+            if (!TakeFolderLock())
+                return;
             log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
             Host.Log = log;
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
@@ -62,9 +80,6 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Log.Line(StartupError);
             Host.Store = new InMemoryKeyValueStore();
         }
-        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
-        Warmup = StartupWarmup.Begin(AssetsRoot);
-        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
     }
 
     /// <summary>The preferences' file beside the save; null when the data folder cannot be used.</summary>
@@ -91,6 +106,19 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Bind(XuanjiGame window) => game = window;
 
+    /// <summary>The window's sound; null until the window is up.</summary>
+    public MonoGameAudio? Audio { get; private set; }
+
+    /// <summary>Opens the sound device (silent without one) at the player's volumes and hands it to the game.</summary>
+    public void StartAudio()
+    {
+        Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
+        Audio.MusicVolume = Host.Settings.MusicVolume / 100f;
+        Audio.EffectVolume = Host.Settings.EffectVolume / 100f;
+        Audio.Muted = Host.Settings.Muted;
+        Host.Audio = Audio;
+    }
+
     /// <summary>
     /// A key, for the game to act on. While a video is up Escape is the video's, as on a phone, where the
     /// ad's own screen takes the back key: a player leaving an ad keeps playing. The other keys do nothing under a video.
@@ -111,7 +139,25 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Quit() => game?.QuitGame();
 
-    public void Dispose() => log?.Dispose();
+    public void Dispose()
+    {
+        Audio?.Dispose();
+        log?.Dispose();
+        folderLock?.Dispose();
+    }
+
+    private bool TakeFolderLock()
+    {
+        folderLock = DataFolderLock.TryAcquire(DataDir, out var problem);
+        if (folderLock != null)
+            return true;
+        StartupError = problem;
+        Console.Error.WriteLine(problem);
+        // Nothing of this copy goes into the folder another copy owns, not even its log.
+        Host.Log = new FileLog(null, echo: false);
+        Host.Store = new InMemoryKeyValueStore();
+        return false;
+    }
 
     // Creating the folder can succeed where writing fails (a read-only mount): find out now, not at the first autosave.
     private void ProbeWritable()

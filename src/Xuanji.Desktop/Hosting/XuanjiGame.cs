@@ -65,9 +65,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
         renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures);
-        UiConfig.Measurer = renderer.Measurer;
+        root.Measurer = renderer.Measurer;
         root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
         session.AttachAds(root);
+        session.StartAudio();
         host = new GameHost(root);
         session.Warmup?.Complete();
         windowMode = new WindowMode(graphics, Window, Host.Settings, Host.Log.Line);
@@ -90,6 +91,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         HandleInput();
         host?.Update(dt);
+        session.Audio?.Update(dt);
         base.Update(gameTime);
     }
 
@@ -137,6 +139,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         pointerEvents?.Dispose();
+        // Text laid out after the window is gone must not reach a disposed font.
+        root.Measurer = FallbackTextMeasurer.Instance;
         renderer?.Dispose();
         batch?.Dispose();
         base.UnloadContent();

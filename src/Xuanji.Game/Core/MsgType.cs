@@ -25,4 +25,7 @@ public enum MsgType : byte
     CSJGG = 20,
     GG_BANNER_START = 21,
     GG_BANNER_END = 22,
+
+    /// <summary>[monster, column]: an event option starts a fight, which the run board resolves.</summary>
+    EVENT_FIGHT = 23,
 }

@@ -12,7 +12,7 @@ public static class OutOptUtils
 {
     public static void HandleGameStart()
     {
-        if (Host.Store.HasKey(DBUtils.playerMemory))
+        if (DBUtils.HasAnySaveKey())
         {
             if (DBUtils.TryInit(out string? error))
             {
@@ -57,9 +57,9 @@ public static class OutOptUtils
                     continue;
                 switch (pair[0])
                 {
-                    case "1": baseInfo.Gold += amount; break;
-                    case "2": baseInfo.BaoZhu += amount; break;
-                    case "3": baseInfo.BaoShi += amount; break;
+                    case "1": baseInfo.Gold = Currency.Add(baseInfo.Gold, amount); break;
+                    case "2": baseInfo.BaoZhu = Currency.Add(baseInfo.BaoZhu, amount); break;
+                    case "3": baseInfo.BaoShi = Currency.Add(baseInfo.BaoShi, amount); break;
                 }
             }
         }

@@ -75,7 +75,11 @@ public static partial class DBUtils
         if (GameNetwork.Player == null)
             throw new SaveFormatException(playerMemory, "没有玩家记录");
         Read(fightEquipMemory, InitFightEquipMemory);
-        Read(fightHeroMemory, InitFightHeroMemory);
+        Read(fightHeroMemory, text =>
+        {
+            InitFightHeroMemory(text);
+            CheckHeroes(CurrentPlayer());
+        });
         Read(fightEffectMemory, InitFightEffectMemory);
         Read(fightTalentMemory, InitFightTalentMemory);
         Read(signMemory, InitSignMemory);
@@ -89,6 +93,20 @@ public static partial class DBUtils
     {
         Host.Store.SetString(key, value);
         Host.Store.Commit();
+    }
+
+    /// <summary>
+    /// Whether the store holds any part of a saved player. Parts without the player record are a
+    /// damaged save, to be kept and reported, never silently replaced by a new player.
+    /// </summary>
+    public static bool HasAnySaveKey()
+    {
+        foreach (var key in Keys)
+        {
+            if (Host.Store.HasKey(key))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The stored value; "0" when the key is absent.</summary>

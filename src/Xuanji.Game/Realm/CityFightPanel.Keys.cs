@@ -9,11 +9,9 @@ public sealed partial class CityFightPanel
 {
     public const string AbandonQuestion = "放弃本次秘境？";
 
-    private void BindDesktop()
-    {
-        if (frame!.GetChild("btnSettings") is Button settings)
-            settings.OnClick.Add(_ => SettingsPanel.Open());
-    }
+    private Button btnSettings = null!;
+
+    private void BindDesktop() => btnSettings.OnClick.Add(_ => SettingsPanel.Open());
 
     /// <summary>The ✕ and Escape end the run only once the player has said so.</summary>
     public void AskAbandon() => ConfirmPanel.Ask(AbandonQuestion, Close);

@@ -16,12 +16,14 @@ public sealed class CityPanel : BasePopupPanel
     public override Button? BackButton => btnClose;
     private ListView lsItems = null!;
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n5", n => btnClose = n)
+        .Required<ListView>("frame.n4", n => lsItems = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnClose = frame.GetButton("n5");
-        lsItems = frame.GetList("n4");
         btnClose.OnClick.Add(OnCloseClick);
     }
 
@@ -133,5 +135,5 @@ public sealed class CityPanel : BasePopupPanel
         return text.ToString();
     }
 
-    protected override Component CreateView() => GameUi.Package.Create("panel_home_copylist_1");
+    public override string LayoutName => "panel_home_copylist_1";
 }

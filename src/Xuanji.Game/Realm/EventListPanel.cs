@@ -59,19 +59,21 @@ public sealed class EventListPanel : BasePopupPanel
 
     public Hero? hero { get; private set; }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<ListView>("frame.n5", n => lsSigns = n)
+        .Required<TextField>("frame.n9", n => goldT = n)
+        .Required<TextField>("frame.n10", n => zuanshiT = n)
+        .Required<TextField>("frame.n12", n => baozhuT = n)
+        .Required<TextField>("frame.n17", n => baoshiT = n)
+        .Required<TextField>("frame.n3", n => nameT = n)
+        .Required<TextField>("frame.n4", n => infoT = n)
+        .Optional<Image>("frame.pic", n => picture = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        lsSigns = frame.GetList("n5");
-        goldT = frame.GetText("n9");
-        zuanshiT = frame.GetText("n10");
-        baozhuT = frame.GetText("n12");
-        baoshiT = frame.GetText("n17");
-        nameT = frame.GetText("n3");
-        infoT = frame.GetText("n4");
-        picture = frame.GetChild("pic") as Image;
-        view.OnClick.Add(OnOutsideTap);
+        view!.OnClick.Add(OnOutsideTap);
     }
 
     /// <summary>[realm, floor, event, column, hero]; the floor and the column are read through their text.</summary>
@@ -124,7 +126,7 @@ public sealed class EventListPanel : BasePopupPanel
         lsSigns.ScrollPosition = 0;
     }
 
-    protected override Component CreateView() => GameUi.Package.Create("panel_event_1");
+    public override string LayoutName => "panel_event_1";
 
     private void OnOptClick(EventContext context)
     {
@@ -148,8 +150,8 @@ public sealed class EventListPanel : BasePopupPanel
     }
 
     /// <summary>
-    /// Shown, not fought: the fight view presents the monster of the floor's strength and the hero as they
-    /// are, and its close moves the board on. A group other than 1 to 3 leaves the options open.
+    /// Fought like a board fight: the run board resolves it by the same rule and opens the fight view. A group
+    /// other than 1 to 3 leaves the options open; a floor without a level row closes without a fight.
     /// </summary>
     private void Fight(string eventOpt)
     {
@@ -159,7 +161,7 @@ public sealed class EventListPanel : BasePopupPanel
             return;
         }
         if (hero != null && QuenaroCityLvUtils.getQuenaroCityLv(quenaroCity.id, currNum, out var cityLv))
-            PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, new Monster(monsterId, cityLv), direction, hero);
+            MsgListenerMgr.FireMsg(MsgType.EVENT_FIGHT, [new Monster(monsterId, cityLv), direction]);
         Close();
     }
 

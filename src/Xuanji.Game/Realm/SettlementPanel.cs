@@ -4,6 +4,8 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -15,6 +17,7 @@ public sealed class SettlementPanel : BasePopupPanel
     private ListView lsSigns = null!;
     private Button btnGG = null!;
     private Button btnClose = null!;
+    private TextField? info;
 
     public override Button? BackButton => btnClose;
 
@@ -27,13 +30,16 @@ public sealed class SettlementPanel : BasePopupPanel
         showStatus = false;
     }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Optional<TextField>("frame.info", n => info = n)
+        .Required<ListView>("frame.n23", n => lsSigns = n)
+        .Required<Button>("frame.n11", n => btnGG = n)
+        .Required<Button>("frame.n12", n => btnClose = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        lsSigns = frame.GetList("n23");
-        btnGG = frame.GetButton("n11");
-        btnClose = frame.GetButton("n12");
         btnGG.OnClick.Add(OnGG);
         btnClose.OnClick.Add(OnCloseClick);
     }
@@ -50,7 +56,7 @@ public sealed class SettlementPanel : BasePopupPanel
 
     public void SetInfo()
     {
-        if (frame?.GetChild("info") is TextField info)
+        if (info != null)
             info.Text = Headline(quenaroCity.name);
         lsSigns.RemoveChildrenToPool();
         foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
@@ -102,9 +108,10 @@ public sealed class SettlementPanel : BasePopupPanel
     {
         if (GameNetwork.Player is not { } player)
             return;
+        Host.Audio.Play(SoundCue.Coin);
         foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
             CurrencyList.Pay(player.baseInfo, entry, times);
     }
 
-    protected override Component CreateView() => GameUi.Package.Create("panel_settlement_1");
+    public override string LayoutName => "panel_settlement_1";
 }

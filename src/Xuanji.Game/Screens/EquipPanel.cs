@@ -39,19 +39,21 @@ public sealed partial class EquipPanel : BasePopupPanel
         onEquip = OnEquip;
     }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n17", n => ggBtn = n)
+        .Required<Button>("frame.n16", n => btnClose = n)
+        .Required<TextField>("frame.n6", n => goldT = n)
+        .Required<TextField>("frame.n7", n => zuanshiT = n)
+        .Required<TextField>("frame.n8", n => baozhuT = n)
+        .Required<Component>("frame.n13", n => weaponCom = n)
+        .Required<Component>("frame.n14", n => shieldCom = n)
+        .Required<Component>("frame.n15", n => ringCom = n)
+        .Optional<TextField>("frame.heroT", n => heroT = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        ggBtn = frame.GetButton("n17");
-        btnClose = frame.GetButton("n16");
-        goldT = frame.GetText("n6");
-        zuanshiT = frame.GetText("n7");
-        baozhuT = frame.GetText("n8");
-        weaponCom = frame.GetComponent("n13");
-        shieldCom = frame.GetComponent("n14");
-        ringCom = frame.GetComponent("n15");
-        heroT = frame.GetChild("heroT") as TextField;
         weapon = new EquipPanelSlot("1", weaponCom, "武器", "stat_atk", "攻击",
             l => QuenaroWeaponUtils.GetQuenaroWeapon(l, out var r) ? r : null,
             i => QuenaroWeaponUtils.getIconCount(i, out var c) ? c : null);
@@ -92,7 +94,7 @@ public sealed partial class EquipPanel : BasePopupPanel
         base.Close();
     }
 
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+    public override string LayoutName => ComponentName;
 
     public void SetInfo()
     {

@@ -10,11 +10,9 @@ public sealed partial class MainPanel
 
     public const string RedDot = "redDot";
 
-    private void BindDesktop(Component v)
-    {
-        if (v.GetChild("btnSettings") is Button settings)
-            settings.OnClick.Add(_ => SettingsPanel.Open());
-    }
+    private Button btnSettings = null!;
+
+    private void BindDesktop() => btnSettings.OnClick.Add(_ => SettingsPanel.Open());
 
     /// <summary>Each dot follows the player: shown while there is something to claim or to buy.</summary>
     private void ShowRedDots()

@@ -10,6 +10,8 @@ namespace Xuanji.Game.Screens;
 
 // Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>
 /// The home screen: the current hero's stats and description, the five hero classes to choose from (locked
@@ -50,8 +52,8 @@ public sealed partial class MainPanel : BasePanel
     public override void Init()
     {
         base.Init();
-        Bind(view!);
-        BindDesktop(view!);
+        AddClickHandlers();
+        BindDesktop();
         newText.Text = FightInfoUtils.GetNewInfo();
         if (ShowsSideBar(GGUtils.AppId))
         {
@@ -60,12 +62,13 @@ public sealed partial class MainPanel : BasePanel
         }
         btnCity.GetTransition("t0").Play(null, -1);
         btnsign.GetTransition("t0").Play(null, -1);
-        UiTimers.Inst.Add(FightInfoInterval, 0, onFightInfo);
+        GameUi.Timers.Add(FightInfoInterval, 0, onFightInfo);
     }
 
     public override void Show(object[] para)
     {
         base.Show(para);
+        Host.Audio.PlayMusic(MusicTrack.Home);
         MsgListenerMgr.AddMsgListener(MsgType.HomeHeroLv, onHeroLv);
         MsgListenerMgr.AddMsgListener(MsgType.HomeBase, onHomeBase);
         // The currency chips follow every change made while the home screen is up (sign-in, ad rewards).
@@ -74,7 +77,7 @@ public sealed partial class MainPanel : BasePanel
         MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
         // The home stays up under its popups, and a run's drops, the shop and the settlement change the
         // balances without a message the home hears: the chips are brought up to date from the player.
-        UiTimers.Inst.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
+        GameUi.Timers.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
         OnBaseInfo();
         ShowRedDots();
     }
@@ -86,18 +89,18 @@ public sealed partial class MainPanel : BasePanel
         MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onCurrency);
         MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onCurrency);
         MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
-        UiTimers.Inst.Remove(onCurrencyWatch);
+        GameUi.Timers.Remove(onCurrencyWatch);
         base.Close();
     }
 
     public override void Dispose()
     {
-        UiTimers.Inst.Remove(onFightInfo);
-        UiTimers.Inst.Remove(onCurrencyWatch);
+        GameUi.Timers.Remove(onFightInfo);
+        GameUi.Timers.Remove(onCurrencyWatch);
         base.Dispose();
     }
 
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+    public override string LayoutName => ComponentName;
 
     /// <summary>Every hero button, then the current hero.</summary>
     public void OnBaseInfo()
@@ -182,6 +185,7 @@ public sealed partial class MainPanel : BasePanel
         if (!Heroes.TryGetById(key, out _))
             Heroes.Add(new Hero([key, key, "0"]));
         GameNetwork.Player!.baseInfo.heroId = heroId;
+        Host.Log.Line($"选择英雄：{heroId}");
         OnBaseInfo();
     }
 

@@ -16,7 +16,13 @@ public sealed class SettingsPanel : BasePopupPanel
 
     public const int VolumeStep = 10;
 
+    private static readonly string[] Steppers = ["musicDown", "musicUp", "effectDown", "effectUp"];
+    private static readonly string[] Toggles = ["muteToggle", "fullScreenToggle", "fastToggle", "previewToggle"];
+
+    private readonly Dictionary<string, Node> controls = [];
     private Button btnClose = null!;
+
+    public override string LayoutName => ComponentName;
 
     public override Button? BackButton => btnClose;
 
@@ -24,20 +30,31 @@ public sealed class SettingsPanel : BasePopupPanel
 
     public static SettingsPanel Open() => PopupPanelManager.Open<SettingsPanel>();
 
+    protected override void DeclareBindings(ChildBindings children)
+    {
+        children.Required<Component>("frame", n => frame = n)
+            .Required<Button>("frame.btnClose", n => btnClose = n);
+        foreach (var name in Steppers.Concat(Toggles))
+            children.Required<Button>("frame." + name, n => controls[name] = n);
+        foreach (var name in new[] { "music", "effect" })
+        {
+            children.Required<ProgressBar>($"frame.{name}Bar", n => controls[name + "Bar"] = n)
+                .Required<TextField>($"frame.{name}Value", n => controls[name + "Value"] = n);
+        }
+    }
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnClose = frame.GetButton("btnClose");
         btnClose.OnClick.Add(_ => Close());
-        frame.GetButton("musicDown").OnClick.Add(_ => Change(s => s.MusicVolume = Step(s.MusicVolume, -VolumeStep)));
-        frame.GetButton("musicUp").OnClick.Add(_ => Change(s => s.MusicVolume = Step(s.MusicVolume, VolumeStep)));
-        frame.GetButton("effectDown").OnClick.Add(_ => Change(s => s.EffectVolume = Step(s.EffectVolume, -VolumeStep)));
-        frame.GetButton("effectUp").OnClick.Add(_ => Change(s => s.EffectVolume = Step(s.EffectVolume, VolumeStep)));
-        frame.GetButton("muteToggle").OnClick.Add(_ => Change(s => s.Muted = !s.Muted));
-        frame.GetButton("fullScreenToggle").OnClick.Add(_ => Change(s => s.FullScreen = !s.FullScreen));
-        frame.GetButton("fastToggle").OnClick.Add(_ => Change(s => s.FastAnimations = !s.FastAnimations));
-        frame.GetButton("previewToggle").OnClick.Add(_ => Change(s => s.ShowFightPreview = !s.ShowFightPreview));
+        Control<Button>("musicDown").OnClick.Add(_ => Change(s => s.MusicVolume = Step(s.MusicVolume, -VolumeStep)));
+        Control<Button>("musicUp").OnClick.Add(_ => Change(s => s.MusicVolume = Step(s.MusicVolume, VolumeStep)));
+        Control<Button>("effectDown").OnClick.Add(_ => Change(s => s.EffectVolume = Step(s.EffectVolume, -VolumeStep)));
+        Control<Button>("effectUp").OnClick.Add(_ => Change(s => s.EffectVolume = Step(s.EffectVolume, VolumeStep)));
+        Control<Button>("muteToggle").OnClick.Add(_ => Change(s => s.Muted = !s.Muted));
+        Control<Button>("fullScreenToggle").OnClick.Add(_ => Change(s => s.FullScreen = !s.FullScreen));
+        Control<Button>("fastToggle").OnClick.Add(_ => Change(s => s.FastAnimations = !s.FastAnimations));
+        Control<Button>("previewToggle").OnClick.Add(_ => Change(s => s.ShowFightPreview = !s.ShowFightPreview));
     }
 
     public override void Show(object[] para)
@@ -54,7 +71,7 @@ public sealed class SettingsPanel : BasePopupPanel
         base.Close();
     }
 
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+    private T Control<T>(string name) where T : Node => (T)controls[name];
 
     /// <summary>Shows the settings as they are now; F11 changes full screen behind the popup's back.</summary>
     private void Refresh()
@@ -70,15 +87,15 @@ public sealed class SettingsPanel : BasePopupPanel
 
     private void ShowVolume(string name, int percent)
     {
-        frame!.GetProgressBar(name + "Bar").Value = percent;
-        frame.GetText(name + "Value").Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
-        frame.GetButton(name + "Down").Grayed = percent <= 0;
-        frame.GetButton(name + "Up").Grayed = percent >= 100;
+        Control<ProgressBar>(name + "Bar").Value = percent;
+        Control<TextField>(name + "Value").Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        Control<Button>(name + "Down").Grayed = percent <= 0;
+        Control<Button>(name + "Up").Grayed = percent >= 100;
     }
 
     private void ShowToggle(string name, bool on)
     {
-        var button = frame!.GetButton(name);
+        var button = Control<Button>(name);
         button.Title = on ? "[color=#FFD878]开启[/color]" : "[color=#9A8F7C]关闭[/color]";
         button.Selected = on;
     }

@@ -3,9 +3,15 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Ui;
 
 /// <summary>A short-lived overlay attached above everything shown before it; it positions itself.</summary>
-public abstract class BaseFlyPanel
+public abstract class BaseFlyPanel : IBoundPanel
 {
     protected Component? view;
+    private ChildBindings? bindings;
+
+    public abstract string LayoutName { get; }
+
+    /// <summary>The children this panel binds, from <see cref="DeclareBindings"/>.</summary>
+    public ChildBindings Bindings => bindings ??= Declare();
 
     /// <summary>True while the view is attached to the UI root.</summary>
     public bool IsOpen { get; set; }
@@ -16,6 +22,7 @@ public abstract class BaseFlyPanel
     {
         GameUi.EnsurePackage();
         view = CreateView();
+        Bindings.Bind(GetType().Name, view);
     }
 
     public virtual void Show(object[] para)
@@ -50,5 +57,17 @@ public abstract class BaseFlyPanel
         view = null;
     }
 
-    protected abstract Component CreateView();
+    protected virtual Component CreateView() => GameUi.Package.Create(LayoutName);
+
+    /// <summary>Declares the children the panel binds; the view is bound from it once, in <see cref="Init"/>.</summary>
+    protected virtual void DeclareBindings(ChildBindings children)
+    {
+    }
+
+    private ChildBindings Declare()
+    {
+        var declared = new ChildBindings();
+        DeclareBindings(declared);
+        return declared;
+    }
 }

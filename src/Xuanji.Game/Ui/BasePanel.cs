@@ -6,9 +6,15 @@ namespace Xuanji.Game.Ui;
 /// A full-screen panel: one component from the package, built and bound once in <see cref="Init"/>, then
 /// attached to the root by <see cref="Show"/> and detached (kept) by <see cref="Close"/> any number of times.
 /// </summary>
-public abstract class BasePanel
+public abstract class BasePanel : IBoundPanel
 {
     protected Component? view;
+    private ChildBindings? bindings;
+
+    public abstract string LayoutName { get; }
+
+    /// <summary>The children this panel binds, from <see cref="DeclareBindings"/>.</summary>
+    public ChildBindings Bindings => bindings ??= Declare();
 
     /// <summary>True while the view is attached to the UI root.</summary>
     public bool IsVisible { get; set; }
@@ -20,6 +26,7 @@ public abstract class BasePanel
     {
         GameUi.EnsurePackage();
         view = CreateView();
+        Bindings.Bind(GetType().Name, view);
         GameUi.Center(view);
     }
 
@@ -53,5 +60,17 @@ public abstract class BasePanel
         IsVisible = false;
     }
 
-    protected abstract Component CreateView();
+    protected virtual Component CreateView() => GameUi.Package.Create(LayoutName);
+
+    /// <summary>Declares the children the panel binds; the view is bound from it once, in <see cref="Init"/>.</summary>
+    protected virtual void DeclareBindings(ChildBindings children)
+    {
+    }
+
+    private ChildBindings Declare()
+    {
+        var declared = new ChildBindings();
+        DeclareBindings(declared);
+        return declared;
+    }
 }

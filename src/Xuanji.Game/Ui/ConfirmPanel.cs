@@ -15,6 +15,8 @@ public sealed class ConfirmPanel : BasePopupPanel
     private Button btnCancel = null!;
     private Action? onConfirm;
 
+    public override string LayoutName => ComponentName;
+
     public string Question => question.Text;
 
     public override Button? BackButton => btnCancel;
@@ -25,13 +27,15 @@ public sealed class ConfirmPanel : BasePopupPanel
     public static ConfirmPanel Ask(string text, Action confirmed) =>
         PopupPanelManager.Open<ConfirmPanel>(text, confirmed);
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<TextField>("frame.question", n => question = n)
+        .Required<Button>("frame.btnOk", n => btnOk = n)
+        .Required<Button>("frame.btnCancel", n => btnCancel = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        question = frame.GetText("question");
-        btnOk = frame.GetButton("btnOk");
-        btnCancel = frame.GetButton("btnCancel");
         btnOk.OnClick.Add(OnOkClick);
         btnCancel.OnClick.Add(_ => Close());
     }
@@ -49,8 +53,6 @@ public sealed class ConfirmPanel : BasePopupPanel
         onConfirm = null;
         base.Close();
     }
-
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     private void OnOkClick(EventContext context)
     {

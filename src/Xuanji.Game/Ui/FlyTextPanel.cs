@@ -20,12 +20,14 @@ public class FlyTextPanel : BaseFlyPanel
 
     public string Text => tfText.Text;
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<TextField>("n1", n => tfText = n)
+        .Optional<Node>("bg", n => backing = n);
+
     public override void Init()
     {
         base.Init();
-        tfText = view!.GetText("n1");
-        t0 = view.GetTransition("t0");
-        backing = view.GetChild("bg");
+        t0 = view!.GetTransition("t0");
         GameUi.Center(view);
         defY = view.Y;
     }
@@ -44,7 +46,7 @@ public class FlyTextPanel : BaseFlyPanel
         base.Show(para);
     }
 
-    protected override Component CreateView() => GameUi.Package.Create("panel_flytext");
+    public override string LayoutName => "panel_flytext";
 
     // The backing follows the message's width so short and long messages both look framed.
     private void FitBacking()

@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 namespace Xuanji.Tests.Data;
 
 /// <summary>Plays seeded runs over the shipped tables to keep the realms a step up from each other.</summary>
-[Collection(TablesCollection.Name)]
 public sealed class ProgressionTests(ITestOutputHelper output)
 {
     private const int Runs = 400;

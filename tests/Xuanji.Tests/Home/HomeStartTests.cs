@@ -6,7 +6,6 @@ using Xuanji.Game.Ui;
 
 namespace Xuanji.Tests.Home;
 
-[Collection("Game")]
 public sealed class HomeStartTests
 {
     [Fact]
@@ -121,7 +120,6 @@ public sealed class HomeStartTests
     }
 }
 
-[Collection("Game")]
 public sealed class HomeButtonsTests
 {
     [Fact]

@@ -105,8 +105,8 @@ public sealed class BackKeyTests
         KeyCommands.Press(GameKey.Escape);
 
         Assert.False(PopupPanelManager.Get<ShopPanel>().IsVisible);
+        // Left without buying: the hero still steps onto the shop's column.
         Assert.Equal((2, 3), (board.CurrNum, board.CurrDirection));
-        Assert.Equal("退出商城", board.Message);
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Xuanji.Game.Ui;
 
 namespace Xuanji.Tests.Realm;
 
-[Collection("Game")]
 public sealed class CityPanelTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using Xuanji.Game.Ui;
 
 namespace Xuanji.Tests.Realm;
 
-[Collection("Game")]
 public sealed class EndOfRunTests
 {
     private const string Battle = "panel_battle_1.frame";

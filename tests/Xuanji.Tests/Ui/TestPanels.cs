@@ -30,12 +30,12 @@ public sealed class TestHomePanel : BasePanel
         base.Close();
     }
 
-    protected override Component CreateView() => GameUi.Package.Create("test_home");
+    public override string LayoutName => "test_home";
 }
 
 public sealed class TestOtherPanel : BasePanel
 {
-    protected override Component CreateView() => GameUi.Package.Create("test_home");
+    public override string LayoutName => "test_home";
 }
 
 public class TestPopupPanel : BasePopupPanel
@@ -50,7 +50,7 @@ public class TestPopupPanel : BasePopupPanel
         frame.GetButton("btnOk").OnClick.Add(_ => OkClicks++);
     }
 
-    protected override Component CreateView() => GameUi.Package.Create("test_popup");
+    public override string LayoutName => "test_popup";
 }
 
 public sealed class TestSecondPopupPanel : TestPopupPanel;

@@ -16,6 +16,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private int tempCounter;
     private readonly List<string> setAsideOnLoad = new();
 
+    // The file the values in memory came from: the main file, the backup, or none (set aside or new).
+    private string? currentFile;
+
     public FileKeyValueStore(string path, Action<string> log)
     {
         this.path = Path.GetFullPath(path);
@@ -34,6 +37,24 @@ public sealed class FileKeyValueStore : IKeyValueStore
     {
         string full = Path.GetFullPath(path);
         return ReadValid(full) ?? ReadValid(full + ".bak") ?? new Dictionary<string, string>();
+    }
+
+    /// <summary>
+    /// Like <see cref="Peek(string)"/>, but says why when no generation can be read: null, with
+    /// <paramref name="problem"/> naming each file and its fault.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string>? Peek(string path, out string problem)
+    {
+        string full = Path.GetFullPath(path);
+        var main = ReadValid(full, out var mainReason);
+        if (main != null)
+        {
+            problem = "";
+            return main;
+        }
+        var backup = ReadValid(full + ".bak", out var backupReason);
+        problem = backup != null ? "" : $"{full}：{mainReason}；{full}.bak：{backupReason}";
+        return backup;
     }
 
     /// <summary>Files the load found unreadable and moved aside, in the order it met them.</summary>
@@ -60,52 +81,84 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             if (StoreFile.Decode(File.ReadAllBytes(written), out var reason) == null)
                 throw new IOException($"写入后读回失败：{reason}");
-            // Only a main file that still reads back may become the backup, so a bad write never
-            // replaces both generations.
-            if (ReadValid(path) != null)
-                File.Move(path, backupPath, overwrite: true);
+            PromoteOrKeepMain();
         });
+        currentFile = path;
     }
 
     public bool RestorePreviousGeneration()
     {
+        if (currentFile == backupPath)
+            return false;
         var previous = ReadValid(backupPath);
         if (previous == null)
             return false;
         values = previous;
+        currentFile = backupPath;
         log($"存档回退到上一代：{backupPath}");
         return true;
     }
 
+    /// <summary>
+    /// Moves the file the current values came from aside under its own name, so each unreadable
+    /// generation keeps its own content and none is later promoted over a good one.
+    /// </summary>
     public string SetAsideCurrent(string reason)
     {
-        string aside = AsideName(path);
-        if (File.Exists(path))
-            File.Copy(path, aside);
+        string aside;
+        if (currentFile != null && File.Exists(currentFile))
+        {
+            aside = AsideName(currentFile);
+            File.Move(currentFile, aside);
+            PosixSync.FlushDirectory(directory);
+        }
         else
+        {
+            aside = AsideName(path);
             AtomicFile.WriteDurably(aside, StoreFile.Encode(values));
+        }
+        currentFile = null;
         log($"存档无法读取（{reason}），已另存为 {aside}");
         return aside;
+    }
+
+    // The main file becomes the backup only when it is the generation in memory and still reads
+    // back. Any other main file (one the game rejected while the values came from the backup) is
+    // kept aside, so it never replaces a good backup and is never deleted.
+    private void PromoteOrKeepMain()
+    {
+        if (!Occupied(path))
+            return;
+        if (currentFile == path && ReadValid(path) != null)
+        {
+            File.Move(path, backupPath, overwrite: true);
+            return;
+        }
+        string aside = AsideName(path);
+        MoveAside(path, aside);
+        log($"存档文件 {path} 未被采用，已移至 {aside}");
     }
 
     private Dictionary<string, string> LoadNewestReadable()
     {
         foreach (var (file, name) in new[] { (path, "main"), (backupPath, "backup") })
         {
-            if (!File.Exists(file))
+            if (!Occupied(file))
                 continue;
             var read = ReadValid(file, out var reason);
             if (read != null)
             {
                 LoadedFrom = name;
+                currentFile = file;
                 return read;
             }
             string aside = AsideName(file);
-            File.Move(file, aside);
+            MoveAside(file, aside);
             setAsideOnLoad.Add(aside);
             log($"存档文件 {file} 无法读取（{reason}），已移至 {aside}");
         }
         LoadedFrom = "empty";
+        currentFile = null;
         return new Dictionary<string, string>();
     }
 
@@ -114,13 +167,13 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private static Dictionary<string, string>? ReadValid(string file, out string reason)
     {
         reason = "文件不存在";
-        if (!File.Exists(file))
+        if (!Occupied(file))
             return null;
         try
         {
-            return StoreFile.Decode(File.ReadAllBytes(file), out reason);
+            return StoreFile.Decode(RegularFile.ReadAllBytes(file), out reason);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = e.Message;
             return null;
@@ -141,11 +194,22 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
     }
 
+    // Anything in the save's place counts, a folder or a pipe too: it is read, refused and moved aside.
+    private static bool Occupied(string file) => File.Exists(file) || Directory.Exists(file);
+
+    private static void MoveAside(string file, string aside)
+    {
+        if (Directory.Exists(file))
+            Directory.Move(file, aside);
+        else
+            File.Move(file, aside);
+    }
+
     private static string AsideName(string file)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string aside = $"{file}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++)
+        for (int n = 2; Occupied(aside); n++)
             aside = $"{file}.corrupt-{stamp}-{n}";
         return aside;
     }

@@ -11,20 +11,20 @@ public abstract class RunListPanel<T> : BasePopupPanel
 {
     private ListView list = null!;
     private Node? empty;
-    private Button btnClose = null!;
+    private Button closeButton = null!;
 
-    protected abstract string ComponentName { get; }
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<ListView>("frame.n4", n => list = n)
+        .Optional<Node>("frame.empty", n => empty = n)
+        .Required<Button>("frame.n2", n => closeButton = n);
 
-    public override Button? BackButton => btnClose;
+    public override Button? BackButton => closeButton;
 
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        list = frame.GetList("n4");
-        empty = frame.GetChild("empty");
-        btnClose = frame.GetButton("n2");
-        btnClose.OnClick.Add(_ => Close());
+        closeButton.OnClick.Add(_ => Close());
     }
 
     public override void Show(object[] para)
@@ -53,5 +53,4 @@ public abstract class RunListPanel<T> : BasePopupPanel
 
     protected abstract (string Icon, string Name, string Info) Describe(T entry);
 
-    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 }
