@@ -24,7 +24,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private SdlPointerEvents? pointerEvents;
     private readonly KeyPresses keys = new();
     private WindowMode? windowMode;
-    private bool wasActive = true;
+    private readonly WindowFocus focus;
     private double settleLeft;
     private bool screenshotTaken;
     private bool quitting;
@@ -52,6 +52,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += (_, e) => keys.KeyDown(e.Key);
         Window.KeyUp += (_, e) => keys.KeyUp(e.Key);
         settleLeft = options.SettleSeconds;
+        focus = new WindowFocus(OnFocusLost, () => Host.Audio.Ducked = false);
     }
 
     /// <summary>Set when the process should exit non-zero (the game could not start).</summary>
@@ -149,7 +150,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private void HandleInput()
     {
         var mouse = Mouse.GetState();
-        FollowFocus();
+        focus.Update(IsActive);
         while (keys.TryTake(out var key, out bool alt))
             session.Key(key, alt);
 
@@ -219,16 +220,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
 
     // Pointer events keep flowing while the window is in the background: under some window managers the
     // click that brings it back arrives before the focus does, and it is the player's first click.
-    private void FollowFocus()
+    private void OnFocusLost()
     {
-        if (IsActive == wasActive)
-            return;
-        wasActive = IsActive;
-        if (IsActive)
-        {
-            Host.Audio.Ducked = false;
-            return;
-        }
         // A press the window lost with its focus must not end as a click when the focus returns.
         root.PointerCancel();
         keys.Reset();
