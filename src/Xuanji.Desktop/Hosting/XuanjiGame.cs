@@ -76,8 +76,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         windowMode.Start(DisplaySize());
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
-        else if (host.Start() && session.SaveLost)
-            TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
+        else if (host.Start() && session.StartupNotice is { } notice)
+            TextPanelMgr.Show(notice);
         if (host.FatalError != null)
             ExitCode = 1;
     }

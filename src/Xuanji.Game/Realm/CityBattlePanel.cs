@@ -209,5 +209,5 @@ public sealed class CityBattlePanel : BasePopupPanel
             next();
     }
 
-    public override string LayoutName => "panel_battle_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_battle_1");
 }

@@ -108,10 +108,6 @@ public sealed partial class CityFightPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
-        // Shown again while open: the handlers must still be there once only.
-        RemoveHandlers();
-        foreach (var (type, handler) in Handlers())
-            MsgListenerMgr.AddMsgListener(type, handler);
         if (para.Length >= 2 && para[0] is QuenaroCity city)
             run.Start(city, ReadInt(para[1]));
         else
@@ -133,7 +129,6 @@ public sealed partial class CityFightPanel : BasePopupPanel
     {
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
-        RemoveHandlers();
         base.Close();
         Host.Audio.PlayMusic(MusicTrack.Home);
         // The run's drops went straight into the player's purse; the home screen shows it again.
@@ -142,15 +137,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
 
     public void OnCloseClick(EventContext context) => AskAbandon();
 
-    private void RemoveHandlers()
-    {
-        foreach (var (type, handler) in Handlers())
-            MsgListenerMgr.RemoveMsgListener(type, handler);
-    }
-
-    // The board's listeners, registered while it is shown; listeners compare by target and method,
-    // so the fresh ones built here remove the ones added before.
-    private (MsgType Type, MsgListenerMgr.MsgListener Handler)[] Handlers() =>
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
     [
         (MsgType.FIGHT_GOLD_ZUANSHI, OnGoldZuanShiClick),
         (MsgType.MONSTER_SHOW, OnMonsterShow),
@@ -231,5 +218,5 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// <summary>Numbers handed over in message parameters arrive boxed or as text.</summary>
     internal static int ReadInt(object? value) => ParaText.TryInt(value, out int n) ? n : 0;
 
-    public override string LayoutName => "panel_main_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_main_1");
 }

@@ -135,5 +135,5 @@ public sealed class CityPanel : BasePopupPanel
         return text.ToString();
     }
 
-    public override string LayoutName => "panel_home_copylist_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_home_copylist_1");
 }

@@ -44,13 +44,14 @@ public sealed class SettlementPanel : BasePopupPanel
         btnClose.OnClick.Add(OnCloseClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.FIGHT_RESULT, onFightResult)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
         if (para.Length >= 1 && para[0] is QuenaroCity city)
             quenaroCity = city;
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResult);
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_RESULT, onFightResult);
         SetInfo();
     }
 
@@ -96,7 +97,6 @@ public sealed class SettlementPanel : BasePopupPanel
 
     public override void Close()
     {
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResult);
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
         base.Close();
@@ -113,5 +113,5 @@ public sealed class SettlementPanel : BasePopupPanel
             CurrencyList.Pay(player.baseInfo, entry, times);
     }
 
-    public override string LayoutName => "panel_settlement_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_settlement_1");
 }

@@ -33,6 +33,7 @@ public sealed partial class EquipPanel : BasePopupPanel
     private EquipPanelSlot weapon = null!;
     private EquipPanelSlot shield = null!;
     private EquipPanelSlot ring = null!;
+    private WalletLine wallet = null!;
 
     public EquipPanel()
     {
@@ -54,6 +55,7 @@ public sealed partial class EquipPanel : BasePopupPanel
     public override void Init()
     {
         base.Init();
+        wallet = new WalletLine(goldT, zuanshiT, baozhuT, i => i.BaoZhu, heroT, "的法宝");
         weapon = new EquipPanelSlot("1", weaponCom, "武器", "stat_atk", "攻击",
             l => QuenaroWeaponUtils.GetQuenaroWeapon(l, out var r) ? r : null,
             i => QuenaroWeaponUtils.getIconCount(i, out var c) ? c : null);
@@ -72,12 +74,12 @@ public sealed partial class EquipPanel : BasePopupPanel
         ring.UpgradeButton.OnClick.Add(OnRingClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.EQUIP_BAOZHU, onEquip)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
-        // Opened again while shown: one registration, not two.
-        MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
-        MsgListenerMgr.AddMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
         SetInfo();
     }
 
@@ -89,24 +91,18 @@ public sealed partial class EquipPanel : BasePopupPanel
     {
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
         base.Close();
     }
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     public void SetInfo()
     {
         var player = GameNetwork.Player;
         if (player == null)
             return;
-        var info = player.baseInfo;
-        goldT.Text = Decimal(info.Gold);
-        zuanshiT.Text = Decimal(info.ZuanShi);
-        baozhuT.Text = Decimal(info.BaoZhu);
-        if (heroT != null)
-            heroT.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? "【" + hero.name + "】的法宝" : "";
+        wallet.Show(player.baseInfo);
         WeaponShow();
         ShieldShow();
         RingShow();
@@ -124,7 +120,6 @@ public sealed partial class EquipPanel : BasePopupPanel
 
     private void OnCloseClick(EventContext context) => Close();
 
-    private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void Log(string line) => Host.Log.Line(line);
 }

@@ -74,7 +74,7 @@ public sealed class GuidePanel : BasePopupPanel
         base.Dispose();
     }
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     private void ShowStep()
     {

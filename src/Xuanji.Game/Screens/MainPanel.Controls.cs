@@ -135,6 +135,7 @@ public sealed partial class MainPanel
         SetAmount(1, zuanShiText, info.ZuanShi);
         SetAmount(2, baoZhuText, info.BaoZhu);
         SetAmount(3, baoShiText, info.BaoShi);
+        ShowRedDots();
     }
 
     // Large amounts in 万 and 亿 so that they fit their chip.

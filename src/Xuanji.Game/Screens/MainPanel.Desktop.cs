@@ -1,4 +1,5 @@
 using Xuanji.Game.Core;
+using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
@@ -10,9 +11,24 @@ public sealed partial class MainPanel
 
     public const string RedDot = "redDot";
 
-    private Button btnSettings = null!;
+    /// <summary>Seconds between two looks at the date, so the sign-in dot comes back when a new day starts.</summary>
+    public const float RedDotInterval = 1;
 
-    private void BindDesktop() => btnSettings.OnClick.Add(_ => SettingsPanel.Open());
+    private Button btnSettings = null!;
+    private Action<object?>? onRedDotTimer;
+
+    private void BindDesktop()
+    {
+        btnSettings.OnClick.Add(_ => SettingsPanel.Open());
+        onRedDotTimer = _ => ShowRedDots();
+        GameUi.Timers.Add(RedDotInterval, 0, onRedDotTimer);
+    }
+
+    private void StopRedDots()
+    {
+        if (onRedDotTimer != null)
+            GameUi.Timers.Remove(onRedDotTimer);
+    }
 
     /// <summary>Each dot follows the player: shown while there is something to claim or to buy.</summary>
     private void ShowRedDots()

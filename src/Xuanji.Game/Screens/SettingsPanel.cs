@@ -22,7 +22,7 @@ public sealed class SettingsPanel : BasePopupPanel
     private readonly Dictionary<string, Node> controls = [];
     private Button btnClose = null!;
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     public override Button? BackButton => btnClose;
 

@@ -89,11 +89,12 @@ public sealed partial class ShopPanel : BasePopupPanel
         buyItem.OnClick.Add(OnBuyClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
-        MsgListenerMgr.AddMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
         direction = ParaText.IntAt(para, 0);
         shopSX = DrawsPerVisit;
         shopId = 0;
@@ -107,13 +108,12 @@ public sealed partial class ShopPanel : BasePopupPanel
         // A tap outside the frame and the close button can meet in one frame; the board hears once.
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
         // An offer only looked at was not bought: the board must not say it was.
         MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, bought ? shopId : 0]);
         base.Close();
     }
 
-    public override string LayoutName => "panel_shop_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_shop_1");
 
     private static BaseInfo? Info => GameNetwork.Player?.baseInfo;
 

@@ -65,7 +65,7 @@ public sealed partial class SignPanel : BasePopupPanel
         FillCards();
     }
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     /// <summary>Why day <paramref name="id"/> cannot be signed <paramref name="today"/>, or null when it can.</summary>
     public static string? Refusal(Player player, int id, string today)

@@ -87,7 +87,7 @@ public sealed class TalentLVPanel : BasePopupPanel
             haveT.Text = "持有宝石：" + (GameNetwork.Player?.baseInfo.BaoShi ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     /// <summary>
     /// A blank, then "攻击力 +10," for a flat bonus and "攻击力 X3%倍," for a fraction, the last character dropped.

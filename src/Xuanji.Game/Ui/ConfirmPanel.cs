@@ -15,7 +15,7 @@ public sealed class ConfirmPanel : BasePopupPanel
     private Button btnCancel = null!;
     private Action? onConfirm;
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     public string Question => question.Text;
 

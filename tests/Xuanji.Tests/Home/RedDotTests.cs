@@ -17,11 +17,10 @@ public sealed class RedDotTests
         home.Game.Ui.Click(home.View.GetButton("n25"), "sign");
         home.Game.Ui.ClickItem("panel_sign_1.frame.n6", 0);
         home.Game.Ui.Click("panel_sign_1.frame.n2");
-        home.Game.Advance(MainPanel.CurrencyWatchInterval + 0.05);
         Assert.False(Dot(home, "n25"));
 
         home.Game.Clock.Advance(TimeSpan.FromDays(1));
-        home.Game.Advance(MainPanel.CurrencyWatchInterval + 0.05);
+        home.Game.Advance(MainPanel.RedDotInterval + 0.05);
         Assert.True(Dot(home, "n25"));
     }
 
@@ -39,11 +38,9 @@ public sealed class RedDotTests
         }.Min();
 
         info.BaoZhu = cheapest - 1;
-        home.Game.Advance(MainPanel.CurrencyWatchInterval + 0.05);
         Assert.False(Dot(home, "n14"));
 
         info.BaoZhu = cheapest;
-        home.Game.Advance(MainPanel.CurrencyWatchInterval + 0.05);
         Assert.True(Dot(home, "n14"));
         Assert.False(Dot(home, "n15"));
     }
@@ -56,11 +53,9 @@ public sealed class RedDotTests
         Assert.True(QuenaroTalentLvUtils.GetQuenaroTalentLv(1, out var first));
 
         info.BaoShi = first.baoShi;
-        home.Game.Advance(MainPanel.CurrencyWatchInterval + 0.05);
         Assert.True(Dot(home, "n15"));
 
         info.BaoShi = first.baoShi - 1;
-        home.Game.Advance(MainPanel.CurrencyWatchInterval + 0.05);
         Assert.False(Dot(home, "n15"));
     }
 

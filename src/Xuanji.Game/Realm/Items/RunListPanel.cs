@@ -13,6 +13,8 @@ public abstract class RunListPanel<T> : BasePopupPanel
     private Node? empty;
     private Button closeButton = null!;
 
+    protected abstract string ComponentName { get; }
+
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)
         .Required<ListView>("frame.n4", n => list = n)
@@ -53,4 +55,5 @@ public abstract class RunListPanel<T> : BasePopupPanel
 
     protected abstract (string Icon, string Name, string Info) Describe(T entry);
 
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 }
