@@ -46,6 +46,7 @@ public sealed partial class MainPanel : BasePanel
     {
         base.Init();
         AddClickHandlers();
+        BindDesktop();
         newText.Text = FightInfoUtils.GetNewInfo();
         if (ShowsSideBar(GGUtils.AppId))
         {
@@ -79,6 +80,7 @@ public sealed partial class MainPanel : BasePanel
     public override void Dispose()
     {
         GameUi.Timers.Remove(onFightInfo);
+        StopRedDots();
         base.Dispose();
     }
 
