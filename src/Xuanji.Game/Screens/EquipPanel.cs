@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -71,6 +72,7 @@ public sealed partial class EquipPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.EquipGG);
         // Opened again while shown: one registration, not two.
         MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
         MsgListenerMgr.AddMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
