@@ -65,6 +65,8 @@ public sealed partial class CityFightPanel
 
     private void FightMonster(Monster monster, int column, bool stepBonus)
     {
+        // A fall to poison left undecided is over: this fight's defeat is the one to rise from.
+        fellToEffects = false;
         ShangHai(monster);
         string name = monster.quenaroMonster?.name ?? "";
         if (hero.Attribute.Get(AttributeType.HP_tmp) > 0)
