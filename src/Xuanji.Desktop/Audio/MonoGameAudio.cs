@@ -26,10 +26,10 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
     private readonly Action<string> log;
     private readonly Dictionary<SoundCue, SoundEffect?> cues = [];
     private readonly Dictionary<MusicTrack, SoundEffect?> tracks = [];
-    private readonly List<MusicVoice> voices = [];
-    private (MusicTrack Track, Task<OggDecoder.Pcm> Task)? decoding;
+    private readonly Dictionary<MusicTrack, SoundEffectInstance> playing = [];
+    private readonly MusicMix mix = new();
+    private readonly Dictionary<MusicTrack, Task<DecodedMusic>> decoding = [];
     private MusicTrack wanted;
-    private float musicLevel;
     private bool available;
     private bool silenceLogged;
 
@@ -89,11 +89,8 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
             return;
         }
         wanted = track;
-        foreach (var voice in voices)
-        {
-            voice.Target = 0;
-        }
-        if (!available || track == MusicTrack.None)
+        mix.FadeTo(track);
+        if (!available || track == MusicTrack.None || mix.Has(track))
         {
             return;
         }
@@ -101,11 +98,21 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         {
             StartVoice(track, effect);
         }
-        else if (decoding?.Track != track)
+        else
         {
-            string path = AudioFiles.Music(audioRoot, track);
-            decoding = (track, Task.Run(() => OggDecoder.Decode(path)));
+            Prepare(track);
         }
+    }
+
+    /// <summary>Starts decoding a track in the background so that asking for it later plays at once.</summary>
+    public void Prepare(MusicTrack track)
+    {
+        if (!available || track == MusicTrack.None || tracks.ContainsKey(track) || decoding.ContainsKey(track))
+        {
+            return;
+        }
+        string path = AudioFiles.Music(audioRoot, track);
+        decoding[track] = Task.Run(() => OggDecoder.Decode(path));
     }
 
     /// <summary>Once a frame: picks up decoded music, and moves the fades and the music volume on.</summary>
@@ -118,17 +125,15 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         try
         {
             TakeDecodedMusic();
-            float target = Muted ? 0 : Math.Clamp(MusicVolume, 0, 1) * (Ducked ? DuckedLevel : 1);
-            float glide = seconds / VolumeGlideSeconds;
-            musicLevel = musicLevel < target ? Math.Min(target, musicLevel + glide) : Math.Max(target, musicLevel - glide);
-            for (int i = voices.Count - 1; i >= 0; i--)
+            foreach (var track in mix.Step(seconds, MusicVolume, Muted, Ducked))
             {
-                voices[i].Fade(seconds / CrossfadeSeconds, musicLevel * MusicGain);
-                if (voices[i].Silent)
-                {
-                    voices[i].Dispose();
-                    voices.RemoveAt(i);
-                }
+                playing.Remove(track, out var done);
+                done?.Stop();
+                done?.Dispose();
+            }
+            foreach (var (track, instance) in playing)
+            {
+                instance.Volume = Math.Clamp(mix.VolumeOf(track) * MusicGain, 0, 1);
             }
         }
         catch (Exception e) when (IsAudioFailure(e))
@@ -140,11 +145,7 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
     public void Dispose()
     {
         available = false;
-        foreach (var voice in voices)
-        {
-            voice.Dispose();
-        }
-        voices.Clear();
+        StopAll();
         foreach (var effect in cues.Values.Concat(tracks.Values))
         {
             effect?.Dispose();
@@ -191,46 +192,69 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
 
     private void TakeDecodedMusic()
     {
-        if (decoding is not ({ } track, { IsCompleted: true } task))
+        if (decoding.Count == 0)
         {
             return;
         }
-        decoding = null;
-        SoundEffect? effect = null;
-        if (task.IsCompletedSuccessfully)
+        foreach (var (track, task) in decoding)
         {
-            var pcm = task.Result;
-            effect = new SoundEffect(pcm.Data, pcm.SampleRate, pcm.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
-        }
-        else
-        {
-            var e = task.Exception?.InnerException;
-            log($"音乐无法载入，已跳过：{AudioFiles.Music(audioRoot, track)}（{e?.Message}）");
-        }
-        tracks[track] = effect;
-        if (track == wanted)
-        {
-            StartVoice(track, effect);
+            if (!task.IsCompleted)
+            {
+                continue;
+            }
+            decoding.Remove(track);
+            SoundEffect? effect = null;
+            if (task.IsCompletedSuccessfully)
+            {
+                var pcm = task.Result;
+                effect = new SoundEffect(pcm.Data, pcm.SampleRate, pcm.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+            }
+            else
+            {
+                log($"音乐无法载入，已跳过：{AudioFiles.Music(audioRoot, track)}（{task.Exception?.InnerException?.Message}）");
+            }
+            tracks[track] = effect;
+            if (track == wanted)
+            {
+                StartVoice(track, effect);
+            }
+            // One a frame: creating the buffer of a minute of music is enough work for a frame.
+            return;
         }
     }
 
     private void StartVoice(MusicTrack track, SoundEffect? effect)
     {
-        if (effect == null)
+        if (effect == null || mix.Has(track))
         {
             return;
         }
-        // A track asked for again while still fading out comes back from where it is.
-        var fading = voices.Find(v => v.Track == track);
-        if (fading != null)
-        {
-            fading.Target = 1;
-            return;
-        }
-        var voice = new MusicVoice(track, effect.CreateInstance());
-        voice.Start();
-        voices.Add(voice);
+        var instance = effect.CreateInstance();
+        instance.IsLooped = true;
+        instance.Volume = 0;
+        instance.Play();
+        playing[track] = instance;
+        mix.Add(track);
         log("音乐开始：" + AudioFiles.SnakeCase(track.ToString()));
+        // The screen that usually comes next: home leads to a run, a run to its elite floors.
+        Prepare(track == MusicTrack.Home ? MusicTrack.Realm : MusicTrack.RealmDanger);
+    }
+
+    private void StopAll()
+    {
+        foreach (var instance in playing.Values)
+        {
+            try
+            {
+                instance.Stop();
+                instance.Dispose();
+            }
+            catch (Exception e) when (IsAudioFailure(e))
+            {
+                // Already gone with the device.
+            }
+        }
+        playing.Clear();
     }
 
     private void GoSilent(Exception e)
@@ -241,17 +265,7 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
             silenceLogged = true;
             log($"没有可用的音频设备，游戏静音运行（{e.GetType().Name}: {e.Message}）");
         }
-        foreach (var voice in voices)
-        {
-            try
-            {
-                voice.Dispose();
-            }
-            catch (Exception again) when (IsAudioFailure(again))
-            {
-            }
-        }
-        voices.Clear();
+        StopAll();
     }
 
     // What OpenAL and MonoGame's wrapper throw when the device is missing or goes away.

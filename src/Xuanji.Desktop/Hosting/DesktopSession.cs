@@ -3,6 +3,7 @@ using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Ads.Caps;
+using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
@@ -36,8 +37,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>Why the game cannot run here (the data folder), for the window; null when all is well.</summary>
     public string? StartupError { get; private set; }
 
+    /// <summary>The game of this window; current on the main thread from <see cref="Install"/> on.</summary>
+    public GameContext Context { get; } = new();
+
     public void Install()
     {
+        Context.MakeCurrent();
         Host.Clock = new SystemClock();
         Host.Random = new SeededRandom();
         Host.Resources = new FolderResources(AssetsRoot);
@@ -68,6 +73,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Store = store;
             LoadSettings();
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
+            SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -92,6 +98,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>True when no generation of the save could be read, so the game starts over.</summary>
     public bool SaveLost { get; private set; }
 
+    /// <summary>True when the main file could not be read and the backup was loaded instead.</summary>
+    public bool SaveRestored { get; private set; }
+
+    /// <summary>What the player is told once the first screen is up about the save the start found; null when all was well.</summary>
+    public string? StartupNotice => SaveLost ? Xuanji.Game.Player.DBUtils.CorruptSaveMessage : SaveRestored ? Xuanji.Game.Player.DBUtils.RestoredSaveMessage : null;
+
     public StartupWarmup? Warmup { get; private set; }
 
     public PicturePrefetch? Pictures { get; private set; }
@@ -111,13 +123,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>The window's sound; null until the window is up.</summary>
     public MonoGameAudio? Audio { get; private set; }
 
-    /// <summary>Opens the sound device (silent without one) at the player's volumes and hands it to the game.</summary>
+    /// <summary>Opens the sound device (silent without one) and hands it to the game, which sets its volumes at start.</summary>
     public void StartAudio()
     {
         Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
-        Audio.MusicVolume = Host.Settings.MusicVolume / 100f;
-        Audio.EffectVolume = Host.Settings.EffectVolume / 100f;
-        Audio.Muted = Host.Settings.Muted;
+        // Decoded while the first screen builds, so the home music starts with it.
+        Audio.Prepare(Xuanji.Game.Audio.MusicTrack.Home);
         Host.Audio = Audio;
     }
 

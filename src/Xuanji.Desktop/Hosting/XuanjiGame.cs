@@ -62,7 +62,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
         renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures);
-        UiConfig.Measurer = renderer.Measurer;
+        root.Measurer = renderer.Measurer;
         root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
         session.AttachAds(root);
         session.StartAudio();
@@ -70,8 +70,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         session.Warmup?.Complete();
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
-        else if (host.Start() && session.SaveLost)
-            TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
+        else if (host.Start() && session.StartupNotice is { } notice)
+            TextPanelMgr.Show(notice);
         if (host.FatalError != null)
             ExitCode = 1;
     }
@@ -132,6 +132,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         pointerEvents?.Dispose();
+        // Text laid out after the window is gone must not reach a disposed font.
+        root.Measurer = FallbackTextMeasurer.Instance;
         renderer?.Dispose();
         batch?.Dispose();
         base.UnloadContent();

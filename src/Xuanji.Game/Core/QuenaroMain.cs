@@ -21,14 +21,18 @@ public sealed class QuenaroMain
     public void Start()
     {
         root.SetContentScale(ManualWidth, ManualHeight, ScreenMatchMode.MatchWidthOrHeight);
-        UiConfig.DefaultFont = "W04";
         LoadStaticData();
         GameNetwork.ClientGuId = "1";
         GameNetwork.IsConnected = true;
         InOptUtils.SendStart();
     }
 
-    public static void LoadStaticData() => StaticDataReader.LoadAll();
+    public static void LoadStaticData()
+    {
+        StaticDataReader.LoadAll();
+        // Every fault --check-data reports stops the start: played on, it shows as blank monsters or 0 stats.
+        Hosting.ContentCheck.ThrowIfFaulty();
+    }
 
     /// <summary>Where a platform can hand over a reward result by name; no game code calls it.</summary>
     public void ggReceive(string result) => GGUtils.Receive(result);

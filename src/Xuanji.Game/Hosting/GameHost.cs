@@ -16,6 +16,7 @@ public sealed class GameHost
 {
     public GameHost(UiRoot root)
     {
+        Context = GameContext.Current;
         Root = root;
         // Panels attach their views to the game's root, whichever host made it.
         GameUi.Root = root;
@@ -25,6 +26,9 @@ public sealed class GameHost
     }
 
     private readonly SaveFailureBanner saveWarning;
+
+    /// <summary>The game this host runs; made current whenever the host is driven, whoever drives it.</summary>
+    public GameContext Context { get; }
 
     public UiRoot Root { get; }
 
@@ -39,6 +43,7 @@ public sealed class GameHost
     /// <summary>The start sequence. A broken table or layout shows its error instead of a blank screen.</summary>
     public bool Start()
     {
+        Context.MakeCurrent();
         FollowSettings();
         try
         {
@@ -47,7 +52,7 @@ public sealed class GameHost
             Main.Start();
             return true;
         }
-        catch (Exception e) when (e is DataLoadException or UiException)
+        catch (Exception e) when (e is DataLoadException or DataCheckException or UiException)
         {
             ShowFatal(e.Message);
             return false;
@@ -65,6 +70,7 @@ public sealed class GameHost
 
     public void Update(float seconds)
     {
+        Context.MakeCurrent();
         Root.Update(seconds);
         saveWarning.Sync(Root, GameNetwork.SaveFailure);
     }
@@ -83,6 +89,7 @@ public sealed class GameHost
     /// </summary>
     public bool Quit()
     {
+        Context.MakeCurrent();
         GGMode.Current?.OnApplicationQuit();
         if (FatalError == null)
             GameNetwork.SaveNow();

@@ -1,4 +1,5 @@
 using Xuanji.Game.Audio;
+using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Settings;
 using Xuanji.Game.Text;
@@ -24,7 +25,7 @@ public sealed class HeadlessGame
 
     private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources, string? settingsPath)
     {
-        GameStatics.ResetAll();
+        Context = GameContext.StartNew();
         Store = store;
         Clock = new ManualClock(now);
         Random = new SeededRandom(seed);
@@ -46,7 +47,7 @@ public sealed class HeadlessGame
         GameUi.Root = Root;
         // Layouts and the font are read-only once loaded; one copy serves every game of the process.
         GameUi.SetPackage(SharedPackage.Value);
-        UiConfig.Measurer = SharedMeasurer.Value;
+        Root.Measurer = SharedMeasurer.Value;
         Ui = new UiDriver(Root);
         Game = new GameHost(Root);
     }
@@ -54,6 +55,9 @@ public sealed class HeadlessGame
     private static readonly Lazy<UiPackage> SharedPackage = new(() => UiPackage.Load(Path.Combine(AssetsRoot, "ui", GameUi.PackageName)));
 
     private static readonly Lazy<FontMeasurer> SharedMeasurer = new(() => FontMeasurer.Load(Path.Combine(AssetsRoot, "fonts", "W04.otf")));
+
+    /// <summary>Everything this game holds; current on the flow that started it.</summary>
+    public GameContext Context { get; }
 
     /// <summary>Clicks, texts and visibility through the same hit test the mouse uses.</summary>
     public UiDriver Ui { get; }

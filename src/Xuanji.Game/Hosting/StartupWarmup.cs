@@ -1,4 +1,6 @@
+using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -16,8 +18,12 @@ public sealed class StartupWarmup
 
     private StartupWarmup(string assetsRoot)
     {
+        var resources = Host.Resources;
         tables = Task.Run(() =>
         {
+            // A throwaway game of its own, so the real one's tables are loaded only by its start sequence.
+            GameContext.StartNew();
+            Host.Resources = resources;
             try
             {
                 StaticDataReader.LoadAll();
@@ -36,7 +42,6 @@ public sealed class StartupWarmup
     public void Complete()
     {
         tables.Wait();
-        StaticDataReader.Clear();
         var loaded = package.Result;
         GameUi.PackageLoader = () => loaded;
     }

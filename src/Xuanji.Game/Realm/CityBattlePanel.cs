@@ -47,18 +47,20 @@ public sealed class CityBattlePanel : BasePopupPanel
     /// <summary>What the board said about this fight (drops or defeat); empty for an event fight.</summary>
     public string Outcome => outcome;
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n7", n => btnClose = n)
+        .Required<Button>("frame.n3", n => mCom = n)
+        .Required<Component>("frame.n2", n => rCom = n)
+        .Required<Image>("frame.n5", n => victory = n)
+        .Required<Image>("frame.n6", n => defeat = n)
+        .Optional<TextField>("frame.mName", n => monsterName = n)
+        .Optional<TextField>("frame.drops", n => drops = n)
+        .Optional<Node>("frame.dropsBack", n => dropsBack = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnClose = frame.GetButton("n7");
-        mCom = frame.GetButton("n3");
-        rCom = frame.GetComponent("n2");
-        victory = frame.GetImage("n5");
-        defeat = frame.GetImage("n6");
-        monsterName = frame.GetChild("mName") as TextField;
-        drops = frame.GetChild("drops") as TextField;
-        dropsBack = frame.GetChild("dropsBack");
         btnClose.OnClick.Add(OnCloseClick);
     }
 

@@ -74,23 +74,30 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// <summary>The last event of the run, as the message box shows it.</summary>
     public string Message => messageCom.GetText("n1").Text;
 
+    protected override void DeclareBindings(ChildBindings children)
+    {
+        children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n9", n => btnClose = n)
+        .Required<TextField>("frame.n14", n => goldT = n)
+        .Required<TextField>("frame.n15", n => zuanshiT = n)
+        .Required<TextField>("frame.n8", n => cityInfoT = n)
+        .Required<Component>("frame.n27", n => messageCom = n)
+        .Required<Button>("frame.n5", n => btnItem = n)
+        .Required<Button>("frame.n6", n => btnItemEffect = n)
+        .Required<Component>("frame.n3", n => rCom3 = n);
+        for (int i = 0; i < 9; i++)
+        {
+            int cell = i;
+            children
+                .Required<Button>("frame.n" + (18 + i).ToString(CultureInfo.InvariantCulture), n => mCom[cell] = n)
+                .Required<Button>("frame.n" + (28 + i).ToString(CultureInfo.InvariantCulture), n => eCom[cell] = n);
+        }
+    }
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnClose = frame.GetButton("n9");
-        goldT = frame.GetText("n14");
-        zuanshiT = frame.GetText("n15");
-        cityInfoT = frame.GetText("n8");
-        messageCom = frame.GetComponent("n27");
-        btnItem = frame.GetButton("n5");
-        btnItemEffect = frame.GetButton("n6");
-        rCom3 = frame.GetComponent("n3");
-        for (int i = 0; i < 9; i++)
-        {
-            mCom[i] = frame.GetButton("n" + (18 + i).ToString(CultureInfo.InvariantCulture));
-            eCom[i] = frame.GetButton("n" + (28 + i).ToString(CultureInfo.InvariantCulture));
-        }
         btnClose.OnClick.Add(OnCloseClick);
         btnItem.OnClick.Add(OnItemClick);
         btnItemEffect.OnClick.Add(OnItemEffectClick);
@@ -99,10 +106,6 @@ public sealed partial class CityFightPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
-        // Shown again while open: the handlers must still be there once only.
-        RemoveHandlers();
-        foreach (var (type, handler) in Handlers())
-            MsgListenerMgr.AddMsgListener(type, handler);
         if (para.Length >= 2 && para[0] is QuenaroCity city)
             run.Start(city, ReadInt(para[1]));
         else
@@ -124,7 +127,6 @@ public sealed partial class CityFightPanel : BasePopupPanel
     {
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
-        RemoveHandlers();
         base.Close();
         Host.Audio.PlayMusic(MusicTrack.Home);
         // The run's drops went straight into the player's purse; the home screen shows it again.
@@ -133,15 +135,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
 
     public void OnCloseClick(EventContext context) => Close();
 
-    private void RemoveHandlers()
-    {
-        foreach (var (type, handler) in Handlers())
-            MsgListenerMgr.RemoveMsgListener(type, handler);
-    }
-
-    // The board's listeners, registered while it is shown; listeners compare by target and method,
-    // so the fresh ones built here remove the ones added before.
-    private (MsgType Type, MsgListenerMgr.MsgListener Handler)[] Handlers() =>
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
     [
         (MsgType.FIGHT_GOLD_ZUANSHI, OnGoldZuanShiClick),
         (MsgType.MONSTER_SHOW, OnMonsterShow),

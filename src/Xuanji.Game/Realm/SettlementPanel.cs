@@ -18,6 +18,7 @@ public sealed class SettlementPanel : BasePopupPanel
     private ListView lsSigns = null!;
     private Button btnGG = null!;
     private Button btnClose = null!;
+    private TextField? info;
     private QuenaroCity quenaroCity = new();
 
     public SettlementPanel()
@@ -26,16 +27,22 @@ public sealed class SettlementPanel : BasePopupPanel
         showStatus = false;
     }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Optional<TextField>("frame.info", n => info = n)
+        .Required<ListView>("frame.n23", n => lsSigns = n)
+        .Required<Button>("frame.n11", n => btnGG = n)
+        .Required<Button>("frame.n12", n => btnClose = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        lsSigns = frame.GetList("n23");
-        btnGG = frame.GetButton("n11");
-        btnClose = frame.GetButton("n12");
         btnGG.OnClick.Add(OnGG);
         btnClose.OnClick.Add(OnCloseClick);
     }
+
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.FIGHT_RESULT, onFightResult)];
 
     public override void Show(object[] para)
     {
@@ -43,14 +50,12 @@ public sealed class SettlementPanel : BasePopupPanel
         VideoLabels.Bind(frame!, "videoLeft", GGUtils.FightGG);
         if (para.Length >= 1 && para[0] is QuenaroCity city)
             quenaroCity = city;
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResult);
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_RESULT, onFightResult);
         SetInfo();
     }
 
     public void SetInfo()
     {
-        if (frame?.GetChild("info") is TextField info)
+        if (info != null)
             info.Text = Headline(quenaroCity.name);
         lsSigns.RemoveChildrenToPool();
         foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
@@ -90,7 +95,6 @@ public sealed class SettlementPanel : BasePopupPanel
 
     public override void Close()
     {
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResult);
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
         base.Close();

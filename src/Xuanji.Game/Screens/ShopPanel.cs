@@ -40,6 +40,7 @@ public sealed partial class ShopPanel : BasePopupPanel
     private Button shopCom2 = null!;
     private Button shopCom3 = null!;
     private Node? descHint;
+    private Image? emblem;
 
     public ShopPanel()
     {
@@ -57,37 +58,41 @@ public sealed partial class ShopPanel : BasePopupPanel
 
     private Button[] Slots => [shopCom1, shopCom2, shopCom3];
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Optional<Image>("frame.shopIcon", n => emblem = n)
+        .Required<Button>("frame.n18", n => ggBtn = n)
+        .Required<Button>("frame.n22", n => btnClose = n)
+        .Required<TextField>("frame.n12", n => goldT = n)
+        .Required<TextField>("frame.n20", n => zuanshiT = n)
+        .Required<Button>("frame.n2", n => shopCom1 = n)
+        .Required<Button>("frame.n5", n => shopCom2 = n)
+        .Required<Button>("frame.n6", n => shopCom3 = n)
+        .Required<TextField>("frame.n16", n => itemT = n)
+        .Required<TextField>("frame.n21", n => itemSXT = n)
+        .Optional<Node>("frame.descHint", n => descHint = n)
+        .Required<Button>("frame.n7", n => sxItem = n)
+        .Required<Button>("frame.n8", n => buyItem = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        ggBtn = frame.GetButton("n18");
-        btnClose = frame.GetButton("n22");
-        goldT = frame.GetText("n12");
-        zuanshiT = frame.GetText("n20");
-        shopCom1 = frame.GetButton("n2");
-        shopCom2 = frame.GetButton("n5");
-        shopCom3 = frame.GetButton("n6");
-        itemT = frame.GetText("n16");
-        itemSXT = frame.GetText("n21");
-        descHint = frame.GetChild("descHint");
         // The shop's emblem is optional art: without it the title stands alone.
-        if (frame.GetChild("shopIcon") is Image emblem && GameUi.Package.Images?.Contains(Emblem) == true)
+        if (emblem != null && GameUi.Package.Images?.Contains(Emblem) == true)
             emblem.Picture = Emblem;
-        sxItem = frame.GetButton("n7");
-        buyItem = frame.GetButton("n8");
         ggBtn.OnClick.Add(OnGGClick);
         btnClose.OnClick.Add(_ => Close());
         sxItem.OnClick.Add(OnRefreshClick);
         buyItem.OnClick.Add(OnBuyClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
         VideoLabels.Bind(frame!, "videoLeft", GGUtils.ShopGG);
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
-        MsgListenerMgr.AddMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
         direction = ParaText.IntAt(para, 0);
         shopSX = DrawsPerVisit;
         shopId = 0;
@@ -101,7 +106,6 @@ public sealed partial class ShopPanel : BasePopupPanel
         // A tap outside the frame and the close button can meet in one frame; the board hears once.
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
         // An offer only looked at was not bought: the board must not say it was.
         MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, bought ? shopId : 0]);
         base.Close();

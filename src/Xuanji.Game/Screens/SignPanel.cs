@@ -22,13 +22,15 @@ public sealed partial class SignPanel : BasePopupPanel
     private Button btnClose = null!;
     private TextField? progressText;
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<ListView>("frame.n6", n => lsItems = n)
+        .Required<Button>("frame.n2", n => btnClose = n)
+        .Optional<TextField>("frame.progress", n => progressText = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        lsItems = frame.GetList("n6");
-        btnClose = frame.GetButton("n2");
-        progressText = frame.GetChild("progress") as TextField;
         btnClose.OnClick.Add(_ => Close());
         lsItems.RemoveChildrenToPool();
         for (int i = 0; i < ConfigUtil.signCount; i++)

@@ -39,18 +39,20 @@ public sealed class TalentLVPanel : BasePopupPanel
     /// <summary>The talent button that opened the popup.</summary>
     public Button? but { get; private set; }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<TextField>("frame.n4", n => name = n)
+        .Required<TextField>("frame.n5", n => info = n)
+        .Required<TextField>("frame.n18", n => effect = n)
+        .Required<Button>("frame.n19", n => jiesuo = n)
+        .Required<Button>("frame.n15", n => btnClose = n)
+        .Optional<TextField>("frame.lvT", n => lvT = n)
+        .Optional<TextField>("frame.haveT", n => haveT = n)
+        .Optional<Node>("frame.effectHint", n => effectHint = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        name = frame.GetText("n4");
-        info = frame.GetText("n5");
-        effect = frame.GetText("n18");
-        jiesuo = frame.GetButton("n19");
-        btnClose = frame.GetButton("n15");
-        lvT = frame.GetChild("lvT") as TextField;
-        haveT = frame.GetChild("haveT") as TextField;
-        effectHint = frame.GetChild("effectHint");
         jiesuo.OnClick.Add(OnJieSuoClick);
         btnClose.OnClick.Add(OnClose);
     }

@@ -44,6 +44,7 @@ public abstract class BasePopupPanel : BasePanel
 
     public override void Close()
     {
+        StopListening();
         if (IsVisible)
         {
             Host.Audio.Play(SoundCue.PopupClose);

@@ -22,6 +22,7 @@ public sealed class UiRoot : Component
     private bool isDown;
     private bool dragging;
     private ScreenMatchMode matchMode;
+    private ITextMeasurer measurer = FallbackTextMeasurer.Instance;
 
     public UiRoot(float designWidth = 640, float designHeight = 1136)
     {
@@ -82,8 +83,20 @@ public sealed class UiRoot : Component
     /// <summary>The topmost touchable node at a design point, or null.</summary>
     public Node? HitTestAt(float designX, float designY) => HitChildren(UiTransform.Identity, designX, designY);
 
+    /// <summary>The time of this tree: its timers, transitions and tweens.</summary>
+    public UiClock Clock { get; } = new();
+
+    public UiTimers Timers => Clock.Timers;
+
+    /// <summary>Measures every text field in this tree; changing it re-lays out texts on their next draw.</summary>
+    public ITextMeasurer Measurer
+    {
+        get => measurer;
+        set => measurer = value ?? FallbackTextMeasurer.Instance;
+    }
+
     /// <summary>Advances timers, transitions and tweens.</summary>
-    public void Update(float seconds) => UiClock.Update(seconds);
+    public void Update(float seconds) => Clock.Update(seconds);
 
     /// <summary>Fills <paramref name="list"/> with this frame's drawing, back to front.</summary>
     public void BuildDrawList(DrawList list)

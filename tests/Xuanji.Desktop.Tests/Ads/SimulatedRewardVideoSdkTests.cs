@@ -14,8 +14,7 @@ namespace Xuanji.Desktop.Tests.Ads;
 using Xuanji.Game.Player;
 
 /// <summary>The in-window video, driven by UI time on a root without a window.</summary>
-[Collection(AdStaticsCollection.Name)]
-public sealed class SimulatedRewardVideoSdkTests : IDisposable
+public sealed class SimulatedRewardVideoSdkTests
 {
     private static readonly AdSlot Slot = new("test", true, 1080, 1920, "u", "m", AdSlot.Horizontal);
     private static readonly Lazy<UiPackage> Package = new(() => UiPackage.Load(GameUi.DefaultPackageDirectory));
@@ -25,7 +24,7 @@ public sealed class SimulatedRewardVideoSdkTests : IDisposable
 
     public SimulatedRewardVideoSdkTests()
     {
-        GameStatics.ResetAll();
+        GameContext.StartNew();
         Host.Log = new MemoryLog();
         Host.Store = new InMemoryKeyValueStore();
         Host.Random = new SeededRandom(3);
@@ -33,8 +32,6 @@ public sealed class SimulatedRewardVideoSdkTests : IDisposable
         GameUi.SetPackage(Package.Value);
         ui = new UiDriver(root);
     }
-
-    public void Dispose() => GameStatics.ResetAll();
 
     private DateTime now = new(2026, 12, 24, 23, 50, 0, DateTimeKind.Local);
 

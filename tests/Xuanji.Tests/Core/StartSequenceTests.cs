@@ -8,7 +8,6 @@ namespace Xuanji.Tests.Core;
 
 using Xuanji.Game.Player;
 
-[Collection("Game")]
 public class StartSequenceTests
 {
     [Fact]
@@ -109,6 +108,23 @@ public class StartSequenceTests
         Assert.IsType<MainPanel>(PanelManager.CurrShowPanel);
         Assert.NotEmpty(store.SetAside);
         Assert.Contains(DBUtils.CorruptSaveMessage, game.Ui.VisibleTexts());
+    }
+
+    [Fact]
+    public void AnUnreadableSaveWithAGoodPreviousGenerationLoadsItKeepsTheBadOneAndSaysSo()
+    {
+        var first = HeadlessGame.Start();
+        GameNetwork.Player!.baseInfo.Gold = 321;
+        first.Game.Quit();
+        var store = first.Store;
+        store.SetString(DBUtils.fightEquipMemory, store.GetString(DBUtils.fightEquipMemory).Replace('|', ','));
+        store.Commit();
+
+        var game = HeadlessGame.Start(store);
+
+        Assert.Equal(321, GameNetwork.Player!.baseInfo.Gold);
+        Assert.Single(store.SetAside);
+        Assert.Contains(DBUtils.RestoredSaveMessage, game.Ui.VisibleTexts());
     }
 
     [Fact]

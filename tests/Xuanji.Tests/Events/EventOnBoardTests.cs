@@ -7,7 +7,6 @@ using Xuanji.Tests.RunItems;
 namespace Xuanji.Tests.Events;
 
 /// <summary>Event nodes of a real run: the option's outcome reaches the board, which moves on one floor.</summary>
-[Collection("Game")]
 public class EventOnBoardTests
 {
     private readonly BoardRun run = BoardRun.Enter();

@@ -5,7 +5,6 @@ using PlayerRecord = Xuanji.Game.Player.Player;
 
 namespace Xuanji.Tests.Model;
 
-[Collection("Game")]
 public class HeroTests
 {
     private static PlayerRecord NewCurrentPlayer()

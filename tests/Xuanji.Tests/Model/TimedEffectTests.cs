@@ -4,7 +4,6 @@ using PlayerRecord = Xuanji.Game.Player.Player;
 
 namespace Xuanji.Tests.Model;
 
-[Collection("Game")]
 public class TimedEffectTests
 {
     private static (ModelWorld World, PlayerRecord Player, Hero Hero) HeroAt(double hp, double hpMax)

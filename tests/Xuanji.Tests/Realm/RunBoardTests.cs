@@ -5,7 +5,6 @@ using Xuanji.Ui;
 
 namespace Xuanji.Tests.Realm;
 
-[Collection("Game")]
 public sealed class RunBoardTests
 {
     /// <summary>The shown button of a cell (monster or event-and-shop), or null when the cell is empty.</summary>

@@ -3,7 +3,6 @@ using Xuanji.Game.Realm.Items;
 
 namespace Xuanji.Tests.RunItems;
 
-[Collection("Game")]
 public class RunItemRulesTests : RunFixture
 {
     [Fact]

@@ -7,7 +7,6 @@ using Xuanji.Game.Ui;
 namespace Xuanji.Tests.RunItems;
 
 /// <summary>Items and effects granted and taken back on a real run, through the board's handlers.</summary>
-[Collection("Game")]
 public class RunItemsOnBoardTests
 {
     private readonly BoardRun run = BoardRun.Enter();

@@ -8,7 +8,6 @@ using PlayerRecord = Xuanji.Game.Player.Player;
 
 namespace Xuanji.Tests.Save;
 
-[Collection("Game")]
 public class SaveFormatTests
 {
     private readonly ModelWorld world = ModelWorld.Start();

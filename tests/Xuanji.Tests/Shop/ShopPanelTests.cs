@@ -11,7 +11,6 @@ namespace Xuanji.Tests.Shop;
 
 using Xuanji.Game.Player;
 
-[Collection("Game")]
 public class ShopPanelTests
 {
     private const int Column = 3;

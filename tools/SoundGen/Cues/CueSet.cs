@@ -43,7 +43,7 @@ public static class CueSet
     private static float[] PopupOpen()
     {
         var c = New(0.7, 2);
-        c.Add(Percussion.Swish(Rate, 500, 2200, 0.22, c.Rng, 1.2), 0, 0.35);
+        c.Add(Percussion.Swish(Rate, 500, 1500, 0.22, c.Rng, 2), 0, 0.16);
         c.Add(Pluck.Render(Rate, c.Freq(5), 0.6, c.Rng, 0.55, 0.8), 0.06, 0.55);
         c.Add(Pluck.Render(Rate, c.Freq(8), 0.5, c.Rng, 0.55, 0.7), 0.13, 0.45);
         return c.Finish(0.5);
@@ -52,7 +52,7 @@ public static class CueSet
     private static float[] PopupClose()
     {
         var c = New(0.5, 3);
-        c.Add(Percussion.Swish(Rate, 1800, 450, 0.18, c.Rng, 1.2), 0, 0.3);
+        c.Add(Percussion.Swish(Rate, 1400, 450, 0.18, c.Rng, 2), 0, 0.14);
         c.Add(Pluck.Render(Rate, c.Freq(7), 0.4, c.Rng, 0.5, 0.5), 0.02, 0.45);
         c.Add(Pluck.Render(Rate, c.Freq(4), 0.4, c.Rng, 0.5, 0.5), 0.08, 0.4);
         return c.Finish(0.45);
@@ -70,7 +70,7 @@ public static class CueSet
     {
         var c = New(0.5, 5);
         c.Add(Percussion.Drum(Rate, 75, c.Rng, 0.45, 0.3, 0.8, 1.8), 0, 1);
-        c.Add(Percussion.Swish(Rate, 3500, 900, 0.12, c.Rng, 0.8), 0, 0.5);
+        c.Add(Percussion.Swish(Rate, 2500, 700, 0.12, c.Rng, 1.2), 0, 0.3);
         c.Add(Pluck.Render(Rate, c.Freq(-5), 0.4, c.Rng, 0.8, 0.25), 0.004, 0.35);
         return c.Finish(0.8, 0.3, 0.35);
     }
@@ -147,8 +147,8 @@ public static class CueSet
     private static float[] TalentLearned()
     {
         var c = New(1.6, 12);
-        c.Add(Flute.Render(Rate, c.Freq(7), 0.35, c.Rng, 0.25, 0.35, 0.004, c.Freq(5)), 0, 0.5);
-        c.Add(Flute.Render(Rate, c.Freq(8), 0.8, c.Rng, 0.25, 0.35, 0.006), 0.3, 0.5);
+        c.Add(Flute.Render(Rate, c.Freq(7), 0.35, c.Rng, 0.15, 0.35, 0.004, c.Freq(5)), 0, 0.5);
+        c.Add(Flute.Render(Rate, c.Freq(8), 0.8, c.Rng, 0.15, 0.35, 0.006), 0.3, 0.5);
         c.Add(Bell.Render(Rate, c.Freq(10), 1.2, Bell.Chime, c.Rng, 1.0, 0.04), 0.3, 0.35);
         c.Add(Pluck.Render(Rate, c.Freq(0), 1.3, c.Rng, 0.35, 1.8, 0.13), 0.3, 0.35);
         return c.Finish(0.7, 0.5, 0.55);
@@ -181,8 +181,8 @@ public static class CueSet
     private static float[] Resurrection()
     {
         var c = New(2.2, 15);
-        c.Add(Percussion.Swish(Rate, 300, 3000, 1.1, c.Rng, 1.3), 0, 0.25);
-        c.Add(Flute.Render(Rate, c.Freq(5), 1.3, c.Rng, 0.35, 0.3, 0.006, c.Freq(3)), 0.1, 0.45);
+        c.Add(Percussion.Swish(Rate, 300, 2000, 1.1, c.Rng, 3), 0, 0.12);
+        c.Add(Flute.Render(Rate, c.Freq(5), 1.3, c.Rng, 0.18, 0.3, 0.006, c.Freq(3)), 0.1, 0.45);
         c.Add(Bell.Render(Rate, c.Freq(5), 1.4, Bell.Temple, c.Rng, 1.3, 0.1), 0.9, 0.45);
         c.Add(Bell.Render(Rate, c.Freq(12), 1.2, Bell.Chime, c.Rng, 1.0, 0.04), 0.95, 0.3);
         return c.Finish(0.8, 0.6, 0.6);

@@ -39,10 +39,10 @@ public static class DangerTrack
         a.Melody(riff, 8, Lead.Pipa, 0.3, 0.25);
         a.Melody(riff2, 10, Lead.Pipa, 0.3, 0.25);
         a.Melody(roll, 12, Lead.PipaTremolo, 0.3, 0.25);
-        a.Melody(cry, 16, Lead.Dizi, 0.22, -0.15);
+        a.Melody(cry, 16, Lead.Dizi, 0.14, -0.15);
         a.Melody(riff, 16, Lead.Pipa, 0.2, 0.3);
         a.Melody(riff2, 18, Lead.Pipa, 0.2, 0.3);
-        a.Melody(cry2, 20, Lead.Dizi, 0.22, -0.15);
+        a.Melody(cry2, 20, Lead.Dizi, 0.14, -0.15);
         a.Melody(roll, 24, Lead.PipaTremolo, 0.28, 0.25, 1);
         a.Melody(riff, 28, Lead.Pipa, 0.3, 0.25);
         a.Melody(riff2, 30, Lead.Pipa, 0.3, 0.25);

@@ -32,12 +32,12 @@ public static class HomeTrack
         a.Harmonic(1, 4, 7, 0.12);
         a.Harmonic(2, 6, 5, 0.1);
         a.Harmonic(3, 2, 8, 0.1);
-        a.Melody(phraseA, 4, Lead.Xiao, 0.32, 0.15);
-        a.Melody(phraseA2, 8, Lead.Xiao, 0.32, 0.15);
+        a.Melody(phraseA, 4, Lead.Xiao, 0.19, 0.15);
+        a.Melody(phraseA2, 8, Lead.Xiao, 0.19, 0.15);
         a.Melody(phraseB, 12, Lead.Guqin, 0.34, 0.1);
-        a.Melody(phraseA3, 16, Lead.Xiao, 0.3, 0.15);
+        a.Melody(phraseA3, 16, Lead.Xiao, 0.18, 0.15);
         a.Melody(phraseB.Where((n, i) => i % 3 == 0), 16, Lead.Chime, 0.07, 0.35, 1);
-        a.Melody(coda, 20, Lead.Xiao, 0.26, 0.15);
+        a.Melody(coda, 20, Lead.Xiao, 0.16, 0.15);
         a.Harmonic(23, 4, 5, 0.1);
         return a.Finish(0.85, 0.9);
     }

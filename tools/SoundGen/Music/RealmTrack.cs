@@ -34,13 +34,13 @@ public static class RealmTrack
         }
         a.TempleBell(0, 0, -5, 0.16);
         a.TempleBell(16, 0, -3, 0.12);
-        a.Melody(phraseA, 4, Lead.Dizi, 0.27, 0.2, 1);
-        a.Melody(phraseA2, 8, Lead.Dizi, 0.27, 0.2, 1);
+        a.Melody(phraseA, 4, Lead.Dizi, 0.17, 0.2, 1);
+        a.Melody(phraseA2, 8, Lead.Dizi, 0.17, 0.2, 1);
         a.Melody(pipaB, 12, Lead.Pipa, 0.34, 0.3);
         a.Melody(tremolo, 16, Lead.PipaTremolo, 0.3, 0.3);
-        a.Melody(answer, 16, Lead.Dizi, 0.16, -0.1, 1);
+        a.Melody(answer, 16, Lead.Dizi, 0.1, -0.1, 1);
         a.Melody(pipaB2, 20, Lead.Pipa, 0.32, 0.3);
-        a.Melody(phraseA3, 24, Lead.Dizi, 0.25, 0.2, 1);
+        a.Melody(phraseA3, 24, Lead.Dizi, 0.16, 0.2, 1);
         return a.Finish(0.75, 0.75);
     }
 }
