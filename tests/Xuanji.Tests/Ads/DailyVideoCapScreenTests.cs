@@ -57,8 +57,9 @@ public sealed class DailyVideoCapScreenTests
             Assert.Equal(refused ? rewards : rewards + 1, game.Ads.Events.Count(e => e == "arrived"));
             Assert.Equal(refused ? "capped" : "close", game.Ads.Events[^1] == "dispose" ? game.Ads.Events[^2] : game.Ads.Events[^1]);
         }
-        // The refusal is the game's usual word for a video that did not come.
-        Assert.Contains(GGMode.NoAdText, FlyTexts());
+        // The refusal says why, rather than inviting another try.
+        Assert.Contains(GGMode.CappedText, FlyTexts());
+        Assert.DoesNotContain(GGMode.NoAdText, FlyTexts());
     }
 
     [Fact]
