@@ -1,6 +1,8 @@
 using Xuanji.Desktop.Ads;
 using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
+using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.KeyInput;
@@ -109,7 +111,13 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
     public void AttachAds(UiRoot root) =>
-        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random);
+        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random,
+            new DailyVideoCap(options.AdDailyCap, () => Host.Clock.LocalNow, VideoCounts()));
+
+    // The day's counts live beside the save, in their own file; without a usable folder, in memory.
+    private IVideoCountStore VideoCounts() => StartupError == null
+        ? new VideoCountFile(Path.Combine(DataDir, VideoCountFile.FileName), Host.Log.Line)
+        : new MemoryVideoCountStore();
 
     public void Bind(XuanjiGame window) => game = window;
 
