@@ -2,9 +2,11 @@ using Xuanji.Desktop.Ads;
 using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.History;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.KeyInput;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
 using Xuanji.Game.Settings;
@@ -112,7 +114,13 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
     public void AttachAds(UiRoot root) =>
-        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random);
+        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random,
+            new DailyVideoCap(options.AdDailyCap, () => Host.Clock.LocalNow, VideoCounts()));
+
+    // The day's counts live beside the save, in their own file; without a usable folder, in memory.
+    private IVideoCountStore VideoCounts() => StartupError == null
+        ? new VideoCountFile(Path.Combine(DataDir, VideoCountFile.FileName), Host.Log.Line)
+        : new MemoryVideoCountStore();
 
     public void Bind(XuanjiGame window) => game = window;
 
@@ -129,17 +137,21 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     }
 
     /// <summary>
-    /// Escape plays the part of the phone's back key: a saving quit. While a video is up the key is the
-    /// video's, as on a phone, where the ad's own screen takes it: a player leaving an ad keeps playing.
+    /// A key, for the game to act on. While a video is up Escape is the video's, as on a phone, where the
+    /// ad's own screen takes the back key: a player leaving an ad keeps playing. The other keys do nothing under a video.
     /// </summary>
-    public void BackKey()
+    public void Key(GameKey key, bool alt)
     {
+        var action = KeyMap.ActionFor(key, alt);
         if (Host.Ads is SimulatedRewardVideoSdk { Showing: { } video })
         {
-            video.Back();
+            if (action == KeyAction.Back)
+                video.Back();
+            else if (action == KeyAction.ToggleFullScreen)
+                KeyCommands.Perform(action);
             return;
         }
-        GGMode.OnBackKey();
+        KeyCommands.Perform(action);
     }
 
     public void Quit() => game?.QuitGame();

@@ -19,6 +19,9 @@ public sealed class Options
 
     public double AdFill { get; private set; } = 1.0;
 
+    /// <summary>Videos per placement per local day; 0 for no limit.</summary>
+    public int AdDailyCap { get; private set; } = 5;
+
     public (int Width, int Height)? Window { get; private set; }
 
     /// <summary>Autosave interval override, for the crash tests only.</summary>
@@ -48,6 +51,7 @@ public sealed class Options
           --flavour ID         渠道版本（默认 2；1 与 4 有侧边栏入口）
           --no-guide           首次启动不打开新手引导
           --show NAME          启动后打开一个界面：history tasks rukou guide strength map board fight summary
+          --ad-daily-cap N     每个广告位每天最多播放的视频数（默认 5，0 表示不限）
         """;
 
     /// <summary>Parses the arguments; a bad one throws <see cref="ArgumentException"/> with a message for the player.</summary>
@@ -87,6 +91,7 @@ public sealed class Options
                 case "--save-dump": NoValue(); o.SaveDump = true; break;
                 case "--ad-seconds": o.AdSeconds = Number(a, Value(), 0, 600); break;
                 case "--ad-fill": o.AdFill = Number(a, Value(), 0, 1); break;
+                case "--ad-daily-cap": o.AdDailyCap = Whole(a, Value(), 0, 1000); break;
                 case "--autosave-seconds": o.AutosaveSeconds = Number(a, Value(), 0.05, 3600); break;
                 case "--window": o.Window = Size(Value()); break;
                 case "--flavour": o.Flavour = FlavourId(Value()); break;
@@ -119,6 +124,13 @@ public sealed class Options
         if (Xuanji.Game.Hosting.Showcase.Names.Contains(text))
             return text;
         throw new ArgumentException($"未知界面：{text}（可选：{string.Join(' ', Xuanji.Game.Hosting.Showcase.Names)}）");
+    }
+
+    private static int Whole(string option, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+            throw new ArgumentException($"选项 {option} 的值 {text} 无效（应为 {min} 到 {max} 的整数）");
+        return v;
     }
 
     // An empty path would mean the current folder for --data-dir and crash --screenshot.

@@ -20,6 +20,7 @@ public sealed partial class CityBattlePanel
 
     private readonly Action<object?> onBeat;
     private FightReplay? replay;
+    private FightRecord? record;
     private int beat;
     private bool replaying;
     private bool resultShown;
@@ -33,14 +34,18 @@ public sealed partial class CityBattlePanel
     /// <summary>The replay of the fight shown, or null for a view opened without one.</summary>
     public FightReplay? Replay => replay;
 
+    /// <summary>What the result names beside the hero: the class bonuses the fight brought (「玄甲+4」…).</summary>
+    public string BonusText => record == null ? "" : string.Join(" ", record.Bonuses.Select(b => b.Rule));
+
     /// <summary>True while the rounds are being played out.</summary>
     public bool Replaying => replaying;
 
     private void BindReplay() => view!.OnClick.Add(OnSkipClick);
 
-    private void PrepareReplay(FightOutcome? fight)
+    private void PrepareReplay(FightRecord? fight)
     {
-        replay = fight == null ? null : new FightReplay(fight, FightReplay.Duration(Host.Settings.FastAnimations));
+        record = fight;
+        replay = fight == null ? null : new FightReplay(fight.Outcome, FightReplay.Duration(Host.Settings.FastAnimations));
         resultShown = false;
     }
 
@@ -175,6 +180,14 @@ public sealed partial class CityBattlePanel
         rCom.GetText("n10").Text = CityFightPanel.Whole(hero.Attribute.Get(AttributeType.HP_tmp)) + "/"
             + CityFightPanel.Whole(hero.Attribute.Get(AttributeType.HPMAX_tmp));
         mCom.GetText("n10").Text = CityFightPanel.Whole(monster.Attribute.Get(AttributeType.HP_tmp));
+        if (ruleText != null && BonusText.Length > 0)
+        {
+            ruleText.ClearTweens();
+            ruleText.Text = BonusText;
+            ruleText.Visible = true;
+            ruleText.Alpha = 1;
+            ruleText.SetScale(1, 1);
+        }
     }
 
     private void StopReplay()

@@ -20,6 +20,10 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     private static readonly string[] HeroImages = ["101", "102", "103", "104", "105"];
 
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
+
+    public override Button? DefaultButton => btnClose;
     private Button mCom = null!;
     private Component rCom = null!;
     private Image victory = null!;
@@ -87,7 +91,7 @@ public sealed partial class CityBattlePanel : BasePopupPanel
         // The board hands over its message on the fight as an extra parameter; event fights have none.
         outcome = para.Length >= 6 ? para[5] as string ?? "" : "";
         // The board hands over the fight it resolved; the replay only tells it again.
-        PrepareReplay(para.Length >= 7 ? para[6] as FightOutcome : null);
+        PrepareReplay(para.Length >= 7 ? para[6] as FightRecord : null);
         SetInfo();
     }
 

@@ -1,4 +1,5 @@
 using Xuanji.Game.Realm.Fight;
+using Xuanji.Game.Settings;
 
 namespace Xuanji.Game.Realm;
 
@@ -12,8 +13,8 @@ public sealed class FightReplay
     /// <summary>Seconds the rounds take to play out.</summary>
     public const float Seconds = 1.0f;
 
-    /// <summary>With 「动画加速」.</summary>
-    public const float FastSeconds = 0.35f;
+    /// <summary>With 「动画加速」: half the time, as every presentation.</summary>
+    public const float FastSeconds = Seconds / AnimationPace.FastSpeed;
 
     /// <summary>Strikes shown at most, hero and monster together.</summary>
     public const int MaxStrikes = 16;

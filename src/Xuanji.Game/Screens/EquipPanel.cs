@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -21,6 +22,8 @@ public sealed partial class EquipPanel : BasePopupPanel
     private readonly MsgListenerMgr.MsgListener onEquip;
     private Button ggBtn = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private TextField goldT = null!;
     private TextField zuanshiT = null!;
     private TextField baozhuT = null!;
@@ -78,6 +81,7 @@ public sealed partial class EquipPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.EquipGG);
         SetInfo();
     }
 

@@ -68,7 +68,8 @@ public sealed partial class MainPanel
         .Optional<TextField>("baoShiText", t => baoShiText = t)
         .Optional<Button>("btnHistory", b => btnHistory = b)
         .Optional<Button>("btnTask", b => btnTask = b)
-        .Optional<Graph>("btnTask.redDot", g => taskDot = g);
+        .Optional<Graph>("btnTask.redDot", g => taskDot = g)
+        .Required<Button>("btnSettings", b => btnSettings = b);
 
     private void AddClickHandlers()
     {
@@ -135,6 +136,7 @@ public sealed partial class MainPanel
         SetAmount(1, zuanShiText, info.ZuanShi);
         SetAmount(2, baoZhuText, info.BaoZhu);
         SetAmount(3, baoShiText, info.BaoShi);
+        ShowRedDots();
     }
 
     // Large amounts in 万 and 亿 so that they fit their chip.

@@ -27,6 +27,13 @@ public sealed class OptionsTests
         Assert.Equal((flavour, noGuide, show), (o.Flavour, o.NoGuide, o.Show));
     }
 
+    [Theory]
+    [InlineData("", 5)]
+    [InlineData("--ad-daily-cap 3", 3)]
+    [InlineData("--ad-daily-cap=0", 0)]
+    public void TheDailyVideoCapIsFiveUnlessGiven(string line, int cap) =>
+        Assert.Equal(cap, Options.Parse(line.Length == 0 ? [] : line.Split(' ')).AdDailyCap);
+
     [Fact]
     public void ADataFolderMayHoldAnEqualsSign() =>
         Assert.Equal("/tmp/a=b", Options.Parse(["--data-dir=/tmp/a=b"]).DataDir);
@@ -45,6 +52,8 @@ public sealed class OptionsTests
     [InlineData("--flavour x1", "渠道版本 x1")]
     [InlineData("--flavour=", "渠道版本")]
     [InlineData("--show settings-of-doom", "未知界面")]
+    [InlineData("--ad-daily-cap -1", "--ad-daily-cap")]
+    [InlineData("--ad-daily-cap 2.5", "--ad-daily-cap")]
     public void ABadArgumentIsAMessageNamingIt(string line, string named)
     {
         var e = Assert.Throws<ArgumentException>(() => Options.Parse(line.Split(' ')));

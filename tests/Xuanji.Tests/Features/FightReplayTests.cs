@@ -38,7 +38,7 @@ public sealed class FightReplayTests
     {
         var game = Tap(heroId, heroAtk, heroDef, heroHp, atk, def, hp);
         var replay = View.Replay!;
-        var fight = game.Board.LastFight!;
+        var fight = game.Board.LastFight!.Outcome;
         Assert.Same(fight, replay.Outcome);
         Assert.InRange(replay.Beats.Count, 2, FightReplay.MaxStrikes + 1);
         for (int i = 0; i < replay.Beats.Count - 1; i++)
@@ -84,6 +84,18 @@ public sealed class FightReplayTests
         game.Ui.Advance(Entrances + 0.1f);
         Assert.True(game.Ui.IsVisible(Battle + ".rule"));
         Assert.Equal(rule, game.Ui.Text(Battle + ".rule"));
+    }
+
+    [Fact]
+    public void TheResultNamesTheClassBonusTheFightBrought()
+    {
+        var game = Tap(101, 20, 0, 300, 5, 0, 20);
+        game.Ui.Advance(Entrances + FightReplay.Seconds + 0.2f);
+        var bonus = Assert.Single(game.Board.LastFight!.Bonuses);
+        Assert.StartsWith("玄甲+", bonus.Rule);
+        Assert.True(game.Ui.IsVisible(Battle + ".rule"));
+        Assert.Equal(bonus.Rule, game.Ui.Text(Battle + ".rule"));
+        Xuanji.Tests.Fonts.TextFit.AssertFits(game.Ui.Find<TextField>(Battle + ".rule"), bonus.Rule);
     }
 
     [Fact]

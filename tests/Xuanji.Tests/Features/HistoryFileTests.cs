@@ -27,6 +27,7 @@ public sealed class HistoryFileTests : IDisposable
     {
         Showcase.EnterFirstRealm();
         game.Ui.Click("panel_main_1.frame.n9");
+        game.Ui.Click("panel_confirm.frame.btnOk");
     }
 
     [Fact]

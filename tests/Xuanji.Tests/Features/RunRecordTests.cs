@@ -71,6 +71,7 @@ public sealed class RunRecordTests
         game.Player.baseInfo.heroId = 101;
         Showcase.EnterFirstRealm();
         again.Ui.Click("panel_main_1.frame.n9");
+        again.Ui.Click("panel_confirm.frame.btnOk");
         Assert.Equal(2, Host.History.Runs.Count);
         Assert.True(Summary.IsVisible);
         Assert.False(Hint.IsVisible);
@@ -98,6 +99,7 @@ public sealed class RunRecordTests
         game.Step(2);
         game.Player.baseInfo.BaoZhu += 30;
         game.Ui.Click("panel_main_1.frame.n9");
+        game.Ui.Click("panel_confirm.frame.btnOk");
 
         var run = Assert.Single(Host.History.Runs);
         Assert.Equal(RunOutcome.Abandoned, run.Outcome);
@@ -141,6 +143,7 @@ public sealed class RunRecordTests
         game.Ui.Click("panel_run_summary_1.frame.btnOk");
         Showcase.EnterFirstRealm();
         game.Ui.Click("panel_main_1.frame.n9");
+        game.Ui.Click("panel_confirm.frame.btnOk");
         game.Ui.Click("panel_run_summary_1.frame.btnOk");
 
         game.Ui.Click("panel_home.btnHistory");
