@@ -30,6 +30,7 @@ public sealed partial class TalentPanel : BasePopupPanel
     private TextField? nextT;
     private TextField? nextCost;
     private Node? nextIcon;
+    private WalletLine wallet = null!;
 
     public TalentPanel()
     {
@@ -55,6 +56,7 @@ public sealed partial class TalentPanel : BasePopupPanel
     public override void Init()
     {
         base.Init();
+        wallet = new WalletLine(goldT, zuanshiT, baoshiT, i => i.BaoShi, heroT, "的天赋");
         listSelect = QuenaroTalentLvUtils.GetCount() / ConfigUtil.talentCount;
         ggBtn.OnClick.Add(OnGGClick);
         btnClose.OnClick.Add(OnCloseClick);
@@ -87,11 +89,7 @@ public sealed partial class TalentPanel : BasePopupPanel
         if (player == null)
             return;
         var info = player.baseInfo;
-        goldT.Text = Decimal(info.Gold);
-        zuanshiT.Text = Decimal(info.ZuanShi);
-        baoshiT.Text = Decimal(info.BaoShi);
-        if (heroT != null)
-            heroT.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? "【" + hero.name + "】的天赋" : "";
+        wallet.Show(info);
         lsItems.RemoveChildrenAndDispose();
         for (int b = QuenaroTalentLvUtils.GetCount(); b >= 1; b--)
         {
@@ -132,12 +130,11 @@ public sealed partial class TalentPanel : BasePopupPanel
             return;
         }
         string name = QuenaroTalentUtils.GetQuenaroTalent(row.talentId, out var talent) ? talent.name : "";
-        nextT.Text = "下一天赋：[color=#FFD98A]" + name + " v" + Decimal(row.level) + "[/color]";
-        nextCost.Text = Decimal(row.baoShi);
+        nextT.Text = "下一天赋：[color=#FFD98A]" + name + " v" + WalletLine.Decimal(row.level) + "[/color]";
+        nextCost.Text = WalletLine.Decimal(row.baoShi);
         nextCost.Color = info.BaoShi < row.baoShi ? new UiColor(255, 106, 90, 255) : new UiColor(255, 216, 96, 255);
         if (nextIcon != null)
             nextIcon.Visible = true;
     }
 
-    private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 }
