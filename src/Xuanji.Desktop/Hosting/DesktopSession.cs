@@ -5,6 +5,7 @@ using Xuanji.Game.Ads;
 using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.KeyInput;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
 using Xuanji.Game.Settings;
@@ -133,17 +134,21 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     }
 
     /// <summary>
-    /// Escape plays the part of the phone's back key: a saving quit. While a video is up the key is the
-    /// video's, as on a phone, where the ad's own screen takes it: a player leaving an ad keeps playing.
+    /// A key, for the game to act on. While a video is up Escape is the video's, as on a phone, where the
+    /// ad's own screen takes the back key: a player leaving an ad keeps playing. The other keys do nothing under a video.
     /// </summary>
-    public void BackKey()
+    public void Key(GameKey key, bool alt)
     {
+        var action = KeyMap.ActionFor(key, alt);
         if (Host.Ads is SimulatedRewardVideoSdk { Showing: { } video })
         {
-            video.Back();
+            if (action == KeyAction.Back)
+                video.Back();
+            else if (action == KeyAction.ToggleFullScreen)
+                KeyCommands.Perform(action);
             return;
         }
-        GGMode.OnBackKey();
+        KeyCommands.Perform(action);
     }
 
     public void Quit() => game?.QuitGame();

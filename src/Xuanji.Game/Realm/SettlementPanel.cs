@@ -19,6 +19,10 @@ public sealed class SettlementPanel : BasePopupPanel
     private Button btnGG = null!;
     private Button btnClose = null!;
     private TextField? info;
+
+    public override Button? BackButton => btnClose;
+
+    public override Button? DefaultButton => btnClose;
     private QuenaroCity quenaroCity = new();
 
     public SettlementPanel()

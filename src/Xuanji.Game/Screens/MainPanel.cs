@@ -47,6 +47,7 @@ public sealed partial class MainPanel : BasePanel
     {
         base.Init();
         AddClickHandlers();
+        BindDesktop();
         newText.Text = FightInfoUtils.GetNewInfo();
         if (ShowsSideBar(GGUtils.AppId))
         {
@@ -80,6 +81,7 @@ public sealed partial class MainPanel : BasePanel
     public override void Dispose()
     {
         GameUi.Timers.Remove(onFightInfo);
+        StopRedDots();
         base.Dispose();
     }
 

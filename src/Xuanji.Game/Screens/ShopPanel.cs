@@ -30,6 +30,8 @@ public sealed partial class ShopPanel : BasePopupPanel
     private readonly MsgListenerMgr.MsgListener onGoldZuanShi;
     private Button ggBtn = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private Button sxItem = null!;
     private Button buyItem = null!;
     private TextField goldT = null!;
@@ -73,6 +75,8 @@ public sealed partial class ShopPanel : BasePopupPanel
         .Optional<Node>("frame.descHint", n => descHint = n)
         .Required<Button>("frame.n7", n => sxItem = n)
         .Required<Button>("frame.n8", n => buyItem = n);
+
+    public override Node? OptionButton(int number) => number is >= 1 and <= 3 ? Slots[number - 1] : null;
 
     public override void Init()
     {

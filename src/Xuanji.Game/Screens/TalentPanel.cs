@@ -22,6 +22,8 @@ public sealed partial class TalentPanel : BasePopupPanel
     private readonly MsgListenerMgr.MsgListener onTalent;
     private Button ggBtn = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private TextField goldT = null!;
     private TextField zuanshiT = null!;
     private TextField baoshiT = null!;

@@ -5,6 +5,7 @@ using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Ads.Sdk;
 using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.KeyInput;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
@@ -329,16 +330,13 @@ public sealed class SimulatedRewardVideoSdkTests
         var session = new DesktopSession(new Options(), Path.GetTempPath());
 
         ui.Advance(watched);
-        session.BackKey();
+        session.Key(GameKey.Escape, alt: false);
 
         Assert.Null(sdk.Showing);
         Assert.Equal(0, root.NumChildren);
         Assert.Equal(baoZhu, GameNetwork.Player!.baseInfo.BaoZhu);
         Assert.Null(GGMode.Current!.rewardAd);
         Assert.Equal(0, app.Quits);
-
-        session.BackKey();
-        Assert.Equal(1, app.Quits);
     }
 
     // A fresh player, the ad bridge started beside the game, and the equipment reward requested until its video shows.

@@ -234,6 +234,7 @@ public sealed class EndOfRunTests
         else
         {
             game.Ui.Click(game.Board.View!.GetComponent("frame").GetButton("n9"));
+            game.Ui.Click("panel_confirm.frame.btnOk");
         }
         // Only what the run changed moved: the chips were last drawn with the purse of the start.
         Assert.Equal(info.Gold.ToString(CultureInfo.InvariantCulture), game.Ui.Text("panel_home.goldText"));
