@@ -81,6 +81,7 @@ public sealed partial class CityFightPanel
         ShangHai(monster);
         var outcome = LastFight!.Outcome;
         string name = monster.quenaroMonster?.name ?? "";
+        NoteFight(hero.Attribute.Get(AttributeType.HP_tmp) > 0, name);
         var drop = FightDrop.None;
         if (hero.Attribute.Get(AttributeType.HP_tmp) > 0)
         {
@@ -100,7 +101,7 @@ public sealed partial class CityFightPanel
         bonuses.Add(run.AfterFight(hero));
         bonuses.RemoveAll(b => b.Rule.Length == 0);
         LastFight = new FightRecord(outcome, drop, bonuses) { FromEvent = !stepBonus };
-        PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message);
+        PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message, LastFight);
     }
 
     // The device log tells the fight as it always has, round by round, from the outcome.

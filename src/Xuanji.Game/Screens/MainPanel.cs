@@ -76,6 +76,7 @@ public sealed partial class MainPanel : BasePanel
         base.Show(para);
         Host.Audio.PlayMusic(MusicTrack.Home);
         OnBaseInfo();
+        ShowTaskDot();
     }
 
     public override void Dispose()
@@ -92,6 +93,7 @@ public sealed partial class MainPanel : BasePanel
     {
         foreach (int id in HeroIds)
             OnHero(id);
+        ShowTaskDot();
         OnHeroInfo();
     }
 
@@ -149,6 +151,8 @@ public sealed partial class MainPanel : BasePanel
             return;
         hero.gg_count++;
         Heroes.Set(key, hero);
+        if (QuenaroHeroUtils.Get(heroId, out var row) && hero.gg_count == row.gg_count)
+            TaskUtils.TaskClick(TaskUtils.ZHAO_MU, heroId);
         OnBaseInfo();
     }
 
@@ -180,7 +184,11 @@ public sealed partial class MainPanel : BasePanel
     private void OnGGClick(EventContext context) =>
         GGUtils.Send(GGUtils.HeroGG + GGUtils.OPT + Key(GameNetwork.Player!.baseInfo.heroId));
 
-    private void OnCurrency(object[] para) => ShowCurrency(GameNetwork.Player!.baseInfo);
+    private void OnCurrency(object[] para)
+    {
+        ShowCurrency(GameNetwork.Player!.baseInfo);
+        ShowTaskDot();
+    }
 
     private static FightHeroMemory Heroes => GameNetwork.Player!.fightHeroMemory;
 
