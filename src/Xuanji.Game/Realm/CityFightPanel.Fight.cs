@@ -22,7 +22,9 @@ public sealed partial class CityFightPanel
     public void OnMonsterClick(EventContext context)
     {
         if (context.Sender.Data is not object[] { Length: >= 2 } data || data[0] is not Monster monster)
+        {
             return;
+        }
         FightMonster(monster, ReadInt(data[1]), true);
     }
 
@@ -30,7 +32,9 @@ public sealed partial class CityFightPanel
     public void OnEventFight(object[] para)
     {
         if (para.Length < 2 || para[0] is not Monster monster)
+        {
             return;
+        }
         FightMonster(monster, ReadInt(para[1]), false);
     }
 
@@ -39,7 +43,9 @@ public sealed partial class CityFightPanel
     {
         bool log = RealmLog.Enabled;
         if (log)
+        {
             LogBoth("战斗前英雄atk:{0},def:{1},HPMAX:{2},HP:{3}==怪物atk:{4},def:{5},HPMAX:{6},HP:{7}", monster);
+        }
         var outcome = run.Fight(hero, monster, GameNetwork.Player);
         // Drops and bonuses follow in the fight sequence, which completes the record.
         LastFight = new FightRecord(outcome, FightDrop.None, []);
@@ -59,7 +65,9 @@ public sealed partial class CityFightPanel
     private ClassBonus StepBonus()
     {
         if (hero.heroId == ConfigUtil.fs)
+        {
             RealmLog.Format("=======>currNum={0},currNum__={1}", currNum, currNum % ConfigUtil.fsdatafight);
+        }
         return run.AfterStep(hero);
     }
 
@@ -87,7 +95,9 @@ public sealed partial class CityFightPanel
         }
         var bonuses = new List<ClassBonus>(2);
         if (stepBonus)
+        {
             bonuses.Add(StepBonus());
+        }
         bonuses.Add(run.AfterFight(hero));
         bonuses.RemoveAll(b => b.Rule.Length == 0);
         LastFight = new FightRecord(outcome, drop, bonuses) { FromEvent = !stepBonus };
@@ -121,7 +131,9 @@ public sealed partial class CityFightPanel
     private void LogBoth(string format, Monster monster)
     {
         if (!RealmLog.Enabled)
+        {
             return;
+        }
         var h = hero.Attribute;
         var m = monster.Attribute;
         RealmLog.Format(format,
@@ -133,7 +145,9 @@ public sealed partial class CityFightPanel
     {
         var text = new StringBuilder();
         foreach (int id in ids)
+        {
             text.Append(id.ToString(CultureInfo.InvariantCulture)).Append(',');
+        }
         return text.ToString();
     }
 }

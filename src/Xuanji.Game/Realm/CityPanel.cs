@@ -12,9 +12,32 @@ namespace Xuanji.Game.Realm;
 public sealed class CityPanel : BasePopupPanel
 {
     private Button btnClose = null!;
+    private ListView lsItems = null!;
 
     public override Button? BackButton => btnClose;
-    private ListView lsItems = null!;
+
+    /// <summary>Enter on the list: the newest realm open to the player.</summary>
+    public override Button? DefaultButton
+    {
+        get
+        {
+            for (int i = lsItems.NumItems - 1; i >= 0; i--)
+            {
+                if (EnterButton(i) is { Visible: true } enter)
+                    return enter;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>1, 2 and 3 enter the first three realms, when open.</summary>
+    public override Node? OptionButton(int number) => number >= 1 && number <= lsItems.NumItems ? EnterButton(number - 1) : null;
+
+    private Button EnterButton(int index)
+    {
+        lsItems.ScrollToView(index);
+        return ((Component)lsItems.GetChildAt(index)).GetButton("n7");
+    }
 
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)

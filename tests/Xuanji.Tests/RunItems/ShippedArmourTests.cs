@@ -20,7 +20,9 @@ public sealed class ShippedArmourTests
         foreach (var row in json.RootElement.GetProperty("RECORDS").EnumerateArray())
         {
             if (row.GetProperty("info").GetString()!.Contains("抵挡"))
+            {
                 data.Add(row.GetProperty("id").GetInt32());
+            }
         }
         return data;
     }

@@ -39,11 +39,15 @@ public sealed class DailyVideoCap
     public bool TryFill(string? placement)
     {
         if (placement == null || Cap == 0)
+        {
             return true;
+        }
         var today = Today();
         int used = today.Counts.GetValueOrDefault(placement);
         if (used >= Cap)
+        {
             return false;
+        }
         today.Counts[placement] = used + 1;
         store.Save(today);
         Refresh();
@@ -66,7 +70,9 @@ public sealed class DailyVideoCap
     {
         labels.RemoveAll(l => l.Label.IsDisposed);
         foreach (var (label, placement) in labels)
+        {
             Show(label, placement);
+        }
     }
 
     private void Show(TextField label, string placement)
@@ -80,7 +86,9 @@ public sealed class DailyVideoCap
     {
         string day = localNow().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         if (counts.Day != day)
+        {
             counts = new VideoCounts { Day = day };
+        }
         return counts;
     }
 }

@@ -21,12 +21,16 @@ public sealed class VideoCountFile(string path, Action<string> log) : IVideoCoun
     public VideoCounts Load()
     {
         if (!File.Exists(FilePath))
+        {
             return new VideoCounts();
+        }
         try
         {
             var read = JsonSerializer.Deserialize<VideoCounts>(File.ReadAllBytes(FilePath), Json);
             if (read?.Counts != null && read.Day != null)
+            {
                 return read;
+            }
             log("视频次数文件内容不完整，按今日未看过处理：" + FilePath);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

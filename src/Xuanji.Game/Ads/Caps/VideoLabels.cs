@@ -13,10 +13,16 @@ public static class VideoLabels
     public static void Bind(Component frame, string childName, string rewardKey)
     {
         if (frame.GetChild(childName) is not TextField label)
+        {
             return;
+        }
         if (Host.Ads is ICappedVideoService { VideoCap: var cap } && VideoPlacement.Of(rewardKey) is { } placement)
+        {
             cap.Bind(label, placement);
+        }
         else
+        {
             label.Visible = false;
+        }
     }
 }
