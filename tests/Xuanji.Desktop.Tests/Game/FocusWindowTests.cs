@@ -20,8 +20,8 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
     {
         Assert.NotEmpty(display.Display);
         string mine = Path.Combine(dataDir, "a"), other = Path.Combine(dataDir, "b");
-        using var game = GameProcess.Start("--data-dir", mine, "--window", "640x1136");
-        using var second = GameProcess.Start("--data-dir", other, "--window", "320x568");
+        using var game = GameProcess.Start("--data-dir", mine, "--window", "640x1136", "--no-guide");
+        using var second = GameProcess.Start("--data-dir", other, "--window", "320x568", "--no-guide");
         try
         {
             string window = Xdotool.WindowOf(game.Id);
