@@ -24,7 +24,6 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
     public void F11GoesFullScreenAndBackAndTheNextStartRemembersIt()
     {
         Assert.NotEmpty(display.Display);
-        // Escape is aimed at the home screen, not at the guide a new player meets first.
         using (var game = GameProcess.Start("--data-dir", dataDir, "--window", "400x710", "--no-guide"))
         {
             string window = StartAndFocus(game);
@@ -50,7 +49,7 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
             Assert.Equal(400, settings.RootElement.GetProperty("WindowWidth").GetInt32());
         }
 
-        using (var again = GameProcess.Start("--data-dir", dataDir, "--no-guide"))
+        using (var again = GameProcess.Start("--data-dir", dataDir))
         {
             string window = StartAndFocus(again);
             GameProcess.WaitForLog(Log, FullScreen, again, times: 3);

@@ -20,7 +20,6 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
     {
         Assert.NotEmpty(display.Display);
         string mine = Path.Combine(dataDir, "a"), other = Path.Combine(dataDir, "b");
-        // The taps are aimed at the home screen, not at the guide a new player meets first.
         using var game = GameProcess.Start("--data-dir", mine, "--window", "640x1136", "--no-guide");
         using var second = GameProcess.Start("--data-dir", other, "--window", "320x568", "--no-guide");
         try
