@@ -1,5 +1,6 @@
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Ui;
 

@@ -1,3 +1,5 @@
+using Xuanji.Game.Hosting.Bot;
+
 namespace Xuanji.Balance;
 
 /// <summary>The runs of one cell, summed; a worker process prints it as one JSON line.</summary>

@@ -6,7 +6,7 @@ using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>
 /// Plays whole runs on a headless game by tapping the real screens: the realm list, the board, the fight view,
