@@ -4,7 +4,7 @@ using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Ui;
 
-namespace Xuanji.Balance.Tests;
+namespace Xuanji.Tests.Hosting.Bot;
 
 /// <summary>The bot plays whole runs through the screens, and what its careful player foresees is what happens.</summary>
 public sealed class RunBotTests

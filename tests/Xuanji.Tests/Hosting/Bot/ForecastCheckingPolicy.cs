@@ -5,7 +5,7 @@ using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Ui;
 
-namespace Xuanji.Balance.Tests;
+namespace Xuanji.Tests.Hosting.Bot;
 
 /// <summary>
 /// Plays as another policy does, and notes for every monster it picks what the forecast said beside what the
