@@ -22,8 +22,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private GameHost? host;
     private MouseState lastMouse;
     private SdlPointerEvents? pointerEvents;
-    private readonly BackKeyPresses backKey = new();
-    private bool wasActive;
+    private readonly KeyPresses keys = new();
+    private WindowMode? windowMode;
+    private readonly WindowFocus focus;
     private double settleLeft;
     private bool screenshotTaken;
     private bool quitting;
@@ -38,7 +39,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
         };
-        (int w, int h) = InitialWindowSize(options);
+        (int w, int h) = options.Window == null && WindowMode.SavedSize(Host.Settings, DisplaySize()) is { } saved
+            ? saved
+            : InitialWindowSize(options);
         graphics.PreferredBackBufferWidth = w;
         graphics.PreferredBackBufferHeight = h;
         IsFixedTimeStep = true;
@@ -46,9 +49,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "玄霁秘境";
         Window.AllowUserResizing = true;
-        Window.KeyDown += (_, e) => backKey.KeyDown(e.Key);
-        Window.KeyUp += (_, e) => backKey.KeyUp(e.Key);
+        Window.KeyDown += (_, e) => keys.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => keys.KeyUp(e.Key);
         settleLeft = options.SettleSeconds;
+        focus = new WindowFocus(OnFocusLost, () => Host.Audio.Ducked = false);
     }
 
     /// <summary>Set when the process should exit non-zero (the game could not start).</summary>
@@ -66,14 +70,18 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
         session.AttachAds(root);
         session.StartAudio();
-        host = new GameHost(root);
+        host = new GameHost(root) { FirstStartGuide = !options.NoGuide && options.Show == null };
         session.Warmup?.Complete();
+        windowMode = new WindowMode(graphics, Window, Host.Settings, Host.Log.Line);
+        windowMode.Start(DisplaySize());
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
-        else if (host.Start() && session.SaveLost)
-            TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
+        else if (host.Start() && session.StartupNotice is { } notice)
+            TextPanelMgr.Show(notice);
         if (host.FatalError != null)
             ExitCode = 1;
+        else if (options.Show != null)
+            Showcase.Open(options.Show);
     }
 
     protected override void Update(GameTime gameTime)
@@ -115,6 +123,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         {
             quitting = true;
             host?.Quit();
+            KeepSettings();
         }
         base.OnExiting(sender, args);
     }
@@ -126,6 +135,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             return;
         quitting = true;
         host?.Quit();
+        KeepSettings();
         Exit();
     }
 
@@ -142,20 +152,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private void HandleInput()
     {
         var mouse = Mouse.GetState();
-        if (!IsActive)
-        {
-            // A press the window lost with its focus must not end as a click when the focus returns.
-            if (wasActive)
-                root.PointerCancel();
-            wasActive = false;
-            pointerEvents?.Clear();
-            backKey.Reset();
-            lastMouse = mouse;
-            return;
-        }
-        wasActive = true;
-        if (backKey.Take())
-            session.BackKey();
+        focus.Update(IsActive);
+        while (keys.TryTake(out var key, out bool alt))
+            session.Key(key, alt);
 
         var frame = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         if (pointerEvents != null)
@@ -219,6 +218,38 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             ExitCode = 1;
         }
         QuitGame();
+    }
+
+    // Pointer events keep flowing while the window is in the background: under some window managers the
+    // click that brings it back arrives before the focus does, and it is the player's first click.
+    private void OnFocusLost()
+    {
+        // A press the window lost with its focus must not end as a click when the focus returns.
+        root.PointerCancel();
+        keys.Reset();
+        Host.Audio.Ducked = true;
+        host?.SaveNow();
+        KeepSettings();
+        Host.Log.Line("窗口失去焦点：已存档");
+    }
+
+    private void KeepSettings()
+    {
+        windowMode?.Remember();
+        session.SettingsFile?.Save(Host.Settings);
+    }
+
+    private static Point DisplaySize()
+    {
+        try
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            return new Point(mode.Width, mode.Height);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException)
+        {
+            return new Point(640, 1136);
+        }
     }
 
     private static (int, int) InitialWindowSize(Options options)

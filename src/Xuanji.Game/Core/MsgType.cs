@@ -28,4 +28,7 @@ public enum MsgType : byte
 
     /// <summary>[monster, column]: an event option starts a fight, which the run board resolves.</summary>
     EVENT_FIGHT = 23,
+
+    /// <summary>A balance of the player (gold, 钻石, 宝珠, 宝石) changed; fired by the balances themselves.</summary>
+    BalancesChanged = 24,
 }

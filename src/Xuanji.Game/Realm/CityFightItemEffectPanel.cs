@@ -8,7 +8,7 @@ namespace Xuanji.Game.Realm;
 /// <summary>The run effects of this run.</summary>
 public sealed class CityFightItemEffectPanel : RunListPanel<HeroEffect>
 {
-    public override string LayoutName => "panel_main_effect_1";
+    protected override string ComponentName => "panel_main_effect_1";
 
     protected override IReadOnlyList<HeroEffect> Entries() => GameNetwork.Player?.cityEffectMemory.GetAll() ?? [];
 

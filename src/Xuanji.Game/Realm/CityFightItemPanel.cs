@@ -7,7 +7,7 @@ namespace Xuanji.Game.Realm;
 /// <summary>The run items held in this run.</summary>
 public sealed class CityFightItemPanel : RunListPanel<ItemEffect>
 {
-    public override string LayoutName => "panel_main_item_1";
+    protected override string ComponentName => "panel_main_item_1";
 
     protected override IReadOnlyList<ItemEffect> Entries() => GameNetwork.Player?.cityItemEffectMemory.GetAll() ?? [];
 

@@ -37,6 +37,16 @@ public sealed class EventListPanel : BasePopupPanel
         showStatus = false;
     }
 
+    public override bool ClosesOnBack => lsSigns.NumItems == 0;
+
+    public override Node? OptionButton(int number)
+    {
+        if (number < 1 || number > lsSigns.NumItems)
+            return null;
+        lsSigns.ScrollToView(number - 1);
+        return lsSigns.GetChildAt(number - 1);
+    }
+
     public QuenaroCity? quenaroCity { get; private set; }
 
     /// <summary>The floor the event stands on.</summary>
@@ -67,6 +77,9 @@ public sealed class EventListPanel : BasePopupPanel
     }
 
     /// <summary>[realm, floor, event, column, hero]; the floor and the column are read through their text.</summary>
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.FIGHT_RESULT, onFightResultHandler)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
@@ -77,8 +90,6 @@ public sealed class EventListPanel : BasePopupPanel
         hero = para.Length > 4 ? para[4] as Hero : null;
         if (quenaroCity == null || eventData == null)
             Host.Log.Line("事件弹窗参数不全");
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResultHandler);
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_RESULT, onFightResultHandler);
         SetInfo();
     }
 
@@ -86,7 +97,6 @@ public sealed class EventListPanel : BasePopupPanel
     {
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResultHandler);
         base.Close();
     }
 
@@ -116,7 +126,7 @@ public sealed class EventListPanel : BasePopupPanel
         lsSigns.ScrollPosition = 0;
     }
 
-    public override string LayoutName => "panel_event_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_event_1");
 
     private void OnOptClick(EventContext context)
     {

@@ -1,4 +1,5 @@
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Model;
 using Xuanji.Game.Ui;
@@ -34,9 +35,13 @@ public sealed class ResurrectionPanel : BasePopupPanel
         btnClose.OnClick.Add(OnCloseClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.Resurrection_PANEL, OnResurrection)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.ReOKGG);
         if (para.Length >= 2)
         {
             monster = para[0] as Monster ?? new Monster();
@@ -46,9 +51,6 @@ public sealed class ResurrectionPanel : BasePopupPanel
         string story = para.Length >= 3 && para[2] is string told ? told : Story(monster.quenaroMonster?.name ?? "妖邪");
         if (info != null)
             info.Text = story;
-        // Shown again on top while already open: one handler only.
-        MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
-        MsgListenerMgr.AddMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
     }
 
     /// <summary>The popup's words, naming the monster that won.</summary>
@@ -73,9 +75,8 @@ public sealed class ResurrectionPanel : BasePopupPanel
 
     public override void Close()
     {
-        MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
         base.Close();
     }
 
-    public override string LayoutName => "panel_resurrection_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_resurrection_1");
 }

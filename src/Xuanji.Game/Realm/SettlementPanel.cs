@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Ui;
@@ -18,6 +19,10 @@ public sealed class SettlementPanel : BasePopupPanel
     private Button btnGG = null!;
     private Button btnClose = null!;
     private TextField? info;
+
+    public override Button? BackButton => btnClose;
+
+    public override Button? DefaultButton => btnClose;
     private QuenaroCity quenaroCity = new();
 
     public SettlementPanel()
@@ -40,13 +45,15 @@ public sealed class SettlementPanel : BasePopupPanel
         btnClose.OnClick.Add(OnCloseClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.FIGHT_RESULT, onFightResult)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.FightGG);
         if (para.Length >= 1 && para[0] is QuenaroCity city)
             quenaroCity = city;
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResult);
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_RESULT, onFightResult);
         SetInfo();
     }
 
@@ -92,7 +99,6 @@ public sealed class SettlementPanel : BasePopupPanel
 
     public override void Close()
     {
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResult);
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
         base.Close();
@@ -109,5 +115,5 @@ public sealed class SettlementPanel : BasePopupPanel
             CurrencyList.Pay(player.baseInfo, entry, times);
     }
 
-    public override string LayoutName => "panel_settlement_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_settlement_1");
 }

@@ -76,7 +76,7 @@ public sealed class GuideQiangPanel : BasePopupPanel
         return heroes.Any(h => QuenaroHeroUtils.Get(h.heroId, out var row) && row.monster_lv == ShopGrade);
     }
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     private void OnShopClick(EventContext context)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -25,7 +26,6 @@ public sealed partial class MainPanel : BasePanel
     public const float FightInfoInterval = 180;
 
     /// <summary>Seconds between two looks at the balances behind the currency chips.</summary>
-    public const float CurrencyWatchInterval = 0.25f;
 
     /// <summary>The five hero classes, in the order of their buttons.</summary>
     public static readonly int[] HeroIds = [ConfigUtil.zs, ConfigUtil.ch, ConfigUtil.fs, ConfigUtil.dly, ConfigUtil.wlfs];
@@ -34,7 +34,6 @@ public sealed partial class MainPanel : BasePanel
     private readonly MsgListenerMgr.MsgListener onHeroLv;
     private readonly MsgListenerMgr.MsgListener onHomeBase;
     private readonly MsgListenerMgr.MsgListener onCurrency;
-    private readonly Action<object?> onCurrencyWatch;
 
     public MainPanel()
     {
@@ -42,13 +41,13 @@ public sealed partial class MainPanel : BasePanel
         onHeroLv = OnHeroLv;
         onHomeBase = OnHomeBase;
         onCurrency = OnCurrency;
-        onCurrencyWatch = _ => ShowCurrency(GameNetwork.Player!.baseInfo);
     }
 
     public override void Init()
     {
         base.Init();
         AddClickHandlers();
+        BindDesktop();
         newText.Text = FightInfoUtils.GetNewInfo();
         if (ShowsSideBar(GGUtils.AppId))
         {
@@ -60,47 +59,41 @@ public sealed partial class MainPanel : BasePanel
         GameUi.Timers.Add(FightInfoInterval, 0, onFightInfo);
     }
 
+    // The currency chips follow every change of the player's balances while the home is up, under its popups too
+    // (sign-in, ad rewards, a run's drops, the shop, the settlement).
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+    [
+        (MsgType.HomeHeroLv, onHeroLv),
+        (MsgType.HomeBase, onHomeBase),
+        (MsgType.SHOP_GOLD_ZUANSHI, onCurrency),
+        (MsgType.EQUIP_BAOZHU, onCurrency),
+        (MsgType.TALENT_BAOSHI, onCurrency),
+        (MsgType.BalancesChanged, onCurrency),
+    ];
+
     public override void Show(object[] para)
     {
         base.Show(para);
         Host.Audio.PlayMusic(MusicTrack.Home);
-        MsgListenerMgr.AddMsgListener(MsgType.HomeHeroLv, onHeroLv);
-        MsgListenerMgr.AddMsgListener(MsgType.HomeBase, onHomeBase);
-        // The currency chips follow every change made while the home screen is up (sign-in, ad rewards).
-        MsgListenerMgr.AddMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onCurrency);
-        MsgListenerMgr.AddMsgListener(MsgType.EQUIP_BAOZHU, onCurrency);
-        MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
-        // The home stays up under its popups, and a run's drops, the shop and the settlement change the
-        // balances without a message the home hears: the chips are brought up to date from the player.
-        GameUi.Timers.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
         OnBaseInfo();
-    }
-
-    public override void Close()
-    {
-        MsgListenerMgr.RemoveMsgListener(MsgType.HomeHeroLv, onHeroLv);
-        MsgListenerMgr.RemoveMsgListener(MsgType.HomeBase, onHomeBase);
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onCurrency);
-        MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onCurrency);
-        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
-        GameUi.Timers.Remove(onCurrencyWatch);
-        base.Close();
+        ShowTaskDot();
     }
 
     public override void Dispose()
     {
         GameUi.Timers.Remove(onFightInfo);
-        GameUi.Timers.Remove(onCurrencyWatch);
+        StopRedDots();
         base.Dispose();
     }
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     /// <summary>Every hero button, then the current hero.</summary>
     public void OnBaseInfo()
     {
         foreach (int id in HeroIds)
             OnHero(id);
+        ShowTaskDot();
         OnHeroInfo();
     }
 
@@ -133,7 +126,10 @@ public sealed partial class MainPanel : BasePanel
         btnEquip.Visible = unlocked;
         btnGG.Visible = !unlocked;
         if (!unlocked)
+        {
             btnGG.GetText("n4").Text = "广告解锁(" + remaining.ToString(CultureInfo.InvariantCulture) + "次)";
+            VideoLabels.Bind(btnGG, "videoLeft", GGUtils.HeroGG);
+        }
         hpText.Text = Number(hero.Attribute.Get(AttributeType.HPMAX_add));
         atkText.Text = Number(hero.Attribute.Get(AttributeType.ATK_add));
         defText.Text = Number(hero.Attribute.Get(AttributeType.DEF_add));
@@ -155,6 +151,8 @@ public sealed partial class MainPanel : BasePanel
             return;
         hero.gg_count++;
         Heroes.Set(key, hero);
+        if (QuenaroHeroUtils.Get(heroId, out var row) && hero.gg_count == row.gg_count)
+            TaskUtils.TaskClick(TaskUtils.ZHAO_MU, heroId);
         OnBaseInfo();
     }
 
@@ -186,7 +184,11 @@ public sealed partial class MainPanel : BasePanel
     private void OnGGClick(EventContext context) =>
         GGUtils.Send(GGUtils.HeroGG + GGUtils.OPT + Key(GameNetwork.Player!.baseInfo.heroId));
 
-    private void OnCurrency(object[] para) => ShowCurrency(GameNetwork.Player!.baseInfo);
+    private void OnCurrency(object[] para)
+    {
+        ShowCurrency(GameNetwork.Player!.baseInfo);
+        ShowTaskDot();
+    }
 
     private static FightHeroMemory Heroes => GameNetwork.Player!.fightHeroMemory;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Realm.Items;
@@ -29,6 +30,8 @@ public sealed partial class ShopPanel : BasePopupPanel
     private readonly MsgListenerMgr.MsgListener onGoldZuanShi;
     private Button ggBtn = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private Button sxItem = null!;
     private Button buyItem = null!;
     private TextField goldT = null!;
@@ -73,6 +76,8 @@ public sealed partial class ShopPanel : BasePopupPanel
         .Required<Button>("frame.n7", n => sxItem = n)
         .Required<Button>("frame.n8", n => buyItem = n);
 
+    public override Node? OptionButton(int number) => number is >= 1 and <= 3 ? Slots[number - 1] : null;
+
     public override void Init()
     {
         base.Init();
@@ -85,11 +90,13 @@ public sealed partial class ShopPanel : BasePopupPanel
         buyItem.OnClick.Add(OnBuyClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
-        MsgListenerMgr.AddMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.ShopGG);
         direction = ParaText.IntAt(para, 0);
         shopSX = DrawsPerVisit;
         shopId = 0;
@@ -103,13 +110,12 @@ public sealed partial class ShopPanel : BasePopupPanel
         // A tap outside the frame and the close button can meet in one frame; the board hears once.
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
         // An offer only looked at was not bought: the board must not say it was.
         MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, bought ? shopId : 0]);
         base.Close();
     }
 
-    public override string LayoutName => "panel_shop_1";
+    protected override Component CreateView() => GameUi.Package.Create("panel_shop_1");
 
     private static BaseInfo? Info => GameNetwork.Player?.baseInfo;
 

@@ -25,6 +25,8 @@ public sealed class TalentLVPanel : BasePopupPanel
     private TextField effect = null!;
     private Button jiesuo = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private TextField? lvT;
     private TextField? haveT;
     private Node? effectHint;
@@ -85,7 +87,7 @@ public sealed class TalentLVPanel : BasePopupPanel
             haveT.Text = "持有宝石：" + (GameNetwork.Player?.baseInfo.BaoShi ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
-    public override string LayoutName => ComponentName;
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
     /// <summary>
     /// A blank, then "攻击力 +10," for a flat bonus and "攻击力 X3%倍," for a fraction, the last character dropped.

@@ -8,8 +8,6 @@ public abstract class BaseFlyPanel : IBoundPanel
     protected Component? view;
     private ChildBindings? bindings;
 
-    public abstract string LayoutName { get; }
-
     /// <summary>The children this panel binds, from <see cref="DeclareBindings"/>.</summary>
     public ChildBindings Bindings => bindings ??= Declare();
 
@@ -57,7 +55,9 @@ public abstract class BaseFlyPanel : IBoundPanel
         view = null;
     }
 
-    protected virtual Component CreateView() => GameUi.Package.Create(LayoutName);
+    protected abstract Component CreateView();
+
+    Component IBoundPanel.CreateView() => CreateView();
 
     /// <summary>Declares the children the panel binds; the view is bound from it once, in <see cref="Init"/>.</summary>
     protected virtual void DeclareBindings(ChildBindings children)

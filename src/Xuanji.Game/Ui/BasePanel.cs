@@ -1,3 +1,4 @@
+using Xuanji.Game.Core;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Ui;
@@ -10,8 +11,8 @@ public abstract class BasePanel : IBoundPanel
 {
     protected Component? view;
     private ChildBindings? bindings;
-
-    public abstract string LayoutName { get; }
+    private (MsgType Type, MsgListenerMgr.MsgListener Handler)[]? listeners;
+    private bool listening;
 
     /// <summary>The children this panel binds, from <see cref="DeclareBindings"/>.</summary>
     public ChildBindings Bindings => bindings ??= Declare();
@@ -37,10 +38,14 @@ public abstract class BasePanel : IBoundPanel
             GameUi.Root.AddChild(view);
             IsVisible = true;
         }
+        // Shown again while shown: each handler is still there once only.
+        StopListening();
+        StartListening();
     }
 
     public virtual void Close()
     {
+        StopListening();
         view?.RemoveFromParent();
         IsVisible = false;
     }
@@ -60,11 +65,40 @@ public abstract class BasePanel : IBoundPanel
         IsVisible = false;
     }
 
-    protected virtual Component CreateView() => GameUi.Package.Create(LayoutName);
+    protected abstract Component CreateView();
+
+    Component IBoundPanel.CreateView() => CreateView();
 
     /// <summary>Declares the children the panel binds; the view is bound from it once, in <see cref="Init"/>.</summary>
     protected virtual void DeclareBindings(ChildBindings children)
     {
+    }
+
+    /// <summary>The bus messages the panel handles while it is shown; attached by <see cref="Show"/>, detached by <see cref="Close"/>.</summary>
+    protected virtual IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() => [];
+
+    /// <summary>Detaches the declared handlers now (a popup does so before its close transition plays).</summary>
+    protected void StopListening()
+    {
+        if (!listening)
+        {
+            return;
+        }
+        listening = false;
+        foreach (var (type, handler) in listeners!)
+        {
+            MsgListenerMgr.RemoveMsgListener(type, handler);
+        }
+    }
+
+    private void StartListening()
+    {
+        listeners ??= [.. DeclareListeners()];
+        foreach (var (type, handler) in listeners)
+        {
+            MsgListenerMgr.AddMsgListener(type, handler);
+        }
+        listening = true;
     }
 
     private ChildBindings Declare()

@@ -46,7 +46,7 @@ public class FlyTextPanel : BaseFlyPanel
         base.Show(para);
     }
 
-    public override string LayoutName => "panel_flytext";
+    protected override Component CreateView() => GameUi.Package.Create("panel_flytext");
 
     // The backing follows the message's width so short and long messages both look framed.
     private void FitBacking()

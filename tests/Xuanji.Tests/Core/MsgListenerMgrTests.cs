@@ -91,9 +91,10 @@ public class MsgListenerMgrTests
     }
 
     [Fact]
-    public void TypesRunFromZeroToTwentyThreeOnOneByte()
+    public void TypesRunFromZeroToTwentyThreeOnOneByteAndTheBalanceAnnouncementComesAfterThem()
     {
         Assert.Equal(typeof(byte), Enum.GetUnderlyingType(typeof(MsgType)));
-        Assert.Equal(Enumerable.Range(0, 24), Enum.GetValues<MsgType>().Select(t => (int)t));
+        Assert.Equal(Enumerable.Range(0, 25), Enum.GetValues<MsgType>().Select(t => (int)t));
+        Assert.Equal(MsgType.EVENT_FIGHT + 1, MsgType.BalancesChanged);
     }
 }

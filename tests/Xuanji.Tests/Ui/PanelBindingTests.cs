@@ -26,8 +26,10 @@ public class PanelBindingTests
     {
         var panel = Create(panelName);
         Assert.NotEmpty(panel.Bindings.Entries);
+        GameContext.StartNew();
+        GameUi.SetPackage(Shipped.Value);
 
-        var problems = panel.Bindings.Check(panelName, Shipped.Value.Create(panel.LayoutName));
+        var problems = panel.Bindings.Check(panelName, panel.CreateView());
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
@@ -42,9 +44,13 @@ public class PanelBindingTests
     public void RenamingABoundChildIsReportedWithPanelLayoutAndChild(string panelName, string layout, string child)
     {
         var panel = Create(panelName);
-        var package = WithChildRenamed(layout, child);
+        GameContext.StartNew();
+        GameUi.SetPackage(WithChildRenamed(layout, child));
 
-        var problems = panel.Bindings.Check(panelName, package.Create(layout));
+        var view = panel.CreateView();
+        var problems = panel.Bindings.Check(panelName, view);
+
+        Assert.Equal(layout, view.ComponentName);
 
         var problem = Assert.Single(problems);
         Assert.Contains(panelName, problem, StringComparison.Ordinal);
@@ -57,13 +63,12 @@ public class PanelBindingTests
     {
         GameContext.StartNew();
         GameUi.SetPackage(WithChildRenamed("panel_home", "heroImage"));
-        var home = new Xuanji.Game.Screens.MainPanel();
+        IBoundPanel home = new Xuanji.Game.Screens.MainPanel();
         var bindings = home.Bindings;
-        var view = GameUi.Package.Create(home.LayoutName);
-        bindings.Bind(nameof(Xuanji.Game.Screens.MainPanel), view);
+        bindings.Bind(nameof(Xuanji.Game.Screens.MainPanel), home.CreateView());
 
         GameUi.SetPackage(WithChildRenamed("panel_home", "n23"));
-        var broken = GameUi.Package.Create(home.LayoutName);
+        var broken = home.CreateView();
         var e = Assert.Throws<UiException>(() => bindings.Bind(nameof(Xuanji.Game.Screens.MainPanel), broken));
         Assert.Contains("'n23'", e.Message, StringComparison.Ordinal);
     }

@@ -82,17 +82,19 @@ public sealed class FileKeyValueStore : IKeyValueStore
             if (StoreFile.Decode(File.ReadAllBytes(written), out var reason) == null)
                 throw new IOException($"写入后读回失败：{reason}");
             PromoteOrKeepMain();
-        });
-        currentFile = path;
+        }, () => currentFile = path);
     }
 
     public bool RestorePreviousGeneration()
     {
         if (currentFile == backupPath)
             return false;
-        var previous = ReadValid(backupPath);
+        var previous = ReadValid(backupPath, out var reason);
         if (previous == null)
+        {
+            KeepAsideIfUnreadable(backupPath, reason);
             return false;
+        }
         values = previous;
         currentFile = backupPath;
         log($"存档回退到上一代：{backupPath}");
@@ -131,12 +133,24 @@ public sealed class FileKeyValueStore : IKeyValueStore
             return;
         if (currentFile == path && ReadValid(path) != null)
         {
+            // Only a good older generation may be replaced; anything else in its place is kept.
+            if (ReadValid(backupPath, out var reason) == null)
+                KeepAsideIfUnreadable(backupPath, reason);
             File.Move(path, backupPath, overwrite: true);
             return;
         }
         string aside = AsideName(path);
         MoveAside(path, aside);
         log($"存档文件 {path} 未被采用，已移至 {aside}");
+    }
+
+    private void KeepAsideIfUnreadable(string file, string reason)
+    {
+        if (!Occupied(file))
+            return;
+        string aside = AsideName(file);
+        MoveAside(file, aside);
+        log($"存档文件 {file} 无法读取（{reason}），已移至 {aside}");
     }
 
     private Dictionary<string, string> LoadNewestReadable()

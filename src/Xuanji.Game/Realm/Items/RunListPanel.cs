@@ -13,11 +13,15 @@ public abstract class RunListPanel<T> : BasePopupPanel
     private Node? empty;
     private Button closeButton = null!;
 
+    protected abstract string ComponentName { get; }
+
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)
         .Required<ListView>("frame.n4", n => list = n)
         .Optional<Node>("frame.empty", n => empty = n)
         .Required<Button>("frame.n2", n => closeButton = n);
+
+    public override Button? BackButton => closeButton;
 
     public override void Init()
     {
@@ -51,4 +55,5 @@ public abstract class RunListPanel<T> : BasePopupPanel
 
     protected abstract (string Icon, string Name, string Info) Describe(T entry);
 
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 }

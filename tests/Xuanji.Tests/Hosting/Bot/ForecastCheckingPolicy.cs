@@ -14,7 +14,7 @@ namespace Xuanji.Tests.Hosting.Bot;
 internal sealed class ForecastCheckingPolicy(IRunPolicy inner) : IRunPolicy
 {
     private FightForecast.Forecast? pending;
-    private FightOutcome? before;
+    private FightRecord? before;
 
     public List<(FightForecast.Forecast Said, bool Won, double PoolAfter)> Fights { get; } = [];
 
@@ -47,10 +47,11 @@ internal sealed class ForecastCheckingPolicy(IRunPolicy inner) : IRunPolicy
     /// <summary>Compares the pending forecast with the fight the board resolved since.</summary>
     public void Settle(CityFightPanel board)
     {
-        if (pending is not { } said || board.LastFight is not { } fight || ReferenceEquals(fight, before))
+        if (pending is not { } said || board.LastFight is not { } record || ReferenceEquals(record, before))
         {
             return;
         }
+        var fight = record.Outcome;
         Fights.Add((said, fight.HeroAfter.Hp > 0, fight.HeroAfter.Pool));
         pending = null;
     }
