@@ -42,7 +42,7 @@ public sealed class CellResult
 
     public Cell Cell => new(Policy, HeroId, CityId, Build);
 
-    public void Add(RunOutcome run)
+    public void Add(PlayedRun run)
     {
         Runs++;
         Clears += run.Cleared ? 1 : 0;
