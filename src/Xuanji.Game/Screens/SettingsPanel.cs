@@ -63,6 +63,7 @@ public sealed class SettingsPanel : BasePopupPanel
         Settings.Changed -= Refresh;
         Settings.Changed += Refresh;
         Refresh();
+        Host.Log.Line("设置已打开");
     }
 
     public override void Close()
