@@ -54,6 +54,24 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
         again.WaitForLog(Windowed, times: 2);
     }
 
+    [WindowedFact]
+    public void ABrokenSettingsFileStartsTheWindowOnTheDefaultsAndIsReplacedAtTheQuit()
+    {
+        Directory.CreateDirectory(dataDir);
+        string path = Path.Combine(dataDir, "settings.json");
+        File.WriteAllText(path, "{\"MusicVolume\": 5, \"FullScreen\": tru");
+
+        var (code, output) = GameProcess.Run(RunningGame.Patience, "--data-dir", dataDir, "--window", "360x640", "--screenshot", Path.Combine(dataDir, "shot.png"), "--settle", "0");
+
+        Assert.True(code == 0, output);
+        string log = File.ReadAllText(Path.Combine(dataDir, "xuanji.log"));
+        Assert.Contains("设置文件无法读取", log);
+        Assert.DoesNotContain(FullScreen, log);
+        using var settings = JsonDocument.Parse(File.ReadAllText(path));
+        Assert.Equal(70, settings.RootElement.GetProperty("MusicVolume").GetInt32());
+        Assert.Equal(360, settings.RootElement.GetProperty("WindowWidth").GetInt32());
+    }
+
     private static string StartAndFocus(RunningGame game)
     {
         game.WaitForLog("首帧已绘制");
