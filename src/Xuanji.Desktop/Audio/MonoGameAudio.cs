@@ -20,7 +20,7 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
     public const float DuckedLevel = 0.2f;
 
     // The music is mixed hotter than the cues; this keeps a button press audible over it.
-    private const float MusicGain = 0.6f;
+    private const float MusicGain = 0.75f;
 
     private readonly string audioRoot;
     private readonly Action<string> log;
@@ -73,7 +73,7 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         }
         try
         {
-            effect.Play(Math.Clamp(EffectVolume, 0, 1), PitchFor(cue), 0);
+            effect.Play(Loudness.Amplitude(EffectVolume), PitchFor(cue), 0);
         }
         catch (InstancePlayLimitException)
         {

@@ -1,7 +1,10 @@
 using Xuanji.Desktop.Ads;
 using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
+using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
+using Xuanji.Game.History;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.KeyInput;
 using Xuanji.Game.Platform;
@@ -47,6 +50,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Resources = new FolderResources(AssetsRoot);
         Host.App = this;
         Host.Ads = new NullRewardVideoSdk();
+        Host.Flavour = options.Flavour;
         OpenDataFolder();
         // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
         Warmup = StartupWarmup.Begin(AssetsRoot);
@@ -71,6 +75,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             ProbeWritable();
             Host.Store = store;
             LoadSettings();
+            OpenHistory(log);
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
             SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;
         }
@@ -109,7 +114,13 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
     public void AttachAds(UiRoot root) =>
-        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random);
+        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random,
+            new DailyVideoCap(options.AdDailyCap, () => Host.Clock.LocalNow, VideoCounts()));
+
+    // The day's counts live beside the save, in their own file; without a usable folder, in memory.
+    private IVideoCountStore VideoCounts() => StartupError == null
+        ? new VideoCountFile(Path.Combine(DataDir, VideoCountFile.FileName), Host.Log.Line)
+        : new MemoryVideoCountStore();
 
     public void Bind(XuanjiGame window) => game = window;
 
@@ -144,6 +155,20 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     }
 
     public void Quit() => game?.QuitGame();
+
+    // A history that cannot be opened costs only the history: the game goes on with an empty one in memory.
+    private void OpenHistory(FileLog fileLog)
+    {
+        try
+        {
+            Host.History = RunHistory.Open(new FileRunHistoryStore(Path.Combine(DataDir, FileRunHistoryStore.FileName), fileLog.Line));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fileLog.Line("历练记录无法打开：" + e.Message);
+            Host.History = RunHistory.InMemory();
+        }
+    }
 
     public void Dispose()
     {

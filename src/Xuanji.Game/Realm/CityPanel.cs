@@ -77,10 +77,17 @@ public sealed class CityPanel : BasePopupPanel
             enter.Visible = open;
             if (item.GetChild("cleared") is { } cleared)
                 cleared.Visible = player != null && player.cityMemory.Get(city.id, out _);
+            item.OnClick.Clear();
             if (open)
             {
                 enter.Data = new object[] { city, floors };
                 enter.OnClick.Add(OnCityClick);
+            }
+            else
+            {
+                // A locked realm says what opens it instead of ignoring the tap.
+                string why = LockedText(city.unlock);
+                item.OnClick.Add(_ => TextPanelMgr.Show(why));
             }
         }
     }
@@ -154,6 +161,19 @@ public sealed class CityPanel : BasePopupPanel
             if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int id)
                 && QuenaroCityUtils.getQuenaroCity(id, out var city))
                 text.Append("通关【").Append(city.name).Append('】');
+        }
+        return text.ToString();
+    }
+
+    /// <summary>「需先通关【name】」 for each realm the unlock asks for.</summary>
+    public static string LockedText(string unlock)
+    {
+        var text = new StringBuilder("需先通关");
+        foreach (var part in CommonUtil.Split2(unlock))
+        {
+            if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+                && QuenaroCityUtils.getQuenaroCity(id, out var city))
+                text.Append('【').Append(city.name).Append('】');
         }
         return text.ToString();
     }

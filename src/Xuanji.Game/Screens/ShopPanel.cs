@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Realm.Items;
@@ -95,6 +96,7 @@ public sealed partial class ShopPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.ShopGG);
         direction = ParaText.IntAt(para, 0);
         shopSX = DrawsPerVisit;
         shopId = 0;

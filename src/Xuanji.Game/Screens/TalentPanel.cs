@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -69,6 +70,7 @@ public sealed partial class TalentPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.TalentGG);
         SetInfo();
     }
 
