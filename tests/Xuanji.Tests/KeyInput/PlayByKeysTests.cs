@@ -68,6 +68,20 @@ public sealed class PlayByKeysTests
         Assert.False(KeyCommands.Press(GameKey.Space));
     }
 
+    [Fact]
+    public void SpaceTurnsTheTutorialsPageAsATapBesideItDoes()
+    {
+        var home = Xuanji.Tests.Home.HomeScreen.Start();
+        var info = Xuanji.Game.Core.GameNetwork.Player!.baseInfo;
+        info.guide = 1;
+        var guide = PopupPanelManager.Open<GuidePanel>();
+
+        Assert.True(KeyCommands.Press(GameKey.Space));
+
+        Assert.Equal(2, info.guide);
+        Assert.True(guide.IsVisible);
+    }
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(2, 11)]
