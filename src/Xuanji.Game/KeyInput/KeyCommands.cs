@@ -45,7 +45,9 @@ public static class KeyCommands
             foreach (var panel in PopupPanelManager.PopupPanels.Values)
             {
                 if (panel.IsVisible && panel.View == child)
+                {
                     return panel;
+                }
             }
         }
         return null;
@@ -54,7 +56,9 @@ public static class KeyCommands
     private static bool PressDefault()
     {
         if (TopPopup() is { } popup)
+        {
             return popup.PressDefault();
+        }
         return PanelManager.CurrShowPanel is MainPanel { IsVisible: true } home && KeyPress.Tap(home.DefaultButton);
     }
 
@@ -62,7 +66,9 @@ public static class KeyCommands
     private static bool Back()
     {
         if (TopPopup() is { } popup)
+        {
             return popup.OnBack();
+        }
         if (PanelManager.CurrShowPanel is MainPanel { IsVisible: true })
         {
             ConfirmPanel.Ask(MainPanel.QuitQuestion, () => Host.App.Quit());

@@ -15,7 +15,9 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dataDir))
+        {
             Directory.Delete(dataDir, true);
+        }
     }
 
     [XdotoolFact]

@@ -12,7 +12,9 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dataDir))
+        {
             Directory.Delete(dataDir, true);
+        }
     }
 
     [XdotoolFact]
@@ -42,14 +44,18 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         string settings = Path.Combine(mine, "settings.json");
         var deadline = DateTime.UtcNow + RunningGame.Patience;
         while (DateTime.UtcNow < deadline && !Muted(settings))
+        {
             Thread.Sleep(50);
+        }
         Assert.True(Muted(settings), "the click on the window in the background was lost");
     }
 
     private static bool Muted(string settings)
     {
         if (!File.Exists(settings))
+        {
             return false;
+        }
         try
         {
             using var stream = new FileStream(settings, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);

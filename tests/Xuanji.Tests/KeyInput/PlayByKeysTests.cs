@@ -89,7 +89,9 @@ public sealed class PlayByKeysTests
     {
         var game = RealmGame.Start(seed);
         foreach (var city in QuenaroCityUtils.getList().Where(c => c.id < cityId))
+        {
             game.MarkCleared(city.id);
+        }
         // From the home screen: 开始冒险, then the newest realm open.
         Assert.True(KeyCommands.Press(GameKey.Enter));
         Assert.IsType<CityPanel>(KeyCommands.TopPopup());
