@@ -152,9 +152,13 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         if (Host.Ads is SimulatedRewardVideoSdk { Showing: { } video })
         {
             if (action == KeyAction.Back)
+            {
                 video.Back();
+            }
             else if (action == KeyAction.ToggleFullScreen)
+            {
                 KeyCommands.Perform(action);
+            }
             return;
         }
         KeyCommands.Perform(action);
