@@ -52,7 +52,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += (_, e) => keys.KeyDown(e.Key);
         Window.KeyUp += (_, e) => keys.KeyUp(e.Key);
         settleLeft = options.SettleSeconds;
-        focus = new WindowFocus(OnFocusLost, () => Host.Audio.Ducked = false);
+        focus = new WindowFocus(OnFocusLost, OnFocusGained);
     }
 
     /// <summary>Set when the process should exit non-zero (the game could not start).</summary>
@@ -233,6 +233,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         host?.SaveNow();
         KeepSettings();
         Host.Log.Line("窗口失去焦点：已存档");
+    }
+
+    private void OnFocusGained()
+    {
+        Host.Audio.Ducked = false;
+        Host.Log.Line("窗口获得焦点");
     }
 
     private void KeepSettings()

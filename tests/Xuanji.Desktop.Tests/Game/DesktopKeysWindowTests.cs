@@ -24,7 +24,8 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
     public void F11GoesFullScreenAndBackAndTheNextStartRemembersIt()
     {
         Assert.NotEmpty(display.Display);
-        using (var game = RunningGame.Start(dataDir, "--window", "400x710"))
+        // Without the first start's guide, which would take the keys meant for the home screen.
+        using (var game = RunningGame.Start(dataDir, "--window", "400x710", "--no-guide"))
         {
             string window = StartAndFocus(game);
             Xdotool.Run("key", "--window", window, "F11");

@@ -22,19 +22,27 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
     {
         Assert.NotEmpty(display.Display);
         string mine = Path.Combine(dataDir, "a");
-        using var game = RunningGame.Start(mine, "--window", "640x1136");
-        using var other = RunningGame.Start(Path.Combine(dataDir, "b"), "--window", "320x568");
+        // Without the first start's guide, which would take the taps meant for the home screen.
+        using var game = RunningGame.Start(mine, "--window", "640x1136", "--no-guide");
+        using var other = RunningGame.Start(Path.Combine(dataDir, "b"), "--window", "320x568", "--no-guide");
         game.WaitForLog("首帧已绘制");
         other.WaitForLog("首帧已绘制");
         string window = Xdotool.WindowOf(game.Id);
         string otherWindow = Xdotool.WindowOf(other.Id);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");
         Xdotool.Run("windowmove", "--sync", otherWindow, "700", "0");
+        // The second window may have taken the focus as it opened: the game must first see it back, so the
+        // loss waited for below is the one this test causes, not a late report of that one.
+        int lost = Occurrences(game.ReadLog(), "窗口失去焦点");
         Xdotool.Run("windowfocus", "--sync", window);
+        if (lost > 0)
+        {
+            game.WaitForLog("窗口获得焦点");
+        }
 
         // Long before the first autosave: only the focus loss can have written the save.
         Xdotool.Run("windowfocus", "--sync", otherWindow);
-        game.WaitForLog("窗口失去焦点");
+        game.WaitForLog("窗口失去焦点", times: lost + 1);
         Assert.True(FileKeyValueStore.Peek(Path.Combine(mine, "save.dat")).ContainsKey("qnrplayerMemory"));
 
         // Still in the background: the gear, then 静音 in the settings it opened.
@@ -49,6 +57,9 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         }
         Assert.True(Muted(settings), "the click on the window in the background was lost");
     }
+
+    private static int Occurrences(string text, string part) =>
+        text.Split('\n').Count(line => line.Contains(part, StringComparison.Ordinal));
 
     private static bool Muted(string settings)
     {
