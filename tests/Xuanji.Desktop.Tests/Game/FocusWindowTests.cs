@@ -31,14 +31,10 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         string otherWindow = Xdotool.WindowOf(other.Id);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");
         Xdotool.Run("windowmove", "--sync", otherWindow, "700", "0");
-        // The second window may have taken the focus as it opened: the game must first see it back, so the
-        // loss waited for below is the one this test causes, not a late report of that one.
-        int lost = Occurrences(game.ReadLog(), "窗口失去焦点");
-        Xdotool.Run("windowfocus", "--sync", window);
-        if (lost > 0)
-        {
-            game.WaitForLog("窗口获得焦点");
-        }
+        // The second window may take the focus as it opens, and a busy game may see a quick loss and return
+        // in one frame or not at all: the game must report itself focused again, so the loss waited for
+        // below is the one this test causes, not a late report of an earlier one.
+        int lost = FocusedAgain(game, window);
 
         // Long before the first autosave: only the focus loss can have written the save.
         Xdotool.Run("windowfocus", "--sync", otherWindow);
@@ -56,6 +52,29 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
             Thread.Sleep(50);
         }
         Assert.True(Muted(settings), "the click on the window in the background was lost");
+    }
+
+    // The window starts focused; it is focused again once it has logged as many gains as losses.
+    private static int FocusedAgain(RunningGame game, string window)
+    {
+        var deadline = DateTime.UtcNow + RunningGame.Patience;
+        while (DateTime.UtcNow < deadline)
+        {
+            Xdotool.Run("windowfocus", "--sync", window);
+            var settle = DateTime.UtcNow.AddSeconds(2);
+            while (DateTime.UtcNow < settle)
+            {
+                string log = game.ReadLog();
+                int lost = Occurrences(log, "窗口失去焦点");
+                if (lost == Occurrences(log, "窗口获得焦点"))
+                {
+                    return lost;
+                }
+                Thread.Sleep(25);
+            }
+        }
+        Assert.Fail("the game never reported its window focused again");
+        return 0;
     }
 
     private static int Occurrences(string text, string part) =>
