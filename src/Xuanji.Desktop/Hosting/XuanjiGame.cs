@@ -63,7 +63,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
         renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures);
         UiConfig.Measurer = renderer.Measurer;
-        root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
+        FollowWindowSize();
         session.AttachAds(root);
         host = new GameHost(root);
         session.Warmup?.Complete();
@@ -92,10 +92,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     {
         if (renderer == null || batch == null)
             return;
+        FollowWindowSize();
         renderer.Draw(root);
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(UiRenderer.Margin);
-        renderer.Present(batch, new Rectangle(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        renderer.Present(batch);
         base.Draw(gameTime);
         if (!firstFrameLogged)
         {
@@ -153,44 +152,51 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (backKey.Take())
             session.BackKey();
 
-        var frame = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        FollowWindowSize();
         if (pointerEvents != null)
         {
             while (pointerEvents.TryTake(out var input))
-                Feed(input, frame);
+                Feed(input);
         }
         else
         {
             if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
-                Feed(new PointerInput(PointerInputKind.Move, mouse.X, mouse.Y), frame);
+                Feed(new PointerInput(PointerInputKind.Move, mouse.X, mouse.Y));
             if (mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
-                Feed(new PointerInput(PointerInputKind.Down, mouse.X, mouse.Y), frame);
+                Feed(new PointerInput(PointerInputKind.Down, mouse.X, mouse.Y));
             if (mouse.LeftButton == ButtonState.Released && lastMouse.LeftButton == ButtonState.Pressed)
-                Feed(new PointerInput(PointerInputKind.Up, mouse.X, mouse.Y), frame);
+                Feed(new PointerInput(PointerInputKind.Up, mouse.X, mouse.Y));
         }
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
-        if (wheel != 0 && PointerMapping.ToDesign(mouse.X, mouse.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float wx, out float wy))
-            root.Wheel(wx, wy, PointerMapping.WheelNotches(wheel));
+        if (wheel != 0)
+            root.Wheel(mouse.X, mouse.Y, MouseWheel.Notches(wheel));
         lastMouse = mouse;
     }
 
-    // The root works in design pixels; the window shows them scaled into the letterbox.
-    private void Feed(PointerInput input, Rectangle frame)
+    // Window pixels go to the root as they are: it maps them with the same scale and margins it draws with.
+    private void Feed(PointerInput input)
     {
-        if (!PointerMapping.ToDesign(input.X, input.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float x, out float y))
-            return;
         switch (input.Kind)
         {
             case PointerInputKind.Move:
-                root.PointerMove(x, y);
+                root.PointerMove(input.X, input.Y);
                 break;
             case PointerInputKind.Down:
-                root.PointerDown(x, y);
+                root.PointerDown(input.X, input.Y);
                 break;
             case PointerInputKind.Up:
-                root.PointerUp(x, y);
+                root.PointerUp(input.X, input.Y);
                 break;
         }
+    }
+
+    // A minimised window reports no area; the root keeps its last size rather than a zero scale.
+    private void FollowWindowSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0
+            && (pp.BackBufferWidth != root.WindowWidth || pp.BackBufferHeight != root.WindowHeight))
+            root.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     private void TakeScreenshotWhenSettled(GameTime gameTime)

@@ -6,7 +6,9 @@ using Xuanji.Ui;
 namespace Xuanji.Desktop.Rendering;
 
 /// <summary>
-/// Draws the UI tree into a 640 × 1136 render target and shows that target letterboxed in the window.
+/// Draws the UI tree at the window's own size into a window-sized render target, and shows that target in the
+/// window pixel for pixel. The draw list is already in window pixels (the root's one letterbox mapping), so text
+/// is rasterised at the size it shows and stays as sharp in a large window as in a small one.
 /// Owns every texture it loads, its fonts and the target; dispose it with the graphics device still alive.
 /// </summary>
 public sealed class UiRenderer : IDisposable
@@ -30,7 +32,8 @@ public sealed class UiRenderer : IDisposable
     private readonly TextPainter text;
     private readonly ClipStack clips = new();
     private readonly DrawList list = new();
-    private readonly Rectangle targetBounds = new(0, 0, DesignWidth, DesignHeight);
+    private Rectangle targetBounds;
+    private Rectangle scissor;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
     public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null)
@@ -42,19 +45,21 @@ public sealed class UiRenderer : IDisposable
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
         batch = new SpriteBatch(device);
-        Target = new RenderTarget2D(device, DesignWidth, DesignHeight, false, SurfaceFormat.Color, DepthFormat.None);
     }
 
     public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
 
-    /// <summary>The frame as last drawn, in design pixels.</summary>
-    public RenderTarget2D Target { get; }
+    /// <summary>The frame as last drawn, the window's size; null before the first draw.</summary>
+    public RenderTarget2D? Target { get; private set; }
 
     /// <summary>The measurer matching this renderer's text; give it to <c>UiConfig.Measurer</c>.</summary>
     public FontMeasurer Measurer { get; }
 
     /// <summary>Commands drawn by the last <see cref="Draw(UiRoot)"/>.</summary>
     public int LastCommandCount { get; private set; }
+
+    /// <summary>Sprite-batch restarts in the last draw (one for the frame, one more per clip change).</summary>
+    public int LastBatchCount { get; private set; }
 
     /// <summary>Builds the root's draw list and draws it into <see cref="Target"/>; the back buffer is bound again after.</summary>
     public void Draw(UiRoot root)
@@ -65,10 +70,17 @@ public sealed class UiRenderer : IDisposable
 
     public void Draw(DrawList commands)
     {
+        var size = new Point(Math.Max(1, (int)commands.WindowWidth), Math.Max(1, (int)commands.WindowHeight));
+        EnsureTarget(size);
         device.SetRenderTarget(Target);
-        device.Clear(Backdrop);
+        device.Clear(Margin);
         clips.Clear();
-        Begin(null);
+        LastBatchCount = 0;
+        scissor = targetBounds;
+        device.ScissorRectangle = scissor;
+        Begin();
+        var frame = commands.Frame;
+        Shapes.Fill(batch, shapes.White, frame.X, frame.Y, frame.Width, frame.Height, Backdrop);
         var span = commands.Commands;
         for (int i = 0; i < span.Length; i++)
         {
@@ -79,24 +91,27 @@ public sealed class UiRenderer : IDisposable
         LastCommandCount = span.Length;
     }
 
-    /// <summary>Shows the target scaled into the window's client area, centred, with margins around it.</summary>
-    public void Present(SpriteBatch windowBatch, Rectangle windowBounds)
+    /// <summary>Shows the last drawn frame in the window, pixel for pixel from its top-left corner.</summary>
+    public void Present(SpriteBatch windowBatch)
     {
         device.Clear(Margin);
-        var frame = ViewportFor(windowBounds.Size);
-        frame.Offset(windowBounds.Location);
-        windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp,
+        if (Target == null)
+        {
+            return;
+        }
+        windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
             DepthStencilState.None, RasterizerState.CullNone);
-        windowBatch.Draw(Target, frame, Color.White);
+        windowBatch.Draw(Target, Vector2.Zero, Color.White);
         windowBatch.End();
     }
 
-    /// <summary>Where the design frame sits in a window of this size; map the mouse with the same rectangle.</summary>
-    public Rectangle ViewportFor(Point windowSize) => Letterbox.Fit(windowSize, DesignWidth, DesignHeight);
-
-    /// <summary>Writes the last drawn frame at its own size (640 × 1136).</summary>
+    /// <summary>Writes the last drawn frame at its own size, the window's.</summary>
     public void SavePng(string path)
     {
+        if (Target == null)
+        {
+            throw new InvalidOperationException("Nothing has been drawn yet.");
+        }
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null)
         {
@@ -108,7 +123,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        Target.Dispose();
+        Target?.Dispose();
         batch.Dispose();
         shapes.Dispose();
         textures.Dispose();
@@ -117,6 +132,18 @@ public sealed class UiRenderer : IDisposable
         if (ReferenceEquals(UiConfig.Measurer, Measurer))
             UiConfig.Measurer = new FallbackTextMeasurer();
         Measurer.Dispose();
+    }
+
+    private void EnsureTarget(Point size)
+    {
+        if (Target != null && Target.Width == size.X && Target.Height == size.Y)
+        {
+            return;
+        }
+        Target?.Dispose();
+        Target = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
+        targetBounds = new Rectangle(0, 0, size.X, size.Y);
     }
 
     private void Paint(in DrawCommand c)
@@ -135,22 +162,29 @@ public sealed class UiRenderer : IDisposable
                 text.Draw(batch, in c);
                 break;
             case DrawKind.PushClip:
-                batch.End();
-                device.ScissorRectangle = clips.Push(c.X, c.Y, c.Width, c.Height, targetBounds);
-                Begin(Clipped);
+                Clip(clips.Push(c.X, c.Y, c.Width, c.Height, targetBounds));
                 break;
             case DrawKind.PopClip:
                 if (clips.Pop())
                 {
-                    batch.End();
-                    if (clips.Depth > 0)
-                    {
-                        device.ScissorRectangle = clips.Top;
-                    }
-                    Begin(clips.Depth > 0 ? Clipped : null);
+                    Clip(clips.Depth > 0 ? clips.Top : targetBounds);
                 }
                 break;
         }
+    }
+
+    // The batch always clips; it only has to flush when the rectangle really changes (a list beside a list
+    // of the same bounds, or a clip as large as the window, keeps drawing in one batch).
+    private void Clip(Rectangle rect)
+    {
+        if (rect == scissor)
+        {
+            return;
+        }
+        batch.End();
+        scissor = rect;
+        device.ScissorRectangle = rect;
+        Begin();
     }
 
     private void Picture(in DrawCommand c)
@@ -172,9 +206,10 @@ public sealed class UiRenderer : IDisposable
             new Vector2(c.Width / texture.Width, c.Height / texture.Height), SpriteEffects.None, 0);
     }
 
-    private void Begin(RasterizerState? rasterizer)
+    private void Begin()
     {
+        LastBatchCount++;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            rasterizer ?? RasterizerState.CullNone);
+            Clipped);
     }
 }
