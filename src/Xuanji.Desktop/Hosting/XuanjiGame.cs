@@ -28,6 +28,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private bool screenshotTaken;
     private bool quitting;
     private bool firstFrameLogged;
+    private int unchangedFrames;
+    private const int UnchangedFramesBetweenPresents = 15;
 
     public XuanjiGame(Options options, DesktopSession session)
     {
@@ -86,14 +88,34 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         HandleInput();
         host?.Update(dt);
         base.Update(gameTime);
+        SkipDrawWhenNothingChanged();
+    }
+
+    // An unchanged frame is already in the renderer's target and on screen: present it only now and then,
+    // so a window uncovered by another one is shown again within a quarter of a second.
+    private void SkipDrawWhenNothingChanged()
+    {
+        if (renderer == null || options.Screenshot != null)
+            return;
+        FollowWindowSize();
+        if (renderer.Prepare(root) || ++unchangedFrames >= UnchangedFramesBetweenPresents)
+        {
+            unchangedFrames = 0;
+            return;
+        }
+        SuppressDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (renderer == null || batch == null)
             return;
-        FollowWindowSize();
-        renderer.Draw(root);
+        if (options.Screenshot != null)
+        {
+            FollowWindowSize();
+            renderer.Prepare(root);
+        }
+        renderer.Paint();
         renderer.Present(batch);
         base.Draw(gameTime);
         if (!firstFrameLogged)

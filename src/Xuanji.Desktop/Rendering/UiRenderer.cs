@@ -31,9 +31,14 @@ public sealed class UiRenderer : IDisposable
     private readonly FontBank fonts;
     private readonly TextPainter text;
     private readonly ClipStack clips = new();
-    private readonly DrawList list = new();
+    private DrawList shown = new();
+    private DrawList next = new();
+    private bool hasShown;
+    private DamageKind pending;
+    private Rectangle pendingRegion;
     private Rectangle targetBounds;
     private Rectangle scissor;
+    private Rectangle paintRegion;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
     public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null)
@@ -61,34 +66,90 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Sprite-batch restarts in the last draw (one for the frame, one more per clip change).</summary>
     public int LastBatchCount { get; private set; }
 
-    /// <summary>Builds the root's draw list and draws it into <see cref="Target"/>; the back buffer is bound again after.</summary>
+    /// <summary>The window pixels the last paint covered (empty when nothing had changed).</summary>
+    public Rectangle LastPainted { get; private set; }
+
+    /// <summary>Builds the root's draw list and draws what changed into <see cref="Target"/>; the back buffer is bound again after.</summary>
     public void Draw(UiRoot root)
     {
-        root.BuildDrawList(list);
-        Draw(list);
+        Prepare(root);
+        Paint();
     }
 
+    /// <summary>
+    /// Builds this frame's draw list and compares it with the one in the target. False when every command is
+    /// as it was: the target already shows the frame and the window need not be drawn again.
+    /// </summary>
+    public bool Prepare(UiRoot root)
+    {
+        root.BuildDrawList(next);
+        var size = TargetSize(next);
+        if (!hasShown || Target == null || Target.Width != size.X || Target.Height != size.Y)
+        {
+            pending = DamageKind.Everything;
+        }
+        else
+        {
+            pending = FrameDamage.Compare(shown, next, targetBounds, out pendingRegion);
+        }
+        return pending != DamageKind.Nothing;
+    }
+
+    /// <summary>Paints what <see cref="Prepare"/> found changed: the damaged rectangle, or the whole frame.</summary>
+    public void Paint()
+    {
+        if (pending == DamageKind.Nothing)
+        {
+            LastPainted = Rectangle.Empty;
+            return;
+        }
+        EnsureTarget(TargetSize(next));
+        Paint(next, pending == DamageKind.Region ? pendingRegion : targetBounds);
+        (shown, next) = (next, shown);
+        hasShown = true;
+        pending = DamageKind.Nothing;
+    }
+
+    /// <summary>Paints a whole frame from a list built elsewhere (benchmarks); the next root frame is painted whole.</summary>
     public void Draw(DrawList commands)
     {
-        var size = new Point(Math.Max(1, (int)commands.WindowWidth), Math.Max(1, (int)commands.WindowHeight));
-        EnsureTarget(size);
+        EnsureTarget(TargetSize(commands));
+        Paint(commands, targetBounds);
+        hasShown = false;
+    }
+
+    private static Point TargetSize(DrawList commands) =>
+        new(Math.Max(1, (int)commands.WindowWidth), Math.Max(1, (int)commands.WindowHeight));
+
+    private void Paint(DrawList commands, Rectangle region)
+    {
         device.SetRenderTarget(Target);
-        device.Clear(Margin);
         clips.Clear();
         LastBatchCount = 0;
-        scissor = targetBounds;
+        paintRegion = region;
+        scissor = region;
         device.ScissorRectangle = scissor;
         Begin();
+        // Opaque fills overwrite whatever the region held, so no clear is needed around a partial paint.
+        Shapes.Fill(batch, shapes.White, region.X, region.Y, region.Width, region.Height, Margin);
         var frame = commands.Frame;
-        Shapes.Fill(batch, shapes.White, frame.X, frame.Y, frame.Width, frame.Height, Backdrop);
+        var inside = Rectangle.Intersect(region, new Rectangle((int)frame.X, (int)frame.Y,
+            (int)MathF.Ceiling(frame.Width), (int)MathF.Ceiling(frame.Height)));
+        Shapes.Fill(batch, shapes.White, inside.X, inside.Y, inside.Width, inside.Height, Backdrop);
+        bool whole = region == targetBounds;
         var span = commands.Commands;
         for (int i = 0; i < span.Length; i++)
         {
-            Paint(in span[i]);
+            ref readonly var c = ref span[i];
+            if (whole || c.Kind is DrawKind.PushClip or DrawKind.PopClip || FrameDamage.Bounds(in c).Intersects(region))
+            {
+                Paint(in c);
+            }
         }
         batch.End();
         device.SetRenderTarget(null);
         LastCommandCount = span.Length;
+        LastPainted = region;
     }
 
     /// <summary>Shows the last drawn frame in the window, pixel for pixel from its top-left corner.</summary>
@@ -162,12 +223,12 @@ public sealed class UiRenderer : IDisposable
                 text.Draw(batch, in c);
                 break;
             case DrawKind.PushClip:
-                Clip(clips.Push(c.X, c.Y, c.Width, c.Height, targetBounds));
+                Clip(clips.Push(c.X, c.Y, c.Width, c.Height, paintRegion));
                 break;
             case DrawKind.PopClip:
                 if (clips.Pop())
                 {
-                    Clip(clips.Depth > 0 ? clips.Top : targetBounds);
+                    Clip(clips.Depth > 0 ? clips.Top : paintRegion);
                 }
                 break;
         }

@@ -17,6 +17,13 @@ internal sealed class RenderCheckResult
 
     public Rectangle WindowFrame { get; set; }
 
+    /// <summary>The frame after two small changes, painted over the last one, and painted from nothing.</summary>
+    public Pixels ChangedInPlace { get; set; } = new([], 1, 1, 0, 0);
+
+    public Pixels ChangedFromScratch { get; set; } = new([], 1, 1, 0, 0);
+
+    public Rectangle ChangedPainted { get; set; }
+
     public long SteadyAllocatedBytes { get; set; } = -1;
 
     public List<string> Log { get; } = [];

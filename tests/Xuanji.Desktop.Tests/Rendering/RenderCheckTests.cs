@@ -83,6 +83,20 @@ public sealed class RenderCheckTests(XvfbFixture display)
     }
 
     [WindowedFact]
+    public void AFramePaintedOnlyWhereItChangedEqualsOnePaintedWhole()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        var painted = result.ChangedPainted;
+        Assert.True(painted.Width > 0 && painted.Width * painted.Height < 640 * 1136 / 2, $"painted {painted}");
+        Assert.Equal(result.ChangedFromScratch.Row(0).Length, result.ChangedInPlace.Row(0).Length);
+        for (int y = 0; y < 1136; y++)
+        {
+            Assert.True(result.ChangedFromScratch.Row(y).AsSpan().SequenceEqual(result.ChangedInPlace.Row(y)), $"row {y} differs");
+        }
+    }
+
+    [WindowedFact]
     public void SteadyFramesAllocateNothing()
     {
         Assert.NotEmpty(display.Display);
@@ -113,6 +127,15 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.FrameAtTwice = g.DrawTargetAt(1280, 2272);
                 g.Renderer.SavePng(Path.Combine(OutputDir, "test_render_2x.png"));
                 result.Frame = g.DrawTargetAt(640, 1136);
+                var screen = g.Root.GetComponent("test_render");
+                screen.GetImage("glow").Alpha = 0.3f;
+                screen.GetText("barText").Text = "75/100";
+                result.ChangedInPlace = g.DrawTargetAt(640, 1136);
+                result.ChangedPainted = g.Renderer.LastPainted;
+                g.DrawTargetAt(1280, 2272);
+                result.ChangedFromScratch = g.DrawTargetAt(640, 1136);
+                screen.GetImage("glow").Alpha = 0.8f;
+                screen.GetText("barText").Text = "50/100";
                 TestScreen.List(g.Root).Visible = false;
                 result.FrameWithoutList = g.DrawTargetAt(640, 1136);
                 g.Renderer.SavePng(Path.Combine(OutputDir, "test_render_nolist.png"));
