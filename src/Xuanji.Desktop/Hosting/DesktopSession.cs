@@ -60,7 +60,8 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Log.Line(StartupError);
             Host.Store = new InMemoryKeyValueStore();
         }
-        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
+        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
+        // and the other screens' pictures are decoded after the first screen's.
         Warmup = StartupWarmup.Begin(AssetsRoot);
         Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
     }

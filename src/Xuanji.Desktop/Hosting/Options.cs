@@ -26,6 +26,9 @@ public sealed class Options
 
     public bool Help { get; private set; }
 
+    /// <summary>Open the main screens one after another, print what painting each costs, and quit.</summary>
+    public bool PaintProbe { get; private set; }
+
     public const string Usage = """
         玄霁秘境 — 选项
           --data-dir DIR       存档与日志所在的文件夹
@@ -36,6 +39,7 @@ public sealed class Options
           --save-dump          打印存档的九个键后退出
           --ad-seconds N       模拟激励视频的时长（默认 5 秒）
           --ad-fill P          模拟广告的填充率 0..1（默认 1）
+          --paint-probe        依次打开主页、棋盘、战斗、天赋、商店，打印每帧绘制耗时与分配后退出（请配合临时 --data-dir）
         """;
 
     /// <summary>Parses the arguments; a bad one throws <see cref="ArgumentException"/> with a message for the player.</summary>
@@ -77,6 +81,7 @@ public sealed class Options
                 case "--ad-fill": o.AdFill = Number(a, Value(), 0, 1); break;
                 case "--autosave-seconds": o.AutosaveSeconds = Number(a, Value(), 0.05, 3600); break;
                 case "--window": o.Window = Size(Value()); break;
+                case "--paint-probe": NoValue(); o.PaintProbe = true; break;
                 case "--help" or "-h": NoValue(); o.Help = true; break;
                 default: throw new ArgumentException($"未知选项：{a}");
             }

@@ -29,6 +29,11 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private bool quitting;
     private bool firstFrameLogged;
     private int unchangedFrames;
+    private PaintProbe? probe;
+    private readonly Action renderFrame;
+    private readonly Func<long> paintedPixels;
+    private bool uploadingAhead = true;
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
     private const int UnchangedFramesBetweenPresents = 15;
 
     public XuanjiGame(Options options, DesktopSession session)
@@ -51,6 +56,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += (_, e) => backKey.KeyDown(e.Key);
         Window.KeyUp += (_, e) => backKey.KeyUp(e.Key);
         settleLeft = options.SettleSeconds;
+        renderFrame = RenderFrame;
+        paintedPixels = () => renderer?.LastPaintedPixels ?? 0;
     }
 
     /// <summary>Set when the process should exit non-zero (the game could not start).</summary>
@@ -68,13 +75,15 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         FollowWindowSize();
         session.AttachAds(root);
         host = new GameHost(root);
-        session.Warmup?.Complete();
+        host.Main.TablesLoaded = session.Warmup?.Complete() ?? false;
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
         else if (host.Start() && session.SaveLost)
             TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
         if (host.FatalError != null)
             ExitCode = 1;
+        else if (options.PaintProbe)
+            probe = new PaintProbe(root, line => { Host.Log.Line(line); Console.Out.WriteLine(line); });
     }
 
     protected override void Update(GameTime gameTime)
@@ -84,10 +93,19 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             QuitGame();
             return;
         }
+        probe?.BeginFrame();
+        if (probe is { Finished: true })
+        {
+            QuitGame();
+            return;
+        }
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         HandleInput();
         host?.Update(dt);
         base.Update(gameTime);
+        // After the first frame, a few milliseconds a frame make the other screens' pictures textures.
+        if (firstFrameLogged && uploadingAhead)
+            uploadingAhead = renderer?.UploadAhead(UploadBudget) ?? false;
         SkipDrawWhenNothingChanged();
     }
 
@@ -95,7 +113,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     // so a window uncovered by another one is shown again within a quarter of a second.
     private void SkipDrawWhenNothingChanged()
     {
-        if (renderer == null || options.Screenshot != null)
+        if (renderer == null || options.Screenshot != null || probe != null)
             return;
         FollowWindowSize();
         if (renderer.Prepare(root) || ++unchangedFrames >= UnchangedFramesBetweenPresents)
@@ -110,13 +128,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     {
         if (renderer == null || batch == null)
             return;
-        if (options.Screenshot != null)
-        {
-            FollowWindowSize();
-            renderer.Prepare(root);
-        }
-        renderer.Paint();
-        renderer.Present(batch);
+        if (probe != null)
+            probe.Paint(renderFrame, paintedPixels);
+        else
+            RenderFrame();
         base.Draw(gameTime);
         if (!firstFrameLogged)
         {
@@ -125,6 +140,19 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             Host.Log.Line($"首帧已绘制：进程启动后 {sinceStart.TotalMilliseconds:F0} ms");
         }
         TakeScreenshotWhenSettled(gameTime);
+        probe?.EndFrame();
+    }
+
+    private void RenderFrame()
+    {
+        // Without the update's check (a screenshot, the probe) the frame is compared here.
+        if (options.Screenshot != null || probe != null)
+        {
+            FollowWindowSize();
+            renderer!.Prepare(root);
+        }
+        renderer!.Paint();
+        renderer.Present(batch!);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

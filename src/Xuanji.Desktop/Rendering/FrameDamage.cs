@@ -13,16 +13,15 @@ internal static class FrameDamage
     /// <summary>Extra pixels around text for glyph overhang beyond the line box, outlines and shadows.</summary>
     private const int TextBleed = 3;
 
-    public static DamageKind Compare(DrawList shown, DrawList next, Rectangle bounds, out Rectangle damage)
+    public static DamageKind Compare(DrawList shown, DrawList next, Rectangle bounds, DamageRegions damage)
     {
-        damage = Rectangle.Empty;
+        damage.Clear();
         var a = shown.Commands;
         var b = next.Commands;
         if (a.Length != b.Length || shown.Scale != next.Scale || shown.OffsetX != next.OffsetX || shown.OffsetY != next.OffsetY)
         {
             return DamageKind.Everything;
         }
-        bool any = false;
         for (int i = 0; i < a.Length; i++)
         {
             if (Same(in a[i], in b[i]))
@@ -34,21 +33,17 @@ internal static class FrameDamage
             {
                 return DamageKind.Everything;
             }
-            var changed = Rectangle.Union(Bounds(in a[i]), Bounds(in b[i]));
-            damage = any ? Rectangle.Union(damage, changed) : changed;
-            any = true;
+            // Where it was and where it is: apart when it jumped, one rectangle when it moved a little.
+            damage.Add(Bounds(in a[i]));
+            damage.Add(Bounds(in b[i]));
         }
-        if (!any)
+        damage.ClipTo(bounds);
+        if (damage.Count == 0)
         {
             return DamageKind.Nothing;
         }
-        damage = Rectangle.Intersect(damage, bounds);
-        if (damage.Width <= 0 || damage.Height <= 0)
-        {
-            return DamageKind.Nothing;
-        }
-        // Most of the window anyway: one plain repaint is simpler for the GPU than a scissored one.
-        return damage.Width * (long)damage.Height * 4 >= bounds.Width * (long)bounds.Height * 3
+        // Most of the window anyway: one plain repaint is simpler for the GPU than several scissored ones.
+        return damage.Area * 4 >= bounds.Width * (long)bounds.Height * 3
             ? DamageKind.Everything
             : DamageKind.Region;
     }

@@ -4,46 +4,106 @@ using StbImageSharp;
 namespace Xuanji.Desktop.Rendering;
 
 /// <summary>
-/// Decodes the pictures of the first screen on worker threads while the window is still opening, so the
-/// first frame only uploads them. A picture it did not decode, or could not, is loaded the ordinary way.
+/// Decodes pictures on two worker threads, the first screen's folders first and then every other picture a
+/// screen can show, so no screen decodes on the main thread when it first opens. Two workers leave the other
+/// cores to the window and its graphics device while they come up. A picture asked for before a worker reached
+/// it is decoded by the asker; one that could not be decoded is loaded the ordinary way (and reported there).
 /// </summary>
 public sealed class PicturePrefetch
 {
-    private readonly ConcurrentDictionary<string, Task<DecodedPicture?>> decodes = new(StringComparer.Ordinal);
+    private const int Workers = 2;
+    private readonly ConcurrentDictionary<string, PictureDecode> byName = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<PictureDecode> queue = new();
+    private readonly ConcurrentQueue<PictureDecode> decoded = new();
 
     private PicturePrefetch()
     {
     }
 
-    /// <summary>Starts decoding every picture in the named folders of the images root ("ui", "heroes").</summary>
-    public static PicturePrefetch Begin(string imagesRoot, params string[] folders)
+    /// <summary>Starts decoding the named folders of the images root ("ui", "heroes") first, then all the others.</summary>
+    public static PicturePrefetch Begin(string imagesRoot, params string[] firstFolders)
     {
         var prefetch = new PicturePrefetch();
+        var folders = firstFolders.ToList();
+        if (Directory.Exists(imagesRoot))
+        {
+            folders.AddRange(Directory.EnumerateDirectories(imagesRoot).Select(Path.GetFileName).OfType<string>()
+                .Where(f => !firstFolders.Contains(f)).Order(StringComparer.Ordinal));
+        }
         foreach (string folder in folders)
         {
             string dir = Path.Combine(imagesRoot, folder);
             if (!Directory.Exists(dir))
-                continue;
-            foreach (string file in Directory.EnumerateFiles(dir, "*.png"))
             {
-                string name = folder + "/" + Path.GetFileNameWithoutExtension(file);
-                prefetch.decodes[name] = Task.Run(() => Decode(file));
+                continue;
             }
+            foreach (string file in Directory.EnumerateFiles(dir, "*.png").Order(StringComparer.Ordinal))
+            {
+                var entry = new PictureDecode(folder + "/" + Path.GetFileNameWithoutExtension(file), file);
+                prefetch.byName[entry.Name] = entry;
+                prefetch.queue.Enqueue(entry);
+            }
+        }
+        for (int i = 0; i < Workers; i++)
+        {
+            var worker = new Thread(prefetch.Work) { IsBackground = true, Name = "picture decode " + (i + 1) };
+            worker.Start();
         }
         return prefetch;
     }
 
-    /// <summary>The decoded picture, waiting for it if needed; false when it was never asked for or failed.</summary>
+    /// <summary>The decoded picture, decoding or waiting for it if needed; false when it was never queued or failed.</summary>
     internal bool TryTake(string name, out DecodedPicture picture)
     {
         picture = default;
-        if (!decodes.TryRemove(name, out var task) || task.Result is not DecodedPicture decoded)
+        if (!byName.TryRemove(name, out var entry))
+        {
             return false;
-        picture = decoded;
+        }
+        if (entry.TryClaim())
+        {
+            entry.Decode();
+        }
+        entry.Wait();
+        if (entry.Result is not DecodedPicture result)
+        {
+            return false;
+        }
+        picture = result;
         return true;
     }
 
-    private static DecodedPicture? Decode(string file)
+    /// <summary>A picture the workers have finished that nobody has taken yet, to upload ahead of its screen.</summary>
+    internal bool TryTakeFinished(out string name, out DecodedPicture picture)
+    {
+        while (decoded.TryDequeue(out var entry))
+        {
+            if (byName.TryRemove(entry.Name, out _) && entry.Result is DecodedPicture result)
+            {
+                name = entry.Name;
+                picture = result;
+                return true;
+            }
+        }
+        name = "";
+        picture = default;
+        return false;
+    }
+
+    private void Work()
+    {
+        while (queue.TryDequeue(out var entry))
+        {
+            if (!entry.TryClaim())
+            {
+                continue;
+            }
+            entry.Decode();
+            decoded.Enqueue(entry);
+        }
+    }
+
+    internal static DecodedPicture? Decode(string file)
     {
         try
         {
@@ -55,7 +115,9 @@ public sealed class PicturePrefetch
             {
                 int a = pixels[i + 3];
                 if (a == 255)
+                {
                     continue;
+                }
                 pixels[i] = (byte)((pixels[i] * a + 127) / 255);
                 pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
                 pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
@@ -68,5 +130,3 @@ public sealed class PicturePrefetch
         }
     }
 }
-
-internal readonly record struct DecodedPicture(int Width, int Height, byte[] Pixels);

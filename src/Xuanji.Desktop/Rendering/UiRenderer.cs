@@ -35,7 +35,7 @@ public sealed class UiRenderer : IDisposable
     private DrawList next = new();
     private bool hasShown;
     private DamageKind pending;
-    private Rectangle pendingRegion;
+    private readonly DamageRegions pendingRegions = new();
     private Rectangle targetBounds;
     private Rectangle scissor;
     private Rectangle paintRegion;
@@ -66,7 +66,10 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Sprite-batch restarts in the last draw (one for the frame, one more per clip change).</summary>
     public int LastBatchCount { get; private set; }
 
-    /// <summary>The window pixels the last paint covered (empty when nothing had changed).</summary>
+    /// <summary>The window pixels the last paint covered (0 when nothing had changed).</summary>
+    public long LastPaintedPixels { get; private set; }
+
+    /// <summary>The rectangle around everything the last paint covered (empty when nothing had changed).</summary>
     public Rectangle LastPainted { get; private set; }
 
     /// <summary>Builds the root's draw list and draws what changed into <see cref="Target"/>; the back buffer is bound again after.</summary>
@@ -90,7 +93,7 @@ public sealed class UiRenderer : IDisposable
         }
         else
         {
-            pending = FrameDamage.Compare(shown, next, targetBounds, out pendingRegion);
+            pending = FrameDamage.Compare(shown, next, targetBounds, pendingRegions);
         }
         return pending != DamageKind.Nothing;
     }
@@ -101,10 +104,28 @@ public sealed class UiRenderer : IDisposable
         if (pending == DamageKind.Nothing)
         {
             LastPainted = Rectangle.Empty;
+            LastPaintedPixels = 0;
             return;
         }
         EnsureTarget(TargetSize(next));
-        Paint(next, pending == DamageKind.Region ? pendingRegion : targetBounds);
+        device.SetRenderTarget(Target);
+        LastBatchCount = 0;
+        if (pending == DamageKind.Region)
+        {
+            for (int i = 0; i < pendingRegions.Count; i++)
+            {
+                Paint(next, pendingRegions[i]);
+            }
+            LastPainted = pendingRegions.Bounds;
+            LastPaintedPixels = pendingRegions.Area;
+        }
+        else
+        {
+            Paint(next, targetBounds);
+            LastPainted = targetBounds;
+            LastPaintedPixels = (long)targetBounds.Width * targetBounds.Height;
+        }
+        device.SetRenderTarget(null);
         (shown, next) = (next, shown);
         hasShown = true;
         pending = DamageKind.Nothing;
@@ -114,7 +135,10 @@ public sealed class UiRenderer : IDisposable
     public void Draw(DrawList commands)
     {
         EnsureTarget(TargetSize(commands));
+        device.SetRenderTarget(Target);
+        LastBatchCount = 0;
         Paint(commands, targetBounds);
+        device.SetRenderTarget(null);
         hasShown = false;
     }
 
@@ -123,9 +147,7 @@ public sealed class UiRenderer : IDisposable
 
     private void Paint(DrawList commands, Rectangle region)
     {
-        device.SetRenderTarget(Target);
         clips.Clear();
-        LastBatchCount = 0;
         paintRegion = region;
         scissor = region;
         device.ScissorRectangle = scissor;
@@ -147,10 +169,11 @@ public sealed class UiRenderer : IDisposable
             }
         }
         batch.End();
-        device.SetRenderTarget(null);
         LastCommandCount = span.Length;
-        LastPainted = region;
     }
+
+    /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false when none are left.</summary>
+    public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
 
     /// <summary>Shows the last drawn frame in the window, pixel for pixel from its top-left corner.</summary>
     public void Present(SpriteBatch windowBatch)

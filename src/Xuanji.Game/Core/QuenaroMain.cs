@@ -14,6 +14,9 @@ public sealed class QuenaroMain
 
     public QuenaroMain(UiRoot root) => this.root = root;
 
+    /// <summary>The host already loaded every table (on a worker, while the window opened).</summary>
+    public bool TablesLoaded { get; set; }
+
     /// <summary>First use of the connection state, which starts the autosave timer.</summary>
     public void OnEnable() => GameNetwork.fightStatus = 1;
 
@@ -22,7 +25,8 @@ public sealed class QuenaroMain
     {
         root.SetContentScale(ManualWidth, ManualHeight, ScreenMatchMode.MatchWidthOrHeight);
         UiConfig.DefaultFont = "W04";
-        LoadStaticData();
+        if (!TablesLoaded)
+            LoadStaticData();
         GameNetwork.ClientGuId = "1";
         GameNetwork.IsConnected = true;
         InOptUtils.SendStart();

@@ -59,6 +59,24 @@ public sealed class FrameDamageTests
     }
 
     [Fact]
+    public void ChangesFarApartArePaintedApartAndAJumpPaintsBothPlacesOnly()
+    {
+        var kind = Compare(() =>
+        {
+            glow.Alpha = 0.3f;
+            hero.Alpha = 0.5f;
+        }, out _, out var apart);
+        Assert.Equal(DamageKind.Region, kind);
+        Assert.Equal(2, apart.Count);
+        // The space between the glow (top left) and the hero (middle) is not painted.
+        Assert.True(apart.Area < 150L * 150 + 420L * 620, $"area {apart.Area}");
+
+        Compare(() => glow.SetXY(500, 1000), out _, out var jump);
+        Assert.Equal(2, jump.Count);
+        Assert.True(jump.Area < 2L * 140 * 140, $"area {jump.Area}");
+    }
+
+    [Fact]
     public void ChangedTextRepaintsItsGlyphsOverhangOutlineAndShadow()
     {
         var text = new TextField { Name = "t", Text = "秘境", FontSize = 24, Width = 100, Height = 30 };
@@ -88,13 +106,18 @@ public sealed class FrameDamageTests
         Assert.Equal(0, damage.Y);
     }
 
-    private DamageKind Compare(Action change, out Rectangle damage)
+    private DamageKind Compare(Action change, out Rectangle damage) => Compare(change, out damage, out _);
+
+    private DamageKind Compare(Action change, out Rectangle damage, out DamageRegions regions)
     {
         var before = new DrawList();
         root.BuildDrawList(before);
         change();
         var after = new DrawList();
         root.BuildDrawList(after);
-        return FrameDamage.Compare(before, after, Window, out damage);
+        regions = new DamageRegions();
+        var kind = FrameDamage.Compare(before, after, Window, regions);
+        damage = regions.Bounds;
+        return kind;
     }
 }
