@@ -24,8 +24,7 @@ public class RenderTextLayoutBenchmark
     public void Setup()
     {
         measurer = FontMeasurer.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "W04.otf"));
-        UiConfig.Measurer = measurer;
-        root = new UiRoot();
+        root = new UiRoot { Measurer = measurer };
         for (int i = 0; i < Fields; i++)
         {
             first[i] = $"第{i + 1}层：攻击力[color=#FF7050]+{i * 17}[/color]，防御[color=#70E0A8]{i * 3}[/color]。宝珠与宝石皆可于秘境中获得，踏入下一层吧！";
@@ -43,7 +42,7 @@ public class RenderTextLayoutBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        UiConfig.Measurer = FallbackTextMeasurer.Instance;
+        root.Measurer = FallbackTextMeasurer.Instance;
         measurer.Dispose();
     }
 

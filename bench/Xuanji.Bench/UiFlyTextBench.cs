@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Xuanji.Game.Core;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -13,9 +14,7 @@ public class UiFlyTextBench
     [GlobalSetup]
     public void Setup()
     {
-        UiClock.Reset();
-        GameUi.ResetForTests();
-        TextPanelMgr.ResetForTests();
+        GameContext.StartNew();
         GameUi.SetPackage(UiPackage.Load(FindPackage(), new UiPackageOptions { CheckImages = false }));
         TextPanelMgr.Show("签到成功");
         Play();

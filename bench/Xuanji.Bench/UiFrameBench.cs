@@ -13,7 +13,6 @@ public class UiFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        UiClock.Reset();
         var screen = UiBenchScreen.Package().Create("screen");
         var pulse = new Transition(screen, "pulse",
         [
@@ -22,7 +21,7 @@ public class UiFrameBench
         ]);
         screen.AddTransition(pulse);
         pulse.Play(null, -1);
-        UiTimers.Inst.Add(10, 0, _ => { });
+        root.Timers.Add(10, 0, _ => { });
         root.AddChild(screen);
         Console.WriteLine($"// nodes on screen: {UiBenchScreen.CountNodes(screen)}");
         Frame();

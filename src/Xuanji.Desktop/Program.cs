@@ -51,6 +51,15 @@ public static class Program
             Console.Error.WriteLine("游戏无法启动：" + e.Message);
             return 1;
         }
-        return game.ExitCode;
+        return FinalExitCode(game.ExitCode);
+    }
+
+    // The quit path saved last; if that failed, the player must hear it even with the window gone.
+    private static int FinalExitCode(int windowCode)
+    {
+        if (Xuanji.Game.Core.GameNetwork.SaveFailure is not { } failure)
+            return windowCode;
+        Console.Error.WriteLine($"退出时存档失败：{failure}（磁盘已满？）最近的进度没有保存。");
+        return windowCode != 0 ? windowCode : 3;
     }
 }

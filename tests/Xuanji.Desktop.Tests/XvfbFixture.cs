@@ -4,30 +4,23 @@ using System.Runtime.InteropServices;
 namespace Xuanji.Desktop.Tests;
 
 /// <summary>
-/// Gives windowed tests an X display: the one in DISPLAY, or an Xvfb this fixture starts and stops.
-/// Share it through <see cref="WindowedCollection"/>; mark the tests with <see cref="WindowedFactAttribute"/>.
+/// Gives windowed tests an X display of their own: an Xvfb this fixture starts on a free display
+/// number and stops. An existing DISPLAY is never used: other test runs share the machine, and taps
+/// sent to a shared display could land on another program's window. Share it through
+/// <see cref="WindowedCollection"/>; mark the tests with <see cref="WindowedFactAttribute"/>.
 /// </summary>
 public sealed class XvfbFixture : IDisposable
 {
-    private const int FirstDisplay = 99;
-    private Process? xvfb;
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
+    private readonly Process xvfb;
 
     public XvfbFixture()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Display = Environment.GetEnvironmentVariable("DISPLAY")!;
-            return;
-        }
-        string? binary = XvfbPath();
-        if (binary == null)
-        {
-            // Only reached under CI (the attribute skips otherwise): a windowed test there must not pass silently.
-            throw new InvalidOperationException("CI=true but there is no DISPLAY and no Xvfb: apt-get install -y xvfb");
-        }
-        Display = Start(binary);
-        // Child processes (the game under test) read .NET's environment; SDL in this process reads the
-        // native one, which .NET's setter does not change on Unix.
+        // Only reached where Xvfb exists, or under CI, where a windowed test must not pass silently.
+        string binary = XvfbPath() ?? throw new InvalidOperationException("no Xvfb: apt-get install -y xvfb");
+        (xvfb, Display) = Start(binary);
+        // Child processes (the game under test, xdotool) read .NET's environment; SDL in this process
+        // reads the native one, which .NET's setter does not change on Unix.
         Environment.SetEnvironmentVariable("DISPLAY", Display);
         setenv("DISPLAY", Display, 1);
     }
@@ -35,18 +28,17 @@ public sealed class XvfbFixture : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
 
-    /// <summary>The X display in use, e.g. ":99".</summary>
+    /// <summary>The private X display, e.g. ":3".</summary>
     public string Display { get; }
 
-    /// <summary>Whether windowed tests can run here: a display exists, or Xvfb can make one.</summary>
-    public static bool CanRun =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || XvfbPath() != null;
+    /// <summary>Whether windowed tests can run here: Xvfb can make a display.</summary>
+    public static bool CanRun => XvfbPath() != null;
 
     public static bool MustRun => Environment.GetEnvironmentVariable("CI") == "true";
 
     public void Dispose()
     {
-        if (xvfb is { HasExited: false })
+        if (!xvfb.HasExited)
         {
             // SIGTERM lets Xvfb remove its lock file and socket; a killed one leaves them behind.
             _ = Terminate(xvfb.Id, SigTerm);
@@ -56,31 +48,13 @@ public sealed class XvfbFixture : IDisposable
                 xvfb.WaitForExit(5000);
             }
         }
-        xvfb?.Dispose();
+        xvfb.Dispose();
     }
 
     private const int SigTerm = 15;
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Terminate(int pid, int signal);
-
-    // A display is taken while its lock names a live process; Xvfb itself clears a lock left by a dead one.
-    private static bool InUse(int number)
-    {
-        string lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile))
-        {
-            return false;
-        }
-        try
-        {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Terminate(pid, 0) == 0;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-    }
 
     internal static string? XvfbPath()
     {
@@ -95,41 +69,47 @@ public sealed class XvfbFixture : IDisposable
         return null;
     }
 
-    private string Start(string binary)
+    // -displayfd lets Xvfb pick the number itself: it takes the first display whose lock it wins and
+    // writes that number once it accepts connections, so two runs starting at once never share one.
+    private static (Process, string) Start(string binary)
     {
-        for (int number = FirstDisplay; number < FirstDisplay + 20; number++)
+        var info = new ProcessStartInfo(binary)
         {
-            if (InUse(number))
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1280x24", "-nolisten", "tcp" })
+        {
+            info.ArgumentList.Add(a);
+        }
+        var process = Process.Start(info)!;
+        var errors = new System.Text.StringBuilder();
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (errors)
             {
-                continue;
+                errors.AppendLine(e.Data);
             }
-            var info = new ProcessStartInfo(binary, $":{number} -screen 0 1280x1280x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            };
-            var process = Process.Start(info)!;
-            process.ErrorDataReceived += (_, _) => { };
-            process.OutputDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
-            process.BeginOutputReadLine();
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !process.HasExited)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                {
-                    xvfb = process;
-                    return $":{number}";
-                }
-                Thread.Sleep(50);
-            }
+        };
+        process.BeginErrorReadLine();
+        var number = process.StandardOutput.ReadLineAsync();
+        if (!number.Wait(StartPatience) || !int.TryParse(number.Result, out int display))
+        {
             if (!process.HasExited)
             {
                 process.Kill();
             }
+            string said;
+            lock (errors)
+            {
+                said = errors.ToString();
+            }
             process.Dispose();
+            throw new InvalidOperationException("Xvfb did not report a display: " + said);
         }
-        throw new InvalidOperationException("Xvfb did not start on any display from :" + FirstDisplay);
+        // Drained from here on, so Xvfb never blocks on a full pipe.
+        _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+        return (process, $":{display}");
     }
 }

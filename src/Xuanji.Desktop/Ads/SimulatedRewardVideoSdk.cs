@@ -68,10 +68,10 @@ public sealed class SimulatedRewardVideoSdk : IRewardVideoSdk, IAdNative
     private bool Fills() => fill >= 1 || random.Range(0, 10000) < fill * 10000;
 
     /// <summary>Runs once after a delay of UI time; each call is its own timer.</summary>
-    internal static void After(float delay, Action action)
+    internal void After(float delay, Action action)
     {
         Action<object?>? tick = null;
         tick = _ => action();
-        UiTimers.Inst.Add(delay, 1, tick);
+        root.Timers.Add(delay, 1, tick);
     }
 }

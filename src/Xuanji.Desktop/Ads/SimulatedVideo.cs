@@ -81,7 +81,7 @@ public sealed class SimulatedVideo : IRewardVideoAd
         root.AddChild(view);
         sdk.Showing = this;
         ShowProgress();
-        UiTimers.Inst.Add(Step, 0, onTick);
+        root.Timers.Add(Step, 0, onTick);
         listener?.OnAdShow();
     }
 
@@ -166,7 +166,7 @@ public sealed class SimulatedVideo : IRewardVideoAd
 
     private void TakeDown()
     {
-        UiTimers.Inst.Remove(onTick);
+        root.Timers.Remove(onTick);
         if (view != null)
         {
             view.Dispose();

@@ -13,9 +13,7 @@ public static class CheckDataCommand
             output.WriteLine("数据检查通过：表格与界面包均无问题。");
             return 0;
         }
-        output.WriteLine($"数据检查发现 {problems.Count} 个问题：");
-        foreach (var p in problems)
-            output.WriteLine("  " + p);
+        output.WriteLine(ContentCheck.Report(problems));
         return 1;
     }
 }

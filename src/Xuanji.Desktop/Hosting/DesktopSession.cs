@@ -1,9 +1,12 @@
 using Xuanji.Desktop.Ads;
+using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
+using Xuanji.Game.Settings;
 using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Hosting;
@@ -16,6 +19,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 {
     private readonly Options options;
     private FileLog? log;
+    private DataFolderLock? folderLock;
     private XuanjiGame? game;
 
     public DesktopSession(Options options, string dataDir)
@@ -32,13 +36,26 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>Why the game cannot run here (the data folder), for the window; null when all is well.</summary>
     public string? StartupError { get; private set; }
 
+    /// <summary>The game of this window; current on the main thread from <see cref="Install"/> on.</summary>
+    public GameContext Context { get; } = new();
+
     public void Install()
     {
+        Context.MakeCurrent();
         Host.Clock = new SystemClock();
         Host.Random = new SeededRandom();
         Host.Resources = new FolderResources(AssetsRoot);
         Host.App = this;
         Host.Ads = new NullRewardVideoSdk();
+        OpenDataFolder();
+        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
+        // and the other screens' pictures are decoded after the first screen's.
+        Warmup = StartupWarmup.Begin(AssetsRoot);
+        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+    }
+
+    private void OpenDataFolder()
+    {
         try
         {
             // Saves are the player's own: the folder is readable by the user only.
@@ -46,12 +63,17 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
                 Directory.CreateDirectory(DataDir);
             else
                 Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            // Before the log and the store: a second copy must not sweep, write or log into the folder.
+            if (!TakeFolderLock())
+                return;
             log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
             Host.Log = log;
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
             Host.Store = store;
+            LoadSettings();
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
+            SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -60,14 +82,27 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Log.Line(StartupError);
             Host.Store = new InMemoryKeyValueStore();
         }
-        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
-        // and the other screens' pictures are decoded after the first screen's.
-        Warmup = StartupWarmup.Begin(AssetsRoot);
-        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+    }
+
+    /// <summary>The preferences' file beside the save; null when the data folder cannot be used.</summary>
+    public SettingsFile? SettingsFile { get; private set; }
+
+    // Read before the window opens: its size, place and full-screen state come from here.
+    private void LoadSettings()
+    {
+        SettingsFile = new SettingsFile(Path.Combine(DataDir, SettingsFile.FileName), Host.Log.Line);
+        Host.Settings = SettingsFile.Load();
+        SettingsFile.Keep(Host.Settings);
     }
 
     /// <summary>True when no generation of the save could be read, so the game starts over.</summary>
     public bool SaveLost { get; private set; }
+
+    /// <summary>True when the main file could not be read and the backup was loaded instead.</summary>
+    public bool SaveRestored { get; private set; }
+
+    /// <summary>What the player is told once the first screen is up about the save the start found; null when all was well.</summary>
+    public string? StartupNotice => SaveLost ? Xuanji.Game.Player.DBUtils.CorruptSaveMessage : SaveRestored ? Xuanji.Game.Player.DBUtils.RestoredSaveMessage : null;
 
     public StartupWarmup? Warmup { get; private set; }
 
@@ -78,6 +113,18 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random);
 
     public void Bind(XuanjiGame window) => game = window;
+
+    /// <summary>The window's sound; null until the window is up.</summary>
+    public MonoGameAudio? Audio { get; private set; }
+
+    /// <summary>Opens the sound device (silent without one) and hands it to the game, which sets its volumes at start.</summary>
+    public void StartAudio()
+    {
+        Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
+        // Decoded while the first screen builds, so the home music starts with it.
+        Audio.Prepare(Xuanji.Game.Audio.MusicTrack.Home);
+        Host.Audio = Audio;
+    }
 
     /// <summary>
     /// Escape plays the part of the phone's back key: a saving quit. While a video is up the key is the
@@ -95,7 +142,25 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Quit() => game?.QuitGame();
 
-    public void Dispose() => log?.Dispose();
+    public void Dispose()
+    {
+        Audio?.Dispose();
+        log?.Dispose();
+        folderLock?.Dispose();
+    }
+
+    private bool TakeFolderLock()
+    {
+        folderLock = DataFolderLock.TryAcquire(DataDir, out var problem);
+        if (folderLock != null)
+            return true;
+        StartupError = problem;
+        Console.Error.WriteLine(problem);
+        // Nothing of this copy goes into the folder another copy owns, not even its log.
+        Host.Log = new FileLog(null, echo: false);
+        Host.Store = new InMemoryKeyValueStore();
+        return false;
+    }
 
     // Creating the folder can succeed where writing fails (a read-only mount): find out now, not at the first autosave.
     private void ProbeWritable()

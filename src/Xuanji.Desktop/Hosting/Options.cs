@@ -72,8 +72,8 @@ public sealed class Options
             }
             switch (a)
             {
-                case "--data-dir": o.DataDir = Value(); break;
-                case "--screenshot": o.Screenshot = Value(); break;
+                case "--data-dir": o.DataDir = NonEmpty(a, Value()); break;
+                case "--screenshot": o.Screenshot = NonEmpty(a, Value()); break;
                 case "--settle": o.SettleSeconds = Number(a, Value(), 0, 600); break;
                 case "--check-data": NoValue(); o.CheckData = true; break;
                 case "--save-dump": NoValue(); o.SaveDump = true; break;
@@ -91,10 +91,15 @@ public sealed class Options
 
     private static double Number(string option, string text, double min, double max)
     {
-        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || v < min || v > max)
+        // NaN passes every range test by failing every comparison, so finiteness is checked first.
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || !double.IsFinite(v) || v < min || v > max)
             throw new ArgumentException($"选项 {option} 的值 {text} 无效（应在 {min} 与 {max} 之间）");
         return v;
     }
+
+    // An empty path would mean the current folder for --data-dir and crash --screenshot.
+    private static string NonEmpty(string option, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new ArgumentException($"选项 {option} 的值不能为空") : text;
 
     private static (int, int) Size(string text)
     {

@@ -14,8 +14,15 @@ public static class SaveDumpCommand
             errors.WriteLine($"没有存档：{file}");
             return 1;
         }
+        // Read only: the running game may hold the folder, and a damaged save is left as it is.
+        var saved = FileKeyValueStore.Peek(file, out var problem);
+        if (saved == null)
+        {
+            errors.WriteLine($"存档无法读取：{problem}");
+            return 1;
+        }
         var store = new InMemoryKeyValueStore();
-        foreach (var (key, value) in FileKeyValueStore.Peek(file))
+        foreach (var (key, value) in saved)
             store.SetString(key, value);
         Host.Store = store;
         foreach (var line in Xuanji.Game.Player.DBUtils.Dump())

@@ -71,15 +71,16 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
         renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures);
-        UiConfig.Measurer = renderer.Measurer;
+        root.Measurer = renderer.Measurer;
         FollowWindowSize();
         session.AttachAds(root);
+        session.StartAudio();
         host = new GameHost(root);
-        host.Main.TablesLoaded = session.Warmup?.Complete() ?? false;
+        session.Warmup?.Complete();
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
-        else if (host.Start() && session.SaveLost)
-            TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
+        else if (host.Start() && session.StartupNotice is { } notice)
+            TextPanelMgr.Show(notice);
         if (host.FatalError != null)
             ExitCode = 1;
         else if (options.PaintProbe)
@@ -102,6 +103,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         HandleInput();
         host?.Update(dt);
+        session.Audio?.Update(dt);
         base.Update(gameTime);
         // After the first frame, a few milliseconds a frame make the other screens' pictures textures.
         if (firstFrameLogged && uploadingAhead)
@@ -179,6 +181,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         pointerEvents?.Dispose();
+        // Text laid out after the window is gone must not reach a disposed font.
+        root.Measurer = FallbackTextMeasurer.Instance;
         renderer?.Dispose();
         batch?.Dispose();
         base.UnloadContent();

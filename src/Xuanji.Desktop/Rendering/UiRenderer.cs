@@ -57,7 +57,7 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The frame as last drawn, the window's size; null before the first draw.</summary>
     public RenderTarget2D? Target { get; private set; }
 
-    /// <summary>The measurer matching this renderer's text; give it to <c>UiConfig.Measurer</c>.</summary>
+    /// <summary>The measurer matching this renderer's text; give it to the root it draws.</summary>
     public FontMeasurer Measurer { get; }
 
     /// <summary>Commands drawn by the last <see cref="Draw(UiRoot)"/>.</summary>
@@ -212,9 +212,6 @@ public sealed class UiRenderer : IDisposable
         shapes.Dispose();
         textures.Dispose();
         fonts.Dispose();
-        // Text laid out after the window is gone must not reach a disposed font.
-        if (ReferenceEquals(UiConfig.Measurer, Measurer))
-            UiConfig.Measurer = new FallbackTextMeasurer();
         Measurer.Dispose();
     }
 

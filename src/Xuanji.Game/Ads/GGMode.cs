@@ -25,14 +25,14 @@ public sealed partial class GGMode
     /// <summary>Shown when no video could be loaded.</summary>
     public const string NoAdText = "没有合适的广告请重新点击";
 
-    public static int mainThreadId;
+    public static int mainThreadId { get => State.MainThreadId; set => State.MainThreadId = value; }
 
     /// <summary>Asks the service to deliver every callback on the main thread, where the game runs.</summary>
-    public static bool callbackOnMainThread = true;
+    public static bool callbackOnMainThread { get => State.CallbackOnMainThread; set => State.CallbackOnMainThread = value; }
 
-    public static int mNowPlayAgainCount;
+    public static int mNowPlayAgainCount { get => State.NowPlayAgainCount; set => State.NowPlayAgainCount = value; }
 
-    public static int mNextPlayAgainCount;
+    public static int mNextPlayAgainCount { get => State.NextPlayAgainCount; set => State.NextPlayAgainCount = value; }
 
     private IAdNative? adNative;
 
@@ -40,7 +40,7 @@ public sealed partial class GGMode
     private int loadGeneration;
 
     /// <summary>The bridge started at start-up; null before.</summary>
-    public static GGMode? Current { get; private set; }
+    public static GGMode? Current { get => State.Current; private set => State.Current = value; }
 
     /// <summary>The video loaded or playing; null when none.</summary>
     public IRewardVideoAd? rewardAd { get; private set; }
@@ -63,17 +63,6 @@ public sealed partial class GGMode
 
     /// <summary>The back key (Escape on the desktop) quits through the saving quit path, from any screen.</summary>
     public static void OnBackKey() => Host.App.Quit();
-
-    /// <summary>Forgets the bridge and its statics; for a fresh game in the same process.</summary>
-    public static void ResetStatics()
-    {
-        Current?.OnApplicationQuit();
-        Current = null;
-        mainThreadId = 0;
-        callbackOnMainThread = true;
-        mNowPlayAgainCount = 0;
-        mNextPlayAgainCount = 0;
-    }
 
     public void Awake() => mainThreadId = Environment.CurrentManagedThreadId;
 
@@ -163,11 +152,16 @@ public sealed partial class GGMode
 
     private static void ShowNoAd() => TextPanelMgr.Show(NoAdText);
 
+    private static AdState State => GameContext.Current.Ads;
+
     private static bool OnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
     private void SetInformation(string text)
     {
-        if (OnMainThread)
-            information = text;
+        if (!OnMainThread)
+            return;
+        information = text;
+        // Each step of the service in the log: support reads it, and the windowed tests wait on it.
+        Host.Log.Line("广告服务：" + text);
     }
 }

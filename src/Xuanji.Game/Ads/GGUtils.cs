@@ -6,6 +6,7 @@ namespace Xuanji.Game.Ads;
 
 // Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
 
 /// <summary>
 /// The one boundary between the ad buttons and the ad layer: <see cref="Send"/> remembers the reward key and
@@ -55,6 +56,7 @@ public static class GGUtils
             return;
         }
         var info = player.baseInfo;
+        Host.Audio.Play(SoundCue.VideoReward);
         switch (fields[1])
         {
             case HeroGG:
@@ -65,18 +67,18 @@ public static class GGUtils
                 break;
             case EquipGG:
                 Host.Log.Line("装备升级点位广告成功直接启动");
-                info.BaoZhu += ConfigUtil.baozhu;
+                info.BaoZhu = Currency.Add(info.BaoZhu, ConfigUtil.baozhu);
                 MsgListenerMgr.FireMsg(MsgType.EQUIP_BAOZHU, MsgListenerMgr.Empty);
                 break;
             case TalentGG:
                 Host.Log.Line("天赋点位广告:");
-                info.BaoShi += ConfigUtil.baoshi;
+                info.BaoShi = Currency.Add(info.BaoShi, ConfigUtil.baoshi);
                 MsgListenerMgr.FireMsg(MsgType.TALENT_BAOSHI, MsgListenerMgr.Empty);
                 break;
             case ShopGG:
                 Host.Log.Line("战斗商城点位广告");
-                info.ZuanShi += ConfigUtil.zuanshi_shop;
-                info.Gold += ConfigUtil.gold_shop;
+                info.ZuanShi = Currency.Add(info.ZuanShi, ConfigUtil.zuanshi_shop);
+                info.Gold = Currency.Add(info.Gold, ConfigUtil.gold_shop);
                 MsgListenerMgr.FireMsg(MsgType.SHOP_GOLD_ZUANSHI, MsgListenerMgr.Empty);
                 MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
                 break;

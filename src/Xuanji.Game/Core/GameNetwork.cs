@@ -12,38 +12,40 @@ public static class GameNetwork
 {
     public const float AutosaveInterval = 10.0f;
 
-    private static bool initialised;
-    private static int fightStatusValue;
-    private static bool saveFailureShown;
+    public static Player? Player { get => State.Player; set => State.Player = value; }
 
-    public static Player? Player { get; set; }
+    public static string ClientGuId { get => State.ClientGuId; set => State.ClientGuId = value; }
 
-    public static string ClientGuId { get; set; } = "";
+    public static string pid { get => State.Pid; set => State.Pid = value; }
 
-    public static string pid { get; set; } = "";
-
-    public static bool IsConnected { get; set; }
+    public static bool IsConnected { get => State.IsConnected; set => State.IsConnected = value; }
 
     /// <summary>Setting it is the first use of the connection state, which starts the autosave.</summary>
     public static int fightStatus
     {
-        get => fightStatusValue;
+        get => State.FightStatus;
         set
         {
             EnsureInitialised();
-            fightStatusValue = value;
+            State.FightStatus = value;
         }
     }
 
-    public static int btnFightStatus { get; set; }
+    public static int btnFightStatus { get => State.BtnFightStatus; set => State.BtnFightStatus = value; }
 
     /// <summary>Interval of the autosave; the crash tests shorten it.</summary>
-    public static float AutosaveSeconds { get; set; } = AutosaveInterval;
+    public static float AutosaveSeconds { get => State.AutosaveSeconds; set => State.AutosaveSeconds = value; }
 
     /// <summary>The autosave tick: writes the whole player as one commit.</summary>
     public static void OnDongFu(object? param) => SaveNow();
 
-    /// <summary>Writes the current player, if there is one. A failing disk is reported once, never thrown.</summary>
+    /// <summary>
+    /// Why the last save failed, while saves keep failing; null once one succeeds. The host keeps a
+    /// warning on screen for as long as it is set, and a quit with it set exits non-zero.
+    /// </summary>
+    public static string? SaveFailure { get => State.SaveFailure; private set => State.SaveFailure = value; }
+
+    /// <summary>Writes the current player, if there is one. A failing disk is reported, never thrown.</summary>
     public static bool SaveNow()
     {
         if (Player == null)
@@ -51,41 +53,27 @@ public static class GameNetwork
         try
         {
             DBUtils.cd();
-            saveFailureShown = false;
+            SaveFailure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Host.Log.Line($"存档写入失败：{e.Message}");
-            if (!saveFailureShown)
-            {
-                saveFailureShown = true;
-                TextPanelMgr.Show("存档写入失败，请检查存档文件夹");
-            }
+            SaveFailure = e.Message;
             return false;
         }
     }
 
     private static void EnsureInitialised()
     {
-        if (initialised)
+        var state = State;
+        if (state.Initialised)
+        {
             return;
-        initialised = true;
-        UiTimers.Inst.Add(AutosaveSeconds, 0, OnDongFu);
+        }
+        state.Initialised = true;
+        GameUi.Timers.Add(state.AutosaveSeconds, 0, OnDongFu);
     }
 
-    internal static void Reset()
-    {
-        if (initialised)
-            UiTimers.Inst.Remove(OnDongFu);
-        initialised = false;
-        fightStatusValue = 0;
-        saveFailureShown = false;
-        Player = null;
-        ClientGuId = "";
-        pid = "";
-        IsConnected = false;
-        btnFightStatus = 0;
-        AutosaveSeconds = AutosaveInterval;
-    }
+    private static NetworkState State => GameContext.Current.Network;
 }

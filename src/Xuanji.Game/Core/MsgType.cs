@@ -25,4 +25,10 @@ public enum MsgType : byte
     CSJGG = 20,
     GG_BANNER_START = 21,
     GG_BANNER_END = 22,
+
+    /// <summary>[monster, column]: an event option starts a fight, which the run board resolves.</summary>
+    EVENT_FIGHT = 23,
+
+    /// <summary>A balance of the player (gold, 钻石, 宝珠, 宝石) changed; fired by the balances themselves.</summary>
+    BalancesChanged = 24,
 }

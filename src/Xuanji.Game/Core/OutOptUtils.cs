@@ -12,11 +12,14 @@ public static class OutOptUtils
 {
     public static void HandleGameStart()
     {
-        if (Host.Store.HasKey(DBUtils.playerMemory))
+        if (DBUtils.HasAnySaveKey())
         {
             if (DBUtils.TryInit(out string? error))
             {
                 InOptUtils.SendGetPlayerInfo();
+                // The newest save was kept aside and an older one loaded: a little progress may be missing.
+                if (error != null)
+                    TextPanelMgr.Show(DBUtils.RestoredSaveMessage);
                 return;
             }
             // The unreadable save is kept aside by TryInit; start over rather than crash.
@@ -57,9 +60,9 @@ public static class OutOptUtils
                     continue;
                 switch (pair[0])
                 {
-                    case "1": baseInfo.Gold += amount; break;
-                    case "2": baseInfo.BaoZhu += amount; break;
-                    case "3": baseInfo.BaoShi += amount; break;
+                    case "1": baseInfo.Gold = Currency.Add(baseInfo.Gold, amount); break;
+                    case "2": baseInfo.BaoZhu = Currency.Add(baseInfo.BaoZhu, amount); break;
+                    case "3": baseInfo.BaoShi = Currency.Add(baseInfo.BaoShi, amount); break;
                 }
             }
         }

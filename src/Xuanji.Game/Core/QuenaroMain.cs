@@ -14,9 +14,6 @@ public sealed class QuenaroMain
 
     public QuenaroMain(UiRoot root) => this.root = root;
 
-    /// <summary>The host already loaded every table (on a worker, while the window opened).</summary>
-    public bool TablesLoaded { get; set; }
-
     /// <summary>First use of the connection state, which starts the autosave timer.</summary>
     public void OnEnable() => GameNetwork.fightStatus = 1;
 
@@ -24,15 +21,18 @@ public sealed class QuenaroMain
     public void Start()
     {
         root.SetContentScale(ManualWidth, ManualHeight, ScreenMatchMode.MatchWidthOrHeight);
-        UiConfig.DefaultFont = "W04";
-        if (!TablesLoaded)
-            LoadStaticData();
+        LoadStaticData();
         GameNetwork.ClientGuId = "1";
         GameNetwork.IsConnected = true;
         InOptUtils.SendStart();
     }
 
-    public static void LoadStaticData() => StaticDataReader.LoadAll();
+    public static void LoadStaticData()
+    {
+        StaticDataReader.LoadAll();
+        // Every fault --check-data reports stops the start: played on, it shows as blank monsters or 0 stats.
+        Hosting.ContentCheck.ThrowIfFaulty();
+    }
 
     /// <summary>Where a platform can hand over a reward result by name; no game code calls it.</summary>
     public void ggReceive(string result) => GGUtils.Receive(result);

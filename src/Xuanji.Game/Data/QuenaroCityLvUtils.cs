@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroCityLvUtils
 {
     public const string FileName = "quenaro_city_lv";
 
-    public static OrderedDictionary<int, List<QuenaroCityLv>> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, List<QuenaroCityLv>> Dict
+    {
+        get => GameContext.Current.Tables.CityLv;
+        private set => GameContext.Current.Tables.CityLv = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildGrouped(StaticDataReader.LoadJsonFromFile<QuenaroCityLv>(FileName), r => r.cityId);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroCityUtils
 {
     public const string FileName = "quenaro_city";
 
-    public static OrderedDictionary<int, QuenaroCity> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroCity> Dict
+    {
+        get => GameContext.Current.Tables.City;
+        private set => GameContext.Current.Tables.City = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroCity>(FileName), r => r.id);
 

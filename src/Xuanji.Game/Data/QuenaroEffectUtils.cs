@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroEffectUtils
 {
     public const string FileName = "quenaro_effect";
 
-    public static OrderedDictionary<int, QuenaroEffect> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroEffect> Dict
+    {
+        get => GameContext.Current.Tables.Effect;
+        private set => GameContext.Current.Tables.Effect = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroEffect>(FileName), r => r.id);
 

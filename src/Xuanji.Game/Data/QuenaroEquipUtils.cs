@@ -1,11 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
 /// <summary>The three equipment kinds, built in code.</summary>
 public static class QuenaroEquipUtils
 {
-    public static OrderedDictionary<int, QuenaroEquip> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroEquip> Dict
+    {
+        get => GameContext.Current.Tables.Equip;
+        private set => GameContext.Current.Tables.Equip = value;
+    }
 
     public static void Init()
     {

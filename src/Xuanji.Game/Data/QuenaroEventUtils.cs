@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroEventUtils
 {
     public const string FileName = "quenaro_event";
 
-    public static OrderedDictionary<int, List<QuenaroEvent>> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, List<QuenaroEvent>> Dict
+    {
+        get => GameContext.Current.Tables.Event;
+        private set => GameContext.Current.Tables.Event = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildGrouped(StaticDataReader.LoadJsonFromFile<QuenaroEvent>(FileName), r => r.eventId);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroEventlistUtils
 {
     public const string FileName = "quenaro_eventlist";
 
-    public static OrderedDictionary<int, QuenaroEventlist> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroEventlist> Dict
+    {
+        get => GameContext.Current.Tables.Eventlist;
+        private set => GameContext.Current.Tables.Eventlist = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroEventlist>(FileName), r => r.id);
 

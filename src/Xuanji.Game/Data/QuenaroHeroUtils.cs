@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -12,7 +13,11 @@ public static class QuenaroHeroUtils
 
     public const int HeroRole = 1;
 
-    public static OrderedDictionary<int, QuenaroHero> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroHero> Dict
+    {
+        get => GameContext.Current.Tables.Hero;
+        private set => GameContext.Current.Tables.Hero = value;
+    }
 
     public static void Load()
     {

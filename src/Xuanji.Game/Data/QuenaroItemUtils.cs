@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroItemUtils
 {
     public const string FileName = "quenaro_item";
 
-    public static OrderedDictionary<int, QuenaroItem> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroItem> Dict
+    {
+        get => GameContext.Current.Tables.Item;
+        private set => GameContext.Current.Tables.Item = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroItem>(FileName), r => r.id);
 

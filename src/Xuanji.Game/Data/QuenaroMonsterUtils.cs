@@ -1,9 +1,15 @@
+using Xuanji.Game.Core;
+
 namespace Xuanji.Game.Data;
 
 /// <summary>Monsters have no file of their own: the role file's loader hands them over.</summary>
 public static class QuenaroMonsterUtils
 {
-    public static OrderedDictionary<int, QuenaroMonster> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroMonster> Dict
+    {
+        get => GameContext.Current.Tables.Monster;
+        private set => GameContext.Current.Tables.Monster = value;
+    }
 
     /// <summary>Must run before the role file is read, or the monsters it adds are thrown away.</summary>
     public static void Init() => Dict = [];

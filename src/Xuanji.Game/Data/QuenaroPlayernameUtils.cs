@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroPlayernameUtils
 {
     public const string FileName = "quenaro_playername";
 
-    public static OrderedDictionary<int, QuenaroPlayername> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroPlayername> Dict
+    {
+        get => GameContext.Current.Tables.Playername;
+        private set => GameContext.Current.Tables.Playername = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroPlayername>(FileName), r => r.id);
 

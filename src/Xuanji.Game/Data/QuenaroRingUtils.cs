@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -8,10 +9,18 @@ public static class QuenaroRingUtils
 {
     public const string FileName = "quenaro_equip_ring";
 
-    public static OrderedDictionary<string, QuenaroRing> Dict { get; private set; } = [];
+    public static OrderedDictionary<string, QuenaroRing> Dict
+    {
+        get => GameContext.Current.Tables.Ring;
+        private set => GameContext.Current.Tables.Ring = value;
+    }
 
     /// <summary>Grade icon → number of levels with it.</summary>
-    public static OrderedDictionary<string, QuenaroRingIconCount> DictCount { get; private set; } = [];
+    public static OrderedDictionary<string, QuenaroRingIconCount> DictCount
+    {
+        get => GameContext.Current.Tables.RingCounts;
+        private set => GameContext.Current.Tables.RingCounts = value;
+    }
 
     public static void Load() => (Dict, DictCount) = LevelTable.Load<QuenaroRing, QuenaroRingIconCount>(FileName);
 

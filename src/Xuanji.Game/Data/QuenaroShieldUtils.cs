@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -8,10 +9,18 @@ public static class QuenaroShieldUtils
 {
     public const string FileName = "quenaro_equip_shield";
 
-    public static OrderedDictionary<string, QuenaroShield> Dict { get; private set; } = [];
+    public static OrderedDictionary<string, QuenaroShield> Dict
+    {
+        get => GameContext.Current.Tables.Shield;
+        private set => GameContext.Current.Tables.Shield = value;
+    }
 
     /// <summary>Grade icon → number of levels with it.</summary>
-    public static OrderedDictionary<string, QuenaroShieldIconCount> DictCount { get; private set; } = [];
+    public static OrderedDictionary<string, QuenaroShieldIconCount> DictCount
+    {
+        get => GameContext.Current.Tables.ShieldCounts;
+        private set => GameContext.Current.Tables.ShieldCounts = value;
+    }
 
     public static void Load() => (Dict, DictCount) = LevelTable.Load<QuenaroShield, QuenaroShieldIconCount>(FileName);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroShopUtils
 {
     public const string FileName = "quenaro_shop";
 
-    public static OrderedDictionary<int, QuenaroShop> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroShop> Dict
+    {
+        get => GameContext.Current.Tables.Shop;
+        private set => GameContext.Current.Tables.Shop = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroShop>(FileName), r => r.id);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroSignUtils
 {
     public const string FileName = "quenaro_sign";
 
-    public static OrderedDictionary<int, QuenaroSign> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroSign> Dict
+    {
+        get => GameContext.Current.Tables.Sign;
+        private set => GameContext.Current.Tables.Sign = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroSign>(FileName), r => r.id);
 

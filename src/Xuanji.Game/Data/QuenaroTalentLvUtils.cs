@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroTalentLvUtils
 {
     public const string FileName = "quenaro_talent_lv";
 
-    public static OrderedDictionary<int, QuenaroTalentLv> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroTalentLv> Dict
+    {
+        get => GameContext.Current.Tables.TalentLv;
+        private set => GameContext.Current.Tables.TalentLv = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroTalentLv>(FileName), r => r.id);
 

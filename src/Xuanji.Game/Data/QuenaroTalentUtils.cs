@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroTalentUtils
 {
     public const string FileName = "quenaro_talent";
 
-    public static OrderedDictionary<int, QuenaroTalent> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroTalent> Dict
+    {
+        get => GameContext.Current.Tables.Talent;
+        private set => GameContext.Current.Tables.Talent = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroTalent>(FileName), r => r.talentId);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -7,7 +8,11 @@ public static class QuenaroTaskUtils
 {
     public const string FileName = "quenaro_task";
 
-    public static OrderedDictionary<int, QuenaroTask> Dict { get; private set; } = [];
+    public static OrderedDictionary<int, QuenaroTask> Dict
+    {
+        get => GameContext.Current.Tables.Task;
+        private set => GameContext.Current.Tables.Task = value;
+    }
 
     public static void Load() => Dict = StaticDataReader.BuildKeyed(FileName, StaticDataReader.LoadJsonFromFile<QuenaroTask>(FileName), r => r.id);
 

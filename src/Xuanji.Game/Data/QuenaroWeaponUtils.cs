@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
 
@@ -8,10 +9,18 @@ public static class QuenaroWeaponUtils
 {
     public const string FileName = "quenaro_equip_weapon";
 
-    public static OrderedDictionary<string, QuenaroWeapon> Dict { get; private set; } = [];
+    public static OrderedDictionary<string, QuenaroWeapon> Dict
+    {
+        get => GameContext.Current.Tables.Weapon;
+        private set => GameContext.Current.Tables.Weapon = value;
+    }
 
     /// <summary>Grade icon → number of levels with it.</summary>
-    public static OrderedDictionary<string, QuenaroWeaponIconCount> DictCount { get; private set; } = [];
+    public static OrderedDictionary<string, QuenaroWeaponIconCount> DictCount
+    {
+        get => GameContext.Current.Tables.WeaponCounts;
+        private set => GameContext.Current.Tables.WeaponCounts = value;
+    }
 
     public static void Load() => (Dict, DictCount) = LevelTable.Load<QuenaroWeapon, QuenaroWeaponIconCount>(FileName);
 

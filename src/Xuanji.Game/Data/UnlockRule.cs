@@ -1,3 +1,4 @@
+using Xuanji.Game.Core;
 using Xuanji.Game.Model;
 
 namespace Xuanji.Game.Data;
@@ -13,7 +14,7 @@ public static class UnlockRule
 
     public static readonly Func<string, bool> PlayerRule = CommonUtil.isCityUnlock;
 
-    public static Func<string, bool> Current { get; set; } = PlayerRule;
+    public static Func<string, bool> Current { get => GameContext.Current.UnlockRule; set => GameContext.Current.UnlockRule = value; }
 
     internal static void Clear() => Current = PlayerRule;
 }

@@ -1,5 +1,7 @@
+using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Hosting;
@@ -10,13 +12,13 @@ public static class ContentCheck
     public static List<string> Run(string assetsRoot)
     {
         var problems = new List<string>();
-        GameStatics.ResetAll();
+        GameContext.StartNew();
         Host.Resources = new FolderResources(assetsRoot);
         Host.Log ??= new MemoryLog();
         try
         {
             StaticDataReader.LoadAll();
-            problems.AddRange(DataCheck.Run().Select(p => p.ToString()));
+            problems.AddRange(TableProblems());
         }
         catch (DataLoadException e)
         {
@@ -25,5 +27,23 @@ public static class ContentCheck
         var package = UiPackage.Load(Path.Combine(assetsRoot, "ui", "Main"));
         problems.AddRange(package.Problems);
         return problems;
+    }
+
+    private static IEnumerable<string> TableProblems() =>
+        DataCheck.CheckFiles().Concat(DataCheck.Run()).Select(p => p.ToString());
+
+    /// <summary>The report of the problems, as --check-data prints it and a stopped start shows it.</summary>
+    public static string Report(IReadOnlyList<string> problems) =>
+        $"数据检查发现 {problems.Count} 个问题：" + string.Concat(problems.Select(p => "\n  " + p));
+
+    /// <summary>
+    /// Runs the same checks on the tables just loaded and the game's UI package; throws
+    /// <see cref="DataCheckException"/> with the report when there is any problem.
+    /// </summary>
+    public static void ThrowIfFaulty()
+    {
+        var problems = TableProblems().Concat(GameUi.Package.Problems).ToList();
+        if (problems.Count > 0)
+            throw new DataCheckException(Report(problems), problems);
     }
 }

@@ -1,4 +1,5 @@
 using Xuanji.Game.Ads;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -15,15 +16,26 @@ public sealed class GameHost
 {
     public GameHost(UiRoot root)
     {
+        Context = GameContext.Current;
         Root = root;
         // Panels attach their views to the game's root, whichever host made it.
         GameUi.Root = root;
         Main = new QuenaroMain(root);
+        saveWarning = new SaveFailureBanner(QuenaroMain.ManualWidth);
+        Sounds = new GameSounds(root);
     }
+
+    private readonly SaveFailureBanner saveWarning;
+
+    /// <summary>The game this host runs; made current whenever the host is driven, whoever drives it.</summary>
+    public GameContext Context { get; }
 
     public UiRoot Root { get; }
 
     public QuenaroMain Main { get; }
+
+    /// <summary>The press, item, coin and resurrection cues that no single screen owns.</summary>
+    public GameSounds Sounds { get; }
 
     /// <summary>Why the game could not start; null while it runs.</summary>
     public string? FatalError { get; private set; }
@@ -31,6 +43,8 @@ public sealed class GameHost
     /// <summary>The start sequence. A broken table or layout shows its error instead of a blank screen.</summary>
     public bool Start()
     {
+        Context.MakeCurrent();
+        FollowSettings();
         try
         {
             Main.OnEnable();
@@ -38,7 +52,7 @@ public sealed class GameHost
             Main.Start();
             return true;
         }
-        catch (Exception e) when (e is DataLoadException or UiException)
+        catch (Exception e) when (e is DataLoadException or DataCheckException or UiException)
         {
             ShowFatal(e.Message);
             return false;
@@ -54,13 +68,31 @@ public sealed class GameHost
         Root.AddChild(FatalErrorScreen.Build(message, QuenaroMain.ManualWidth, QuenaroMain.ManualHeight));
     }
 
-    public void Update(float seconds) => Root.Update(seconds);
-
-    /// <summary>The normal quit: the whole player is written once more, so nothing since the last autosave is lost.</summary>
-    public void Quit()
+    public void Update(float seconds)
     {
+        Context.MakeCurrent();
+        Root.Update(seconds);
+        saveWarning.Sync(Root, GameNetwork.SaveFailure);
+    }
+
+    // The sound takes the player's volumes now and after every change made in the settings popup.
+    private void FollowSettings()
+    {
+        var settings = Host.Settings;
+        settings.ApplyTo(Host.Audio);
+        settings.Changed += () => settings.ApplyTo(Host.Audio);
+    }
+
+    /// <summary>
+    /// The normal quit: the whole player is written once more, so nothing since the last autosave is lost.
+    /// False when that last save failed.
+    /// </summary>
+    public bool Quit()
+    {
+        Context.MakeCurrent();
         GGMode.Current?.OnApplicationQuit();
         if (FatalError == null)
             GameNetwork.SaveNow();
+        return GameNetwork.SaveFailure == null;
     }
 }

@@ -1,4 +1,7 @@
+using Xuanji.Game.Audio;
+using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Settings;
 using Xuanji.Game.Text;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
@@ -20,9 +23,9 @@ public sealed class HeadlessGame
 
     private readonly Lifecycle lifecycle = new();
 
-    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources)
+    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources, string? settingsPath)
     {
-        GameStatics.ResetAll();
+        Context = GameContext.StartNew();
         Store = store;
         Clock = new ManualClock(now);
         Random = new SeededRandom(seed);
@@ -33,12 +36,18 @@ public sealed class HeadlessGame
         Host.Resources = resources ?? new FolderResources(AssetsRoot);
         Host.Ads = ads ?? new NullRewardVideoSdk();
         Host.App = lifecycle;
+        // Preferences and sound are the game's own too: a fresh game never sees the last one's.
+        SettingsPath = settingsPath;
+        Host.Audio = Audio;
+        Host.Settings = settingsPath == null ? new GameSettings() : new SettingsFile(settingsPath, Log.Line).Load();
+        if (settingsPath != null)
+            new SettingsFile(settingsPath, Log.Line).Keep(Host.Settings);
         Root = new UiRoot();
         Root.SetWindowSize(640, 1136);
         GameUi.Root = Root;
         // Layouts and the font are read-only once loaded; one copy serves every game of the process.
         GameUi.SetPackage(SharedPackage.Value);
-        UiConfig.Measurer = SharedMeasurer.Value;
+        Root.Measurer = SharedMeasurer.Value;
         Ui = new UiDriver(Root);
         Game = new GameHost(Root);
     }
@@ -46,6 +55,9 @@ public sealed class HeadlessGame
     private static readonly Lazy<UiPackage> SharedPackage = new(() => UiPackage.Load(Path.Combine(AssetsRoot, "ui", GameUi.PackageName)));
 
     private static readonly Lazy<FontMeasurer> SharedMeasurer = new(() => FontMeasurer.Load(Path.Combine(AssetsRoot, "fonts", "W04.otf")));
+
+    /// <summary>Everything this game holds; current on the flow that started it.</summary>
+    public GameContext Context { get; }
 
     /// <summary>Clicks, texts and visibility through the same hit test the mouse uses.</summary>
     public UiDriver Ui { get; }
@@ -60,16 +72,22 @@ public sealed class HeadlessGame
 
     public MemoryLog Log { get; } = new();
 
+    /// <summary>Which cues and music the game asked for.</summary>
+    public RecordingAudio Audio { get; } = new();
+
     public UiRoot Root { get; }
 
     public GameHost Game { get; }
 
     public bool QuitRequested => lifecycle.QuitRequested;
 
+    /// <summary>The settings file this game reads and writes; null keeps the settings in memory only.</summary>
+    public string? SettingsPath { get; }
+
     /// <summary>Starts a game on <paramref name="store"/> (empty by default), as a fresh process would.</summary>
-    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null, IResources? resources = null)
+    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null, IResources? resources = null, string? settingsPath = null)
     {
-        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads, resources);
+        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads, resources, settingsPath);
         game.Game.Start();
         return game;
     }
@@ -78,7 +96,7 @@ public sealed class HeadlessGame
     public HeadlessGame Restart(int seed = 1)
     {
         Game.Quit();
-        return Start(Store, seed, Clock.LocalNow, Host.Ads);
+        return Start(Store, seed, Clock.LocalNow, Host.Ads, settingsPath: SettingsPath);
     }
 
     /// <summary>Lets time pass in steps of a frame, so timers and transitions see realistic updates.</summary>

@@ -1,4 +1,6 @@
+using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -6,27 +8,29 @@ namespace Xuanji.Game.Hosting;
 
 /// <summary>
 /// Work the first screen needs, begun on a worker thread while the window and its graphics device come
-/// up on the main thread: the tables are loaded and the UI package is read. When the tables loaded
-/// cleanly the start sequence keeps them instead of reading them a second time.
+/// up on the main thread: the table readers are compiled by a throwaway load, and the UI package is read.
+/// The start sequence still loads the tables itself, on the main thread, after this has finished.
 /// </summary>
 public sealed class StartupWarmup
 {
     private readonly Task<UiPackage> package;
-    private readonly Task<bool> tables;
+    private readonly Task tables;
 
     private StartupWarmup(string assetsRoot)
     {
+        var resources = Host.Resources;
         tables = Task.Run(() =>
         {
+            // A throwaway game of its own, so the real one's tables are loaded only by its start sequence.
+            GameContext.StartNew();
+            Host.Resources = resources;
             try
             {
                 StaticDataReader.LoadAll();
-                return true;
             }
             catch (DataLoadException)
             {
                 // The start sequence meets the same error and shows it.
-                return false;
             }
         });
         package = Task.Run(() => UiPackage.Load(Path.Combine(assetsRoot, "ui", GameUi.PackageName)));
@@ -34,19 +38,11 @@ public sealed class StartupWarmup
 
     public static StartupWarmup Begin(string assetsRoot) => new(assetsRoot);
 
-    /// <summary>
-    /// Waits for the warm-up and hands its package to the panels. Call on the main thread before the start.
-    /// True when every table is loaded; otherwise the half-loaded ones are emptied for the start to load again.
-    /// </summary>
-    public bool Complete()
+    /// <summary>Waits for the warm-up and hands its package to the panels. Call on the main thread before the start.</summary>
+    public void Complete()
     {
-        bool loaded = tables.Result;
-        if (!loaded)
-        {
-            StaticDataReader.Clear();
-        }
-        var ui = package.Result;
-        GameUi.PackageLoader = () => ui;
-        return loaded;
+        tables.Wait();
+        var loaded = package.Result;
+        GameUi.PackageLoader = () => loaded;
     }
 }

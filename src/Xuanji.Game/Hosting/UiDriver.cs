@@ -21,7 +21,7 @@ public sealed class UiDriver
         Root = root ?? GameUi.Root;
         if (measurer != null)
         {
-            UiConfig.Measurer = measurer;
+            Root.Measurer = measurer;
         }
         Root.SetWindowSize(Root.Width, Root.Height);
     }

@@ -80,7 +80,7 @@ public sealed class Hero
             Attribute.Update(key, Attribute.Get(key) * (1 + fraction));
     }
 
-    /// <summary>A run effect taking hold: changes only the run values. Hit points are not capped here.</summary>
+    /// <summary>A run effect taking hold: changes only the run values. Hit points stay between 0 and the run maximum.</summary>
     public void AttributeEffectUpdate(HeroEffect effect)
     {
         Attribute.Add(AttributeType.ATK_tmp, effect.atk1);
@@ -91,6 +91,15 @@ public sealed class Hero
         multiplyData(AttributeType.DEF_tmp, effect.armor3);
         multiplyData(AttributeType.HPMAX_tmp, effect.hp_max3);
         multiplyData(AttributeType.HP_tmp, effect.hp3);
+        KeepHitPointsInRange();
+    }
+
+    /// <summary>A heal never lifts hit points over the run maximum, and a wound never takes them below 0.</summary>
+    public void KeepHitPointsInRange()
+    {
+        double hp = Attribute.Get(AttributeType.HP_tmp);
+        double max = Attribute.Get(AttributeType.HPMAX_tmp);
+        Attribute.Update(AttributeType.HP_tmp, Math.Max(0, Math.Min(hp, max)));
     }
 
     /// <summary>
@@ -121,8 +130,7 @@ public sealed class Hero
         Attribute.Add(AttributeType.HP_tmp, hp1);
         multiplyData(AttributeType.HP_tmp, hp3);
         Host.Log.Line(string.Format(CultureInfo.InvariantCulture, "地下城回合制效果(战斗临时创建) HP_tmp={0}", Attribute.Get(AttributeType.HP_tmp)));
-        if (Attribute.Get(AttributeType.HP_tmp) > Attribute.Get(AttributeType.HPMAX_tmp))
-            Attribute.Update(AttributeType.HP_tmp, Attribute.Get(AttributeType.HPMAX_tmp));
+        KeepHitPointsInRange();
         player.cityEffectNumMemory.Clear();
         foreach (var effect in working)
         {

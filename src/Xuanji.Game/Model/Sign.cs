@@ -12,7 +12,7 @@ public sealed class Sign
     /// <summary>id, status, time; a missing time reads as empty text.</summary>
     public Sign(string[] text)
     {
-        TextFields.Require(text, 2, "签到");
+        TextFields.Require(text, 2, 3, "签到");
         id = TextNumber.Int(text[0]);
         status = TextNumber.Int(text[1]);
         time = text.Length > 2 ? text[2] : "";

@@ -12,6 +12,9 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
 
     public List<string> SetAside { get; } = new();
 
+    /// <summary>When set, every commit throws it and keeps nothing, as a full or failing disk would.</summary>
+    public Exception? CommitFailure { get; set; }
+
     public void SetString(string key, string value) => values[key] = value;
 
     public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) ? v : fallback;
@@ -22,7 +25,12 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
 
     public void DeleteAll() => values.Clear();
 
-    public void Commit() => generations.Add(new Dictionary<string, string>(values));
+    public void Commit()
+    {
+        if (CommitFailure != null)
+            throw CommitFailure;
+        generations.Add(new Dictionary<string, string>(values));
+    }
 
     public bool RestorePreviousGeneration()
     {

@@ -1,15 +1,22 @@
+using Xuanji.Game.Core;
+
 namespace Xuanji.Game.Player;
 
 /// <summary>Currencies and counters of the player. A new player gets its starting values from its creator.</summary>
 public sealed class BaseInfo
 {
-    public long Gold { get; set; }
+    private long gold;
+    private long zuanShi;
+    private long baoZhu;
+    private long baoShi;
 
-    public long ZuanShi { get; set; }
+    public long Gold { get => gold; set => Change(ref gold, value); }
 
-    public long BaoZhu { get; set; }
+    public long ZuanShi { get => zuanShi; set => Change(ref zuanShi, value); }
 
-    public long BaoShi { get; set; }
+    public long BaoZhu { get => baoZhu; set => Change(ref baoZhu, value); }
+
+    public long BaoShi { get => baoShi; set => Change(ref baoShi, value); }
 
     public long ZhaoMuRemainTime { get; set; }
 
@@ -29,4 +36,15 @@ public sealed class BaseInfo
 
     /// <summary>Short date text of the last sidebar reward; "0" before the first.</summary>
     public string? rukouTime { get; set; }
+
+    // Every change of a balance is announced, so a screen showing it never has to poll.
+    private static void Change(ref long balance, long value)
+    {
+        if (balance == value)
+        {
+            return;
+        }
+        balance = value;
+        MsgListenerMgr.FireMsg(MsgType.BalancesChanged, MsgListenerMgr.Empty);
+    }
 }

@@ -15,13 +15,13 @@ public static partial class DBUtils
         if (dfalls == EmptyCollection)
             return;
         var f = dfalls.Split(opt2);
-        if (f.Length < PlayerFieldCount)
-            throw new FormatException($"玩家记录需要 {PlayerFieldCount} 个字段，只有 {f.Length} 个");
+        if (f.Length != PlayerFieldCount)
+            throw new FormatException($"玩家记录需要 {PlayerFieldCount} 个字段，实有 {f.Length} 个");
         var player = new Player(f[0], TextNumber.Int(f[1]), f[2]);
         var info = player.baseInfo;
-        info.BaoZhu = TextNumber.Long(f[3]);
-        info.Gold = TextNumber.Long(f[4]);
-        info.ZuanShi = TextNumber.Long(f[5]);
+        info.BaoZhu = Balance(f[3], "宝珠");
+        info.Gold = Balance(f[4], "金币");
+        info.ZuanShi = Balance(f[5], "钻石");
         info.ZhaoMuNeedCount = TextNumber.Int(f[6]);
         // Written as 64-bit, so read as 64-bit: a 32-bit read would reject its own save.
         info.ZhaoMuRemainTime = TextNumber.Long(f[7]);
@@ -31,7 +31,7 @@ public static partial class DBUtils
         info.guide = TextNumber.Int(f[11]);
         player.taskStatus = TextNumber.Int(f[12]);
         player.taskParam = TextNumber.Int(f[13]);
-        info.BaoShi = TextNumber.Long(f[14]);
+        info.BaoShi = Balance(f[14], "宝石");
         info.heroId = TextNumber.Int(f[15]);
         info.rukouTime = f[16];
         GameNetwork.Player = player;
@@ -61,6 +61,26 @@ public static partial class DBUtils
 
     public static void InitCityMemory(string dfalls) =>
         ForEachFlat(dfalls, fields => CurrentPlayer().cityMemory.Add(new City(fields)));
+
+    // No reward or price can make a balance negative, so a negative one is damage, not play.
+    private static long Balance(string text, string what)
+    {
+        long value = TextNumber.Long(text);
+        return value >= 0 ? value : throw new FormatException($"{what}为负数：{text}");
+    }
+
+    /// <summary>A player must keep at least one hero, and only heroes the role table knows.</summary>
+    private static void CheckHeroes(Player player)
+    {
+        var heroes = player.fightHeroMemory.Heros.Values;
+        if (heroes.Count == 0)
+            throw new FormatException("英雄列表为空");
+        foreach (var hero in heroes)
+        {
+            if (hero.quenaroHero == null)
+                throw new FormatException($"未知的英雄编号 {hero.heroId}");
+        }
+    }
 
     private static void ForEachGrouped(string text, Action<string[]> add)
     {

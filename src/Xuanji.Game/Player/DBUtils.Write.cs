@@ -13,7 +13,7 @@ public static partial class DBUtils
     private const string EmptyCollection = "0";
 
     // One builder for every write; the autosave runs on the UI thread only.
-    private static readonly StringBuilder Buffer = new(1024);
+    private static StringBuilder Buffer => GameContext.Current.SaveBuffer;
 
     public static string PlayerMemoryAdd(string Id, int type, string name, long baozhu, long gold, long rmb,
         int freeHeroCount, long recruitTime, int signId, string signTime, int taskId, int guide, int taskStatus,

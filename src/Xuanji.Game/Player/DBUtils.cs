@@ -38,6 +38,9 @@ public static partial class DBUtils
     /// <summary>What the player is told when neither the save nor its previous generation could be read.</summary>
     public const string CorruptSaveMessage = "存档损坏，已备份并开始新的游戏";
 
+    /// <summary>What the player is told when the save could not be read and the previous generation was loaded.</summary>
+    public const string RestoredSaveMessage = "最新存档损坏，已备份并读取上一次的存档";
+
     /// <summary>The nine keys in the order they are written and read.</summary>
     public static readonly IReadOnlyList<string> Keys =
     [
@@ -75,7 +78,11 @@ public static partial class DBUtils
         if (GameNetwork.Player == null)
             throw new SaveFormatException(playerMemory, "没有玩家记录");
         Read(fightEquipMemory, InitFightEquipMemory);
-        Read(fightHeroMemory, InitFightHeroMemory);
+        Read(fightHeroMemory, text =>
+        {
+            InitFightHeroMemory(text);
+            CheckHeroes(CurrentPlayer());
+        });
         Read(fightEffectMemory, InitFightEffectMemory);
         Read(fightTalentMemory, InitFightTalentMemory);
         Read(signMemory, InitSignMemory);
@@ -89,6 +96,20 @@ public static partial class DBUtils
     {
         Host.Store.SetString(key, value);
         Host.Store.Commit();
+    }
+
+    /// <summary>
+    /// Whether the store holds any part of a saved player. Parts without the player record are a
+    /// damaged save, to be kept and reported, never silently replaced by a new player.
+    /// </summary>
+    public static bool HasAnySaveKey()
+    {
+        foreach (var key in Keys)
+        {
+            if (Host.Store.HasKey(key))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The stored value; "0" when the key is absent.</summary>

@@ -4,6 +4,8 @@ using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -45,18 +47,20 @@ public sealed class CityBattlePanel : BasePopupPanel
     /// <summary>What the board said about this fight (drops or defeat); empty for an event fight.</summary>
     public string Outcome => outcome;
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n7", n => btnClose = n)
+        .Required<Button>("frame.n3", n => mCom = n)
+        .Required<Component>("frame.n2", n => rCom = n)
+        .Required<Image>("frame.n5", n => victory = n)
+        .Required<Image>("frame.n6", n => defeat = n)
+        .Optional<TextField>("frame.mName", n => monsterName = n)
+        .Optional<TextField>("frame.drops", n => drops = n)
+        .Optional<Node>("frame.dropsBack", n => dropsBack = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnClose = frame.GetButton("n7");
-        mCom = frame.GetButton("n3");
-        rCom = frame.GetComponent("n2");
-        victory = frame.GetImage("n5");
-        defeat = frame.GetImage("n6");
-        monsterName = frame.GetChild("mName") as TextField;
-        drops = frame.GetChild("drops") as TextField;
-        dropsBack = frame.GetChild("dropsBack");
         btnClose.OnClick.Add(OnCloseClick);
     }
 
@@ -127,6 +131,7 @@ public sealed class CityBattlePanel : BasePopupPanel
         // Hit points left over the maximum: a lost fight must not show a hero at full strength.
         rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) + "/"
             + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
+        Host.Audio.Play(SoundCue.Hit);
         Play(rCom, "t0", FightResult);
     }
 
@@ -134,6 +139,7 @@ public sealed class CityBattlePanel : BasePopupPanel
     public void FightResult()
     {
         bool won = Won;
+        Host.Audio.Play(won ? SoundCue.Victory : SoundCue.Defeat);
         victory.Visible = won;
         defeat.Visible = !won;
         SetOutcomeVisible(outcome.Length > 0);

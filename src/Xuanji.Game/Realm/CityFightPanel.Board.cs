@@ -6,6 +6,8 @@ using Xuanji.Game.Player;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -22,17 +24,26 @@ public sealed partial class CityFightPanel
     private static readonly string[] EventImages = ["1", "2", "3", "4", "5", "6", "shop"];
     private static readonly string[] HeroImages = ["101", "102", "103", "104", "105"];
 
-    public void SetInfo()
+    /// <summary>Redraws the board for a new step: the timed effects act once, then the hero and the rows are drawn.</summary>
+    public void SetInfo() => Redraw(true);
+
+    private void Redraw(bool step)
     {
         cityInfoT.Text = quenaroCity.name + "(第" + currNum.ToString(CultureInfo.InvariantCulture) + "层)";
+        bool danger = CityBoard.IsEliteFloor(currNum, cityNum) || CityBoard.IsBossFloor(currNum, cityNum);
+        Host.Audio.PlayMusic(danger ? MusicTrack.RealmDanger : MusicTrack.Realm);
         ShowCurrencies();
         CommVisible();
         LogHero("刷新英雄前英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
+        // The step's timed effects act before the card is drawn, so that the card tells the truth.
+        if (step)
+            hero.AttributeEffectNumUpdate();
+        LogHero("刷新英雄后回合制升级英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
         ShowHero();
         DrawRows();
         LogHero("刷新英雄后英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
-        hero.AttributeEffectNumUpdate();
-        LogHero("刷新英雄后回合制升级英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
+        if (hero.Attribute.Get(AttributeType.HP_tmp) <= 0)
+            FallToEffects();
     }
 
     /// <summary>Hides all eighteen node buttons and takes their clicks away.</summary>
@@ -142,7 +153,7 @@ public sealed partial class CityFightPanel
         if (context.Sender.Data is not object[] { Length: >= 2 } data || data[0] is not QuenaroEventlist eventData)
             return;
         int column = ReadInt(data[1]);
-        ZHAttribute();
+        EnterNode();
         // An event fight reports no text of its own; the board must not keep telling of the step before.
         SetMessage("遭遇【" + eventData.eventName + "】");
         PopupPanelManager.Open<EventListPanel>(quenaroCity, currNum, eventData, column, hero);
@@ -151,8 +162,15 @@ public sealed partial class CityFightPanel
     public void OnShopClick(EventContext context)
     {
         int column = ReadInt(context.Sender.Data);
-        ZHAttribute();
+        EnterNode();
         PopupPanelManager.Open<ShopPanel>(column);
+    }
+
+    // An event left without a choice leaves its node clickable; entering it again gives no second bonus.
+    private void EnterNode()
+    {
+        if (run.EnterNode())
+            ZHAttribute();
     }
 
     private void DrawRows()

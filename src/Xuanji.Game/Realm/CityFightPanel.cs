@@ -2,9 +2,12 @@ using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
+using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -20,13 +23,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// <summary>Seconds the hero card takes to slide to its new column.</summary>
     public const float HeroMoveSeconds = 0.25f;
 
-    private QuenaroCity quenaroCity = new();
-    private int cityNum;
-    private int currNum = 1;
-    private int currDirection = 2;
+    private readonly RunState run = new();
     private Hero hero = new();
-    private bool fsFight;
-    private int fightValue;
     private bool placeHeroAtOnce;
 
     private Button btnClose = null!;
@@ -46,13 +44,16 @@ public sealed partial class CityFightPanel : BasePopupPanel
         showStatus = false;
     }
 
-    public QuenaroCity City => quenaroCity;
+    /// <summary>Where the run stands; a fight preview reads the fight from it (<see cref="RunState.SetupFor"/>).</summary>
+    public RunState Run => run;
 
-    public int CityNum => cityNum;
+    public QuenaroCity City => run.City;
 
-    public int CurrNum => currNum;
+    public int CityNum => run.CityNum;
 
-    public int CurrDirection => currDirection;
+    public int CurrNum => run.CurrNum;
+
+    public int CurrDirection => run.CurrDirection;
 
     /// <summary>The run hero; tools and benchmarks may set it without showing the board.</summary>
     public Hero Hero
@@ -64,32 +65,39 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// <summary>Hero 103's charged strike; kept from one run to the next.</summary>
     public bool FsFight
     {
-        get => fsFight;
-        set => fsFight = value;
+        get => run.FsFight;
+        set => run.FsFight = value;
     }
 
-    public int FightValue => fightValue;
+    public int FightValue => run.FightValue;
 
     /// <summary>The last event of the run, as the message box shows it.</summary>
     public string Message => messageCom.GetText("n1").Text;
 
+    protected override void DeclareBindings(ChildBindings children)
+    {
+        children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n9", n => btnClose = n)
+        .Required<TextField>("frame.n14", n => goldT = n)
+        .Required<TextField>("frame.n15", n => zuanshiT = n)
+        .Required<TextField>("frame.n8", n => cityInfoT = n)
+        .Required<Component>("frame.n27", n => messageCom = n)
+        .Required<Button>("frame.n5", n => btnItem = n)
+        .Required<Button>("frame.n6", n => btnItemEffect = n)
+        .Required<Component>("frame.n3", n => rCom3 = n);
+        for (int i = 0; i < 9; i++)
+        {
+            int cell = i;
+            children
+                .Required<Button>("frame.n" + (18 + i).ToString(CultureInfo.InvariantCulture), n => mCom[cell] = n)
+                .Required<Button>("frame.n" + (28 + i).ToString(CultureInfo.InvariantCulture), n => eCom[cell] = n);
+        }
+    }
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnClose = frame.GetButton("n9");
-        goldT = frame.GetText("n14");
-        zuanshiT = frame.GetText("n15");
-        cityInfoT = frame.GetText("n8");
-        messageCom = frame.GetComponent("n27");
-        btnItem = frame.GetButton("n5");
-        btnItemEffect = frame.GetButton("n6");
-        rCom3 = frame.GetComponent("n3");
-        for (int i = 0; i < 9; i++)
-        {
-            mCom[i] = frame.GetButton("n" + (18 + i).ToString(CultureInfo.InvariantCulture));
-            eCom[i] = frame.GetButton("n" + (28 + i).ToString(CultureInfo.InvariantCulture));
-        }
         btnClose.OnClick.Add(OnCloseClick);
         btnItem.OnClick.Add(OnItemClick);
         btnItemEffect.OnClick.Add(OnItemEffectClick);
@@ -98,17 +106,10 @@ public sealed partial class CityFightPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
-        // Shown again while open: the handlers must still be there once only.
-        RemoveHandlers();
-        foreach (var (type, handler) in Handlers())
-            MsgListenerMgr.AddMsgListener(type, handler);
         if (para.Length >= 2 && para[0] is QuenaroCity city)
-        {
-            quenaroCity = city;
-            cityNum = ReadInt(para[1]);
-        }
-        currNum = 1;
-        currDirection = 2;
+            run.Start(city, ReadInt(para[1]));
+        else
+            run.Start(run.City, run.CityNum);
         var player = GameNetwork.Player;
         if (player != null && player.fightHeroMemory.TryGetById(player.baseInfo.heroId.ToString(CultureInfo.InvariantCulture), out var found))
         {
@@ -116,8 +117,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
             hero.AttributeUpdate();
         }
         SetMessage("欢迎来到" + quenaroCity.name + "!!!");
-        fightValue = 0;
         placeHeroAtOnce = true;
+        fellToEffects = false;
         SetInfo();
     }
 
@@ -126,23 +127,15 @@ public sealed partial class CityFightPanel : BasePopupPanel
     {
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
-        RemoveHandlers();
         base.Close();
+        Host.Audio.PlayMusic(MusicTrack.Home);
         // The run's drops went straight into the player's purse; the home screen shows it again.
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
     }
 
     public void OnCloseClick(EventContext context) => Close();
 
-    private void RemoveHandlers()
-    {
-        foreach (var (type, handler) in Handlers())
-            MsgListenerMgr.RemoveMsgListener(type, handler);
-    }
-
-    // The board's listeners, registered while it is shown; listeners compare by target and method,
-    // so the fresh ones built here remove the ones added before.
-    private (MsgType Type, MsgListenerMgr.MsgListener Handler)[] Handlers() =>
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
     [
         (MsgType.FIGHT_GOLD_ZUANSHI, OnGoldZuanShiClick),
         (MsgType.MONSTER_SHOW, OnMonsterShow),
@@ -152,6 +145,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         (MsgType.FIGHT_ITEM_DELETE, OnFightItemDelete),
         (MsgType.FIGHT_CLOSE, OnFightClose),
         (MsgType.Resurrection_PANEL_DATA, OnResurrection),
+        (MsgType.EVENT_FIGHT, OnEventFight),
     ];
 
     public void OnItemClick(EventContext context) => PopupPanelManager.Open<CityFightItemPanel>(MsgListenerMgr.Empty);
@@ -168,6 +162,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         var player = GameNetwork.Player;
         if (player != null && !player.cityMemory.Get(quenaroCity.id, out _))
             player.cityMemory.Add(new City([quenaroCity.id.ToString(CultureInfo.InvariantCulture)]));
+        Host.Audio.Play(SoundCue.RealmCleared);
         PopupPanelManager.Open<SettlementPanel>(quenaroCity);
         Close();
     }
@@ -178,7 +173,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         int shopId = para.Length >= 2 ? ReadInt(para[1]) : 0;
         string? message = null;
         if (shopId == 0)
-            message = "退出商城";
+            message = "离开商店";
         else if (QuenaroShopUtils.Get(shopId, out var shop) && QuenaroItemUtils.getQuenaroItem(shop.itemId, out var item))
             message = "点击商城购买道具【" + item.name + "】";
         Advance(para.Length >= 1 ? para[0] : null, message);
@@ -191,16 +186,22 @@ public sealed partial class CityFightPanel : BasePopupPanel
     /// </summary>
     public bool Advance(object? column, string? message)
     {
-        if (column != null)
-            currDirection = ReadInt(column);
         if (message != null)
             SetMessage(message);
-        currNum += 1;
-        if (currNum > cityNum)
+        if (!run.Advance(column != null ? ReadInt(column) : null))
             return false;
+        Host.Audio.Play(SoundCue.Step);
         SetInfo();
         return true;
     }
+
+    private QuenaroCity quenaroCity => run.City;
+
+    private int cityNum => run.CityNum;
+
+    private int currNum => run.CurrNum;
+
+    private int currDirection => run.CurrDirection;
 
     private void SetMessage(string text) => messageCom.GetText("n1").Text = text;
 

@@ -14,12 +14,14 @@ public sealed class CityPanel : BasePopupPanel
     private Button btnClose = null!;
     private ListView lsItems = null!;
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n5", n => btnClose = n)
+        .Required<ListView>("frame.n4", n => lsItems = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnClose = frame.GetButton("n5");
-        lsItems = frame.GetList("n4");
         btnClose.OnClick.Add(OnCloseClick);
     }
 

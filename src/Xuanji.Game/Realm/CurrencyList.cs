@@ -40,13 +40,13 @@ public static class CurrencyList
     {
         if (!long.TryParse(entry.Amount, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long amount))
             return false;
-        long value = amount * times;
+        long value = Currency.Times(amount, times);
         switch (entry.Kind)
         {
-            case "1": info.Gold += value; return true;
-            case "2": info.ZuanShi += value; return true;
-            case "3": info.BaoZhu += value; return true;
-            case "4": info.BaoShi += value; return true;
+            case "1": info.Gold = Currency.Add(info.Gold, value); return true;
+            case "2": info.ZuanShi = Currency.Add(info.ZuanShi, value); return true;
+            case "3": info.BaoZhu = Currency.Add(info.BaoZhu, value); return true;
+            case "4": info.BaoShi = Currency.Add(info.BaoShi, value); return true;
             default: return false;
         }
     }

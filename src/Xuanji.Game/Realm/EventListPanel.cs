@@ -49,22 +49,27 @@ public sealed class EventListPanel : BasePopupPanel
 
     public Hero? hero { get; private set; }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<ListView>("frame.n5", n => lsSigns = n)
+        .Required<TextField>("frame.n9", n => goldT = n)
+        .Required<TextField>("frame.n10", n => zuanshiT = n)
+        .Required<TextField>("frame.n12", n => baozhuT = n)
+        .Required<TextField>("frame.n17", n => baoshiT = n)
+        .Required<TextField>("frame.n3", n => nameT = n)
+        .Required<TextField>("frame.n4", n => infoT = n)
+        .Optional<Image>("frame.pic", n => picture = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        lsSigns = frame.GetList("n5");
-        goldT = frame.GetText("n9");
-        zuanshiT = frame.GetText("n10");
-        baozhuT = frame.GetText("n12");
-        baoshiT = frame.GetText("n17");
-        nameT = frame.GetText("n3");
-        infoT = frame.GetText("n4");
-        picture = frame.GetChild("pic") as Image;
-        view.OnClick.Add(OnOutsideTap);
+        view!.OnClick.Add(OnOutsideTap);
     }
 
     /// <summary>[realm, floor, event, column, hero]; the floor and the column are read through their text.</summary>
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.FIGHT_RESULT, onFightResultHandler)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
@@ -75,8 +80,6 @@ public sealed class EventListPanel : BasePopupPanel
         hero = para.Length > 4 ? para[4] as Hero : null;
         if (quenaroCity == null || eventData == null)
             Host.Log.Line("事件弹窗参数不全");
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResultHandler);
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_RESULT, onFightResultHandler);
         SetInfo();
     }
 
@@ -84,7 +87,6 @@ public sealed class EventListPanel : BasePopupPanel
     {
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResultHandler);
         base.Close();
     }
 
@@ -138,8 +140,8 @@ public sealed class EventListPanel : BasePopupPanel
     }
 
     /// <summary>
-    /// Shown, not fought: the fight view presents the monster of the floor's strength and the hero as they
-    /// are, and its close moves the board on. A group other than 1 to 3 leaves the options open.
+    /// Fought like a board fight: the run board resolves it by the same rule and opens the fight view. A group
+    /// other than 1 to 3 leaves the options open; a floor without a level row closes without a fight.
     /// </summary>
     private void Fight(string eventOpt)
     {
@@ -149,7 +151,7 @@ public sealed class EventListPanel : BasePopupPanel
             return;
         }
         if (hero != null && QuenaroCityLvUtils.getQuenaroCityLv(quenaroCity.id, currNum, out var cityLv))
-            PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, new Monster(monsterId, cityLv), direction, hero);
+            MsgListenerMgr.FireMsg(MsgType.EVENT_FIGHT, [new Monster(monsterId, cityLv), direction]);
         Close();
     }
 

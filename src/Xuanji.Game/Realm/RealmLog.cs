@@ -1,4 +1,5 @@
 using System.Globalization;
+using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
@@ -9,7 +10,7 @@ namespace Xuanji.Game.Realm;
 /// </summary>
 public static class RealmLog
 {
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled { get => GameContext.Current.RealmLogEnabled; set => GameContext.Current.RealmLogEnabled = value; }
 
     public static void Line(string text)
     {
@@ -22,7 +23,4 @@ public static class RealmLog
         if (Enabled)
             Host.Log.Line(string.Format(CultureInfo.InvariantCulture, format, args));
     }
-
-    /// <summary>Back to the default; part of the reset before a game starts.</summary>
-    public static void Reset() => Enabled = true;
 }

@@ -11,6 +11,7 @@ public sealed class ResurrectionPanel : BasePopupPanel
 {
     private Button btnGG = null!;
     private Button btnClose = null!;
+    private TextField? info;
     private Monster monster = new();
     private int direction;
 
@@ -20,15 +21,21 @@ public sealed class ResurrectionPanel : BasePopupPanel
         showStatus = false;
     }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Optional<TextField>("frame.info", n => info = n)
+        .Required<Button>("frame.n11", n => btnGG = n)
+        .Required<Button>("frame.n12", n => btnClose = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        btnGG = frame.GetButton("n11");
-        btnClose = frame.GetButton("n12");
         btnGG.OnClick.Add(OnGG);
         btnClose.OnClick.Add(OnCloseClick);
     }
+
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.Resurrection_PANEL, OnResurrection)];
 
     public override void Show(object[] para)
     {
@@ -38,11 +45,10 @@ public sealed class ResurrectionPanel : BasePopupPanel
             monster = para[0] as Monster ?? new Monster();
             direction = CityFightPanel.ReadInt(para[1]);
         }
-        if (frame?.GetChild("info") is TextField info)
-            info.Text = Story(monster.quenaroMonster?.name ?? "妖邪");
-        // Shown again on top while already open: one handler only.
-        MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
-        MsgListenerMgr.AddMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
+        // A hero that fell to an effect comes with its own words.
+        string story = para.Length >= 3 && para[2] is string told ? told : Story(monster.quenaroMonster?.name ?? "妖邪");
+        if (info != null)
+            info.Text = story;
     }
 
     /// <summary>The popup's words, naming the monster that won.</summary>
@@ -67,7 +73,6 @@ public sealed class ResurrectionPanel : BasePopupPanel
 
     public override void Close()
     {
-        MsgListenerMgr.RemoveMsgListener(MsgType.Resurrection_PANEL, OnResurrection);
         base.Close();
     }
 

@@ -4,6 +4,8 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -15,6 +17,7 @@ public sealed class SettlementPanel : BasePopupPanel
     private ListView lsSigns = null!;
     private Button btnGG = null!;
     private Button btnClose = null!;
+    private TextField? info;
     private QuenaroCity quenaroCity = new();
 
     public SettlementPanel()
@@ -23,30 +26,34 @@ public sealed class SettlementPanel : BasePopupPanel
         showStatus = false;
     }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Optional<TextField>("frame.info", n => info = n)
+        .Required<ListView>("frame.n23", n => lsSigns = n)
+        .Required<Button>("frame.n11", n => btnGG = n)
+        .Required<Button>("frame.n12", n => btnClose = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        lsSigns = frame.GetList("n23");
-        btnGG = frame.GetButton("n11");
-        btnClose = frame.GetButton("n12");
         btnGG.OnClick.Add(OnGG);
         btnClose.OnClick.Add(OnCloseClick);
     }
+
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.FIGHT_RESULT, onFightResult)];
 
     public override void Show(object[] para)
     {
         base.Show(para);
         if (para.Length >= 1 && para[0] is QuenaroCity city)
             quenaroCity = city;
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResult);
-        MsgListenerMgr.AddMsgListener(MsgType.FIGHT_RESULT, onFightResult);
         SetInfo();
     }
 
     public void SetInfo()
     {
-        if (frame?.GetChild("info") is TextField info)
+        if (info != null)
             info.Text = Headline(quenaroCity.name);
         lsSigns.RemoveChildrenToPool();
         foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
@@ -86,7 +93,6 @@ public sealed class SettlementPanel : BasePopupPanel
 
     public override void Close()
     {
-        MsgListenerMgr.RemoveMsgListener(MsgType.FIGHT_RESULT, onFightResult);
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
         base.Close();
@@ -98,6 +104,7 @@ public sealed class SettlementPanel : BasePopupPanel
     {
         if (GameNetwork.Player is not { } player)
             return;
+        Host.Audio.Play(SoundCue.Coin);
         foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
             CurrencyList.Pay(player.baseInfo, entry, times);
     }

@@ -6,6 +6,8 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Screens;
 
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>The three slots: what each shows, and the upgrade its button buys.</summary>
 public sealed partial class EquipPanel
@@ -77,11 +79,13 @@ public sealed partial class EquipPanel
         var info = player.baseInfo;
         if (info.BaoZhu < row.baoZhu)
         {
+            Host.Audio.Play(SoundCue.Refusal);
             TextPanelMgr.Show("升级宝珠不够");
             return;
         }
         info.BaoZhu -= row.baoZhu;
         piece.QiangHuaLevel++;
+        Host.Audio.Play(SoundCue.UpgradeSuccess);
         piece.AttributeUpdate();
         player.fightEquipMemory.Add(piece);
         if (player.fightHeroMemory.TryGetById(heroKey, out var hero))

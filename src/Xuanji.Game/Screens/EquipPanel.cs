@@ -37,19 +37,21 @@ public sealed partial class EquipPanel : BasePopupPanel
         onEquip = OnEquip;
     }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n17", n => ggBtn = n)
+        .Required<Button>("frame.n16", n => btnClose = n)
+        .Required<TextField>("frame.n6", n => goldT = n)
+        .Required<TextField>("frame.n7", n => zuanshiT = n)
+        .Required<TextField>("frame.n8", n => baozhuT = n)
+        .Required<Component>("frame.n13", n => weaponCom = n)
+        .Required<Component>("frame.n14", n => shieldCom = n)
+        .Required<Component>("frame.n15", n => ringCom = n)
+        .Optional<TextField>("frame.heroT", n => heroT = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        ggBtn = frame.GetButton("n17");
-        btnClose = frame.GetButton("n16");
-        goldT = frame.GetText("n6");
-        zuanshiT = frame.GetText("n7");
-        baozhuT = frame.GetText("n8");
-        weaponCom = frame.GetComponent("n13");
-        shieldCom = frame.GetComponent("n14");
-        ringCom = frame.GetComponent("n15");
-        heroT = frame.GetChild("heroT") as TextField;
         weapon = new EquipPanelSlot("1", weaponCom, "武器", "stat_atk", "攻击",
             l => QuenaroWeaponUtils.GetQuenaroWeapon(l, out var r) ? r : null,
             i => QuenaroWeaponUtils.getIconCount(i, out var c) ? c : null);
@@ -68,12 +70,12 @@ public sealed partial class EquipPanel : BasePopupPanel
         ring.UpgradeButton.OnClick.Add(OnRingClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.EQUIP_BAOZHU, onEquip)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
-        // Opened again while shown: one registration, not two.
-        MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
-        MsgListenerMgr.AddMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
         SetInfo();
     }
 
@@ -85,7 +87,6 @@ public sealed partial class EquipPanel : BasePopupPanel
     {
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onEquip);
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
         base.Close();
     }

@@ -26,7 +26,7 @@ public sealed class GuidePanel : BasePopupPanel
     }
 
     /// <summary>The page being typed; empty at start.</summary>
-    public static string Text { get; set; } = "";
+    public static string Text { get => GameContext.Current.GuideText; set => GameContext.Current.GuideText = value; }
 
     /// <summary>The page of a step, or null for a step that closes the popup. Step 7 keeps the page shown.</summary>
     public static string? PageOf(int step) => step switch
@@ -38,12 +38,9 @@ public sealed class GuidePanel : BasePopupPanel
         _ => null,
     };
 
-    public override void Init()
-    {
-        base.Init();
-        frame = view!.GetComponent("n8");
-        tfText = frame.GetText("n4");
-    }
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("n8", n => frame = n)
+        .Required<TextField>("n8.n4", n => tfText = n);
 
     public override void Show(object[] para)
     {
@@ -100,7 +97,7 @@ public sealed class GuidePanel : BasePopupPanel
         Text = page;
         idx = 0;
         // The timer is keyed by its callback: a page turned mid-typing restarts it from the first character.
-        UiTimers.Inst.Add(TypeInterval, page.Length + 100, onType);
+        GameUi.Timers.Add(TypeInterval, page.Length + 100, onType);
     }
 
     private void OnType(object? param)
@@ -114,5 +111,5 @@ public sealed class GuidePanel : BasePopupPanel
             StopTyping();
     }
 
-    private void StopTyping() => UiTimers.Inst.Remove(onType);
+    private void StopTyping() => GameUi.Timers.Remove(onType);
 }

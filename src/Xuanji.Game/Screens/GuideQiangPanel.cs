@@ -29,17 +29,19 @@ public sealed class GuideQiangPanel : BasePopupPanel
     private Button btnJingjie = null!;
     private Button btnEquip = null!;
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("n10", n => frame = n)
+        .Required<TextField>("n10.n9", n => zhaoMuText = n)
+        .Required<TextField>("n10.n10", n => shopText = n)
+        .Required<Button>("n10.n7", n => btnZhaoMu = n)
+        .Required<Button>("n10.n8", n => btnShop = n)
+        .Required<Button>("n10.n11", n => btnFuBen = n)
+        .Required<Button>("n10.n13", n => btnJingjie = n)
+        .Required<Button>("n10.n12", n => btnEquip = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("n10");
-        zhaoMuText = frame.GetText("n9");
-        shopText = frame.GetText("n10");
-        btnZhaoMu = frame.GetButton("n7");
-        btnShop = frame.GetButton("n8");
-        btnFuBen = frame.GetButton("n11");
-        btnJingjie = frame.GetButton("n13");
-        btnEquip = frame.GetButton("n12");
         btnZhaoMu.OnClick.Add(_ => Close());
         btnShop.OnClick.Add(OnShopClick);
         btnJingjie.OnClick.Add(OnShopClick);

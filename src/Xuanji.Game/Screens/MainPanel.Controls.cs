@@ -41,33 +41,34 @@ public sealed partial class MainPanel
     // What each chip shows, so that the watch writes (and lays out) a chip only when its balance moved.
     private readonly long[] shownAmounts = [-1, -1, -1, -1];
 
-    private void Bind(Component v)
-    {
-        btnCity = v.GetButton("n4");
-        btnzs = HeroButtonAt(v, "n17", ConfigUtil.zs);
-        btnch = HeroButtonAt(v, "n18", ConfigUtil.ch);
-        btnfs = HeroButtonAt(v, "n19", ConfigUtil.fs);
-        btndly = HeroButtonAt(v, "n20", ConfigUtil.dly);
-        btnwlfs = HeroButtonAt(v, "n21", ConfigUtil.wlfs);
-        btnsign = v.GetButton("n25");
-        btnTalent = v.GetButton("n15");
-        btnEquip = v.GetButton("n14");
-        btnGG = v.GetButton("n16");
-        btnrukou = v.GetButton("n32");
-        hpText = v.GetText("n23");
-        atkText = v.GetText("n12");
-        defText = v.GetText("n13");
-        infoText = v.GetText("n8");
-        tzText = v.GetText("n29");
-        newText = v.GetText("n30");
-        heroImage = v.GetChild("heroImage") as Image;
-        heroLock = v.GetChild("heroLock") as Image;
-        heroName = v.GetChild("heroName") as TextField;
-        goldText = v.GetChild("goldText") as TextField;
-        zuanShiText = v.GetChild("zuanShiText") as TextField;
-        baoZhuText = v.GetChild("baoZhuText") as TextField;
-        baoShiText = v.GetChild("baoShiText") as TextField;
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Button>("n4", b => btnCity = b)
+        .Required<Button>("n17", b => btnzs = HeroButtonAt(b, ConfigUtil.zs))
+        .Required<Button>("n18", b => btnch = HeroButtonAt(b, ConfigUtil.ch))
+        .Required<Button>("n19", b => btnfs = HeroButtonAt(b, ConfigUtil.fs))
+        .Required<Button>("n20", b => btndly = HeroButtonAt(b, ConfigUtil.dly))
+        .Required<Button>("n21", b => btnwlfs = HeroButtonAt(b, ConfigUtil.wlfs))
+        .Required<Button>("n25", b => btnsign = b)
+        .Required<Button>("n15", b => btnTalent = b)
+        .Required<Button>("n14", b => btnEquip = b)
+        .Required<Button>("n16", b => btnGG = b)
+        .Required<Button>("n32", b => btnrukou = b)
+        .Required<TextField>("n23", t => hpText = t)
+        .Required<TextField>("n12", t => atkText = t)
+        .Required<TextField>("n13", t => defText = t)
+        .Required<TextField>("n8", t => infoText = t)
+        .Required<TextField>("n29", t => tzText = t)
+        .Required<TextField>("n30", t => newText = t)
+        .Optional<Image>("heroImage", i => heroImage = i)
+        .Optional<Image>("heroLock", i => heroLock = i)
+        .Optional<TextField>("heroName", t => heroName = t)
+        .Optional<TextField>("goldText", t => goldText = t)
+        .Optional<TextField>("zuanShiText", t => zuanShiText = t)
+        .Optional<TextField>("baoZhuText", t => baoZhuText = t)
+        .Optional<TextField>("baoShiText", t => baoShiText = t);
 
+    private void AddClickHandlers()
+    {
         btnCity.OnClick.Add(OnCityClick);
         btnEquip.OnClick.Add(OnPackHeroClick);
         btnTalent.OnClick.Add(OnTalentClick);
@@ -76,9 +77,8 @@ public sealed partial class MainPanel
         btnGG.OnClick.Add(OnGGClick);
     }
 
-    private Button HeroButtonAt(Component v, string name, int heroId)
+    private Button HeroButtonAt(Button button, int heroId)
     {
-        var button = v.GetButton(name);
         button.Data = heroId;
         button.OnClick.Add(OnRoleClick);
         return button;

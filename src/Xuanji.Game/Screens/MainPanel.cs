@@ -10,6 +10,8 @@ namespace Xuanji.Game.Screens;
 
 // Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>
 /// The home screen: the current hero's stats and description, the five hero classes to choose from (locked
@@ -23,7 +25,6 @@ public sealed partial class MainPanel : BasePanel
     public const float FightInfoInterval = 180;
 
     /// <summary>Seconds between two looks at the balances behind the currency chips.</summary>
-    public const float CurrencyWatchInterval = 0.25f;
 
     /// <summary>The five hero classes, in the order of their buttons.</summary>
     public static readonly int[] HeroIds = [ConfigUtil.zs, ConfigUtil.ch, ConfigUtil.fs, ConfigUtil.dly, ConfigUtil.wlfs];
@@ -32,7 +33,6 @@ public sealed partial class MainPanel : BasePanel
     private readonly MsgListenerMgr.MsgListener onHeroLv;
     private readonly MsgListenerMgr.MsgListener onHomeBase;
     private readonly MsgListenerMgr.MsgListener onCurrency;
-    private readonly Action<object?> onCurrencyWatch;
 
     public MainPanel()
     {
@@ -40,13 +40,12 @@ public sealed partial class MainPanel : BasePanel
         onHeroLv = OnHeroLv;
         onHomeBase = OnHomeBase;
         onCurrency = OnCurrency;
-        onCurrencyWatch = _ => ShowCurrency(GameNetwork.Player!.baseInfo);
     }
 
     public override void Init()
     {
         base.Init();
-        Bind(view!);
+        AddClickHandlers();
         newText.Text = FightInfoUtils.GetNewInfo();
         if (ShowsSideBar(GGUtils.AppId))
         {
@@ -55,39 +54,31 @@ public sealed partial class MainPanel : BasePanel
         }
         btnCity.GetTransition("t0").Play(null, -1);
         btnsign.GetTransition("t0").Play(null, -1);
-        UiTimers.Inst.Add(FightInfoInterval, 0, onFightInfo);
+        GameUi.Timers.Add(FightInfoInterval, 0, onFightInfo);
     }
+
+    // The currency chips follow every change of the player's balances while the home is up, under its popups too
+    // (sign-in, ad rewards, a run's drops, the shop, the settlement).
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+    [
+        (MsgType.HomeHeroLv, onHeroLv),
+        (MsgType.HomeBase, onHomeBase),
+        (MsgType.SHOP_GOLD_ZUANSHI, onCurrency),
+        (MsgType.EQUIP_BAOZHU, onCurrency),
+        (MsgType.TALENT_BAOSHI, onCurrency),
+        (MsgType.BalancesChanged, onCurrency),
+    ];
 
     public override void Show(object[] para)
     {
         base.Show(para);
-        MsgListenerMgr.AddMsgListener(MsgType.HomeHeroLv, onHeroLv);
-        MsgListenerMgr.AddMsgListener(MsgType.HomeBase, onHomeBase);
-        // The currency chips follow every change made while the home screen is up (sign-in, ad rewards).
-        MsgListenerMgr.AddMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onCurrency);
-        MsgListenerMgr.AddMsgListener(MsgType.EQUIP_BAOZHU, onCurrency);
-        MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
-        // The home stays up under its popups, and a run's drops, the shop and the settlement change the
-        // balances without a message the home hears: the chips are brought up to date from the player.
-        UiTimers.Inst.Add(CurrencyWatchInterval, 0, onCurrencyWatch);
+        Host.Audio.PlayMusic(MusicTrack.Home);
         OnBaseInfo();
-    }
-
-    public override void Close()
-    {
-        MsgListenerMgr.RemoveMsgListener(MsgType.HomeHeroLv, onHeroLv);
-        MsgListenerMgr.RemoveMsgListener(MsgType.HomeBase, onHomeBase);
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onCurrency);
-        MsgListenerMgr.RemoveMsgListener(MsgType.EQUIP_BAOZHU, onCurrency);
-        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onCurrency);
-        UiTimers.Inst.Remove(onCurrencyWatch);
-        base.Close();
     }
 
     public override void Dispose()
     {
-        UiTimers.Inst.Remove(onFightInfo);
-        UiTimers.Inst.Remove(onCurrencyWatch);
+        GameUi.Timers.Remove(onFightInfo);
         base.Dispose();
     }
 
@@ -176,6 +167,7 @@ public sealed partial class MainPanel : BasePanel
         if (!Heroes.TryGetById(key, out _))
             Heroes.Add(new Hero([key, key, "0"]));
         GameNetwork.Player!.baseInfo.heroId = heroId;
+        Host.Log.Line($"选择英雄：{heroId}");
         OnBaseInfo();
     }
 

@@ -9,11 +9,13 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Screens;
 
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>
 /// The realm shop: three offers from the unlocked shop rows, one of them sold for gold, up to three
 /// re-draws a visit for diamonds, and the ad that grants both. Closing it tells the run board which row
-/// was bought or selected last.
+/// was bought, or 0 when nothing was.
 /// </summary>
 public sealed partial class ShopPanel : BasePopupPanel
 {
@@ -22,6 +24,8 @@ public sealed partial class ShopPanel : BasePopupPanel
     /// <summary>Re-draws each visit starts with.</summary>
     public const int DrawsPerVisit = 3;
 
+    // Set by the purchase only; a selected offer is not a bought one.
+    private bool bought;
     private readonly MsgListenerMgr.MsgListener onGoldZuanShi;
     private Button ggBtn = null!;
     private Button btnClose = null!;
@@ -35,6 +39,7 @@ public sealed partial class ShopPanel : BasePopupPanel
     private Button shopCom2 = null!;
     private Button shopCom3 = null!;
     private Node? descHint;
+    private Image? emblem;
 
     public ShopPanel()
     {
@@ -52,39 +57,44 @@ public sealed partial class ShopPanel : BasePopupPanel
 
     private Button[] Slots => [shopCom1, shopCom2, shopCom3];
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Optional<Image>("frame.shopIcon", n => emblem = n)
+        .Required<Button>("frame.n18", n => ggBtn = n)
+        .Required<Button>("frame.n22", n => btnClose = n)
+        .Required<TextField>("frame.n12", n => goldT = n)
+        .Required<TextField>("frame.n20", n => zuanshiT = n)
+        .Required<Button>("frame.n2", n => shopCom1 = n)
+        .Required<Button>("frame.n5", n => shopCom2 = n)
+        .Required<Button>("frame.n6", n => shopCom3 = n)
+        .Required<TextField>("frame.n16", n => itemT = n)
+        .Required<TextField>("frame.n21", n => itemSXT = n)
+        .Optional<Node>("frame.descHint", n => descHint = n)
+        .Required<Button>("frame.n7", n => sxItem = n)
+        .Required<Button>("frame.n8", n => buyItem = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        ggBtn = frame.GetButton("n18");
-        btnClose = frame.GetButton("n22");
-        goldT = frame.GetText("n12");
-        zuanshiT = frame.GetText("n20");
-        shopCom1 = frame.GetButton("n2");
-        shopCom2 = frame.GetButton("n5");
-        shopCom3 = frame.GetButton("n6");
-        itemT = frame.GetText("n16");
-        itemSXT = frame.GetText("n21");
-        descHint = frame.GetChild("descHint");
         // The shop's emblem is optional art: without it the title stands alone.
-        if (frame.GetChild("shopIcon") is Image emblem && GameUi.Package.Images?.Contains(Emblem) == true)
+        if (emblem != null && GameUi.Package.Images?.Contains(Emblem) == true)
             emblem.Picture = Emblem;
-        sxItem = frame.GetButton("n7");
-        buyItem = frame.GetButton("n8");
         ggBtn.OnClick.Add(OnGGClick);
         btnClose.OnClick.Add(_ => Close());
         sxItem.OnClick.Add(OnRefreshClick);
         buyItem.OnClick.Add(OnBuyClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
-        MsgListenerMgr.AddMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
         direction = ParaText.IntAt(para, 0);
         shopSX = DrawsPerVisit;
         shopId = 0;
+        bought = false;
         Describe("");
         DrawOffers();
     }
@@ -94,8 +104,8 @@ public sealed partial class ShopPanel : BasePopupPanel
         // A tap outside the frame and the close button can meet in one frame; the board hears once.
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.SHOP_GOLD_ZUANSHI, onGoldZuanShi);
-        MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, shopId]);
+        // An offer only looked at was not bought: the board must not say it was.
+        MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, bought ? shopId : 0]);
         base.Close();
     }
 
@@ -132,10 +142,13 @@ public sealed partial class ShopPanel : BasePopupPanel
             return;
         if (info.Gold < row.price)
         {
+            Host.Audio.Play(SoundCue.Refusal);
             TextPanelMgr.Show("金币不够，看广告可以快速获取金币哦！");
             return;
         }
         info.Gold -= row.price;
+        bought = true;
+        Host.Audio.Play(SoundCue.Purchase);
         MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
         MsgListenerMgr.FireMsg(MsgType.FIGHT_ITEM_ADD, [item.id, "0"]);
         Close();
@@ -151,6 +164,7 @@ public sealed partial class ShopPanel : BasePopupPanel
         }
         if (info == null || info.ZuanShi < ConfigUtil.zuanshi_shop_kouchu)
         {
+            Host.Audio.Play(SoundCue.Refusal);
             TextPanelMgr.Show("钻石数量，可以看广告领取！！");
             return;
         }

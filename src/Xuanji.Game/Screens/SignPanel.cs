@@ -7,6 +7,8 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Screens;
 
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>
 /// Daily sign-in: fifteen day cards, one sign-in per calendar day and only for the next day of the sequence.
@@ -20,13 +22,15 @@ public sealed partial class SignPanel : BasePopupPanel
     private Button btnClose = null!;
     private TextField? progressText;
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<ListView>("frame.n6", n => lsItems = n)
+        .Required<Button>("frame.n2", n => btnClose = n)
+        .Optional<TextField>("frame.progress", n => progressText = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        lsItems = frame.GetList("n6");
-        btnClose = frame.GetButton("n2");
-        progressText = frame.GetChild("progress") as TextField;
         btnClose.OnClick.Add(_ => Close());
         lsItems.RemoveChildrenToPool();
         for (int i = 0; i < ConfigUtil.signCount; i++)
@@ -78,6 +82,7 @@ public sealed partial class SignPanel : BasePopupPanel
         player.signMemory.Set(new Sign([TextNumber.Text(id), "1", today]));
         player.baseInfo.signId += 1;
         player.baseInfo.signTime = today;
+        Host.Audio.Play(SoundCue.SignIn);
         // The signed mark, and the next card's "tomorrow", show at once.
         FillCards();
         InOptUtils.SendSign(id);

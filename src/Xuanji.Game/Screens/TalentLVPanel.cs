@@ -10,6 +10,8 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Screens;
 
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 /// <summary>One talent level: its name, bonuses, granted effects and price, and the button that learns it.</summary>
 public sealed class TalentLVPanel : BasePopupPanel
@@ -37,18 +39,20 @@ public sealed class TalentLVPanel : BasePopupPanel
     /// <summary>The talent button that opened the popup.</summary>
     public Button? but { get; private set; }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<TextField>("frame.n4", n => name = n)
+        .Required<TextField>("frame.n5", n => info = n)
+        .Required<TextField>("frame.n18", n => effect = n)
+        .Required<Button>("frame.n19", n => jiesuo = n)
+        .Required<Button>("frame.n15", n => btnClose = n)
+        .Optional<TextField>("frame.lvT", n => lvT = n)
+        .Optional<TextField>("frame.haveT", n => haveT = n)
+        .Optional<Node>("frame.effectHint", n => effectHint = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        name = frame.GetText("n4");
-        info = frame.GetText("n5");
-        effect = frame.GetText("n18");
-        jiesuo = frame.GetButton("n19");
-        btnClose = frame.GetButton("n15");
-        lvT = frame.GetChild("lvT") as TextField;
-        haveT = frame.GetChild("haveT") as TextField;
-        effectHint = frame.GetChild("effectHint");
         jiesuo.OnClick.Add(OnJieSuoClick);
         btnClose.OnClick.Add(OnClose);
     }
@@ -112,6 +116,7 @@ public sealed class TalentLVPanel : BasePopupPanel
         if (baseInfo.BaoShi < 0)
             baseInfo.BaoShi = 0;
         talent.AttributeUpdate(row, type, talentId, heroKey);
+        Host.Audio.Play(SoundCue.TalentLearned);
         player.fightTalentMemory.Add(talent);
         CommonUtil.creatHeroEffect(row.effect);
         if (player.fightHeroMemory.TryGetById(heroKey, out var hero))

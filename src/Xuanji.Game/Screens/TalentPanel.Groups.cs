@@ -9,6 +9,7 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Screens;
 
 using Xuanji.Game.Player;
+using Xuanji.Game.Audio;
 
 /// <summary>One list item per group of six talent levels, and the press on the next level.</summary>
 public sealed partial class TalentPanel
@@ -91,6 +92,7 @@ public sealed partial class TalentPanel
             return;
         if ((GameNetwork.Player?.baseInfo.BaoShi ?? 0) < row.baoShi)
         {
+            Host.Audio.Play(SoundCue.Refusal);
             TextPanelMgr.Show("升级的宝石数量不够");
             return;
         }

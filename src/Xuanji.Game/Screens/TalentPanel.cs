@@ -38,30 +38,33 @@ public sealed partial class TalentPanel : BasePopupPanel
     /// <summary>Groups of six in the talent level table, counted once at initialisation.</summary>
     public int listSelect { get; private set; }
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<Button>("frame.n15", n => ggBtn = n)
+        .Required<Button>("frame.n13", n => btnClose = n)
+        .Required<TextField>("frame.n5", n => goldT = n)
+        .Required<TextField>("frame.n6", n => zuanshiT = n)
+        .Required<TextField>("frame.n8", n => baoshiT = n)
+        .Required<ListView>("frame.n12", n => lsItems = n)
+        .Optional<TextField>("frame.heroT", n => heroT = n)
+        .Optional<TextField>("frame.nextT", n => nextT = n)
+        .Optional<TextField>("frame.nextCost", n => nextCost = n)
+        .Optional<Node>("frame.nextIcon", n => nextIcon = n);
+
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        ggBtn = frame.GetButton("n15");
-        btnClose = frame.GetButton("n13");
-        goldT = frame.GetText("n5");
-        zuanshiT = frame.GetText("n6");
-        baoshiT = frame.GetText("n8");
-        lsItems = frame.GetList("n12");
-        heroT = frame.GetChild("heroT") as TextField;
-        nextT = frame.GetChild("nextT") as TextField;
-        nextCost = frame.GetChild("nextCost") as TextField;
-        nextIcon = frame.GetChild("nextIcon");
         listSelect = QuenaroTalentLvUtils.GetCount() / ConfigUtil.talentCount;
         ggBtn.OnClick.Add(OnGGClick);
         btnClose.OnClick.Add(OnCloseClick);
     }
 
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.TALENT_BAOSHI, onTalent)];
+
     public override void Show(object[] para)
     {
         base.Show(para);
-        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onTalent);
-        MsgListenerMgr.AddMsgListener(MsgType.TALENT_BAOSHI, onTalent);
         SetInfo();
     }
 
@@ -70,7 +73,6 @@ public sealed partial class TalentPanel : BasePopupPanel
     {
         if (!IsVisible)
             return;
-        MsgListenerMgr.RemoveMsgListener(MsgType.TALENT_BAOSHI, onTalent);
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
         base.Close();
     }

@@ -59,7 +59,7 @@ public static class TaskUtils
         player.taskStatus = 1;
         player.taskParam = 0;
         if (long.TryParse(task.rewardInfo, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long gold))
-            player.baseInfo.Gold += gold;
+            player.baseInfo.Gold = Currency.Add(player.baseInfo.Gold, gold);
         else
             Host.Log.Line($"任务 {task.id} 的奖励不是整数：{task.rewardInfo}");
         MsgListenerMgr.FireMsg(MsgType.SHOP_GOLD_ZUANSHI, MsgListenerMgr.Empty);

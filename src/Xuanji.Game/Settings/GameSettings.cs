@@ -1,3 +1,5 @@
+using Xuanji.Game.Audio;
+
 namespace Xuanji.Game.Settings;
 
 /// <summary>
@@ -35,4 +37,32 @@ public sealed class GameSettings
     public event Action? Changed;
 
     public void NotifyChanged() => Changed?.Invoke();
+
+    /// <summary>Hands the volumes and the mute to the sound.</summary>
+    public void ApplyTo(IGameAudio audio)
+    {
+        audio.MusicVolume = MusicVolume / 100f;
+        audio.EffectVolume = EffectVolume / 100f;
+        audio.Muted = Muted;
+    }
+
+    /// <summary>Brings values a hand-edited file may hold back into range.</summary>
+    public void Normalize()
+    {
+        MusicVolume = Math.Clamp(MusicVolume, 0, 100);
+        EffectVolume = Math.Clamp(EffectVolume, 0, 100);
+        WindowWidth = SaneSize(WindowWidth);
+        WindowHeight = SaneSize(WindowHeight);
+        if (WindowWidth == null || WindowHeight == null)
+        {
+            WindowWidth = null;
+            WindowHeight = null;
+        }
+    }
+
+    private static int? SaneSize(int? size) => size is >= MinWindowSide and <= MaxWindowSide ? size : null;
+
+    public const int MinWindowSide = 200;
+
+    public const int MaxWindowSide = 16384;
 }

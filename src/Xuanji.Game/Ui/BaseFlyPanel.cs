@@ -3,9 +3,13 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Ui;
 
 /// <summary>A short-lived overlay attached above everything shown before it; it positions itself.</summary>
-public abstract class BaseFlyPanel
+public abstract class BaseFlyPanel : IBoundPanel
 {
     protected Component? view;
+    private ChildBindings? bindings;
+
+    /// <summary>The children this panel binds, from <see cref="DeclareBindings"/>.</summary>
+    public ChildBindings Bindings => bindings ??= Declare();
 
     /// <summary>True while the view is attached to the UI root.</summary>
     public bool IsOpen { get; set; }
@@ -16,6 +20,7 @@ public abstract class BaseFlyPanel
     {
         GameUi.EnsurePackage();
         view = CreateView();
+        Bindings.Bind(GetType().Name, view);
     }
 
     public virtual void Show(object[] para)
@@ -51,4 +56,18 @@ public abstract class BaseFlyPanel
     }
 
     protected abstract Component CreateView();
+
+    Component IBoundPanel.CreateView() => CreateView();
+
+    /// <summary>Declares the children the panel binds; the view is bound from it once, in <see cref="Init"/>.</summary>
+    protected virtual void DeclareBindings(ChildBindings children)
+    {
+    }
+
+    private ChildBindings Declare()
+    {
+        var declared = new ChildBindings();
+        DeclareBindings(declared);
+        return declared;
+    }
 }

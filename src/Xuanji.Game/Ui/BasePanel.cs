@@ -1,3 +1,4 @@
+using Xuanji.Game.Core;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Ui;
@@ -6,9 +7,15 @@ namespace Xuanji.Game.Ui;
 /// A full-screen panel: one component from the package, built and bound once in <see cref="Init"/>, then
 /// attached to the root by <see cref="Show"/> and detached (kept) by <see cref="Close"/> any number of times.
 /// </summary>
-public abstract class BasePanel
+public abstract class BasePanel : IBoundPanel
 {
     protected Component? view;
+    private ChildBindings? bindings;
+    private (MsgType Type, MsgListenerMgr.MsgListener Handler)[]? listeners;
+    private bool listening;
+
+    /// <summary>The children this panel binds, from <see cref="DeclareBindings"/>.</summary>
+    public ChildBindings Bindings => bindings ??= Declare();
 
     /// <summary>True while the view is attached to the UI root.</summary>
     public bool IsVisible { get; set; }
@@ -20,6 +27,7 @@ public abstract class BasePanel
     {
         GameUi.EnsurePackage();
         view = CreateView();
+        Bindings.Bind(GetType().Name, view);
         GameUi.Center(view);
     }
 
@@ -30,10 +38,14 @@ public abstract class BasePanel
             GameUi.Root.AddChild(view);
             IsVisible = true;
         }
+        // Shown again while shown: each handler is still there once only.
+        StopListening();
+        StartListening();
     }
 
     public virtual void Close()
     {
+        StopListening();
         view?.RemoveFromParent();
         IsVisible = false;
     }
@@ -54,4 +66,45 @@ public abstract class BasePanel
     }
 
     protected abstract Component CreateView();
+
+    Component IBoundPanel.CreateView() => CreateView();
+
+    /// <summary>Declares the children the panel binds; the view is bound from it once, in <see cref="Init"/>.</summary>
+    protected virtual void DeclareBindings(ChildBindings children)
+    {
+    }
+
+    /// <summary>The bus messages the panel handles while it is shown; attached by <see cref="Show"/>, detached by <see cref="Close"/>.</summary>
+    protected virtual IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() => [];
+
+    /// <summary>Detaches the declared handlers now (a popup does so before its close transition plays).</summary>
+    protected void StopListening()
+    {
+        if (!listening)
+        {
+            return;
+        }
+        listening = false;
+        foreach (var (type, handler) in listeners!)
+        {
+            MsgListenerMgr.RemoveMsgListener(type, handler);
+        }
+    }
+
+    private void StartListening()
+    {
+        listeners ??= [.. DeclareListeners()];
+        foreach (var (type, handler) in listeners)
+        {
+            MsgListenerMgr.AddMsgListener(type, handler);
+        }
+        listening = true;
+    }
+
+    private ChildBindings Declare()
+    {
+        var declared = new ChildBindings();
+        DeclareBindings(declared);
+        return declared;
+    }
 }

@@ -1,4 +1,6 @@
 using Xuanji.Ui;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Ui;
 
@@ -42,6 +44,11 @@ public abstract class BasePopupPanel : BasePanel
 
     public override void Close()
     {
+        StopListening();
+        if (IsVisible)
+        {
+            Host.Audio.Play(SoundCue.PopupClose);
+        }
         if (closeTransition == null)
         {
             base.Close();

@@ -20,12 +20,14 @@ public class FlyTextPanel : BaseFlyPanel
 
     public string Text => tfText.Text;
 
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<TextField>("n1", n => tfText = n)
+        .Optional<Node>("bg", n => backing = n);
+
     public override void Init()
     {
         base.Init();
-        tfText = view!.GetText("n1");
-        t0 = view.GetTransition("t0");
-        backing = view.GetChild("bg");
+        t0 = view!.GetTransition("t0");
         GameUi.Center(view);
         defY = view.Y;
     }

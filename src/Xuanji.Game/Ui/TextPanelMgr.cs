@@ -1,3 +1,5 @@
+using Xuanji.Game.Core;
+
 namespace Xuanji.Game.Ui;
 
 /// <summary>Short messages to the player, on pooled overlays; the one way to show "签到成功" and the like.</summary>
@@ -6,17 +8,13 @@ public static class TextPanelMgr
     /// <summary>The most idle overlays the pool keeps.</summary>
     public const int MAX_COUNT = 10;
 
-    private static readonly List<FlyTextPanel> panels = [];
-
-    // Show hands its text over synchronously, so one argument array serves every message.
-    private static readonly object[] para = new object[1];
-
     /// <summary>Idle overlays in the pool.</summary>
-    public static int PoolCount => panels.Count;
+    public static int PoolCount => Pool.Count;
 
     public static void Show(string text)
     {
         var panel = Get();
+        var para = GameContext.Current.Screens.FlyTextArgs;
         para[0] = text;
         panel.Show(para);
         para[0] = null!;
@@ -25,6 +23,7 @@ public static class TextPanelMgr
     /// <summary>The overlay returned last, or a new one when the pool is empty.</summary>
     public static FlyTextPanel Get()
     {
+        var panels = Pool;
         if (panels.Count == 0)
         {
             var panel = new FlyTextPanel();
@@ -39,6 +38,7 @@ public static class TextPanelMgr
     /// <summary>Gives an overlay back; beyond <see cref="MAX_COUNT"/> the most recently returned are destroyed.</summary>
     public static void Recycle(FlyTextPanel panel)
     {
+        var panels = Pool;
         panels.Add(panel);
         while (panels.Count > MAX_COUNT)
         {
@@ -48,6 +48,5 @@ public static class TextPanelMgr
         }
     }
 
-    /// <summary>Empties the pool; only for tests and a fresh headless game.</summary>
-    public static void ResetForTests() => panels.Clear();
+    private static List<FlyTextPanel> Pool => GameContext.Current.Screens.FlyTexts;
 }

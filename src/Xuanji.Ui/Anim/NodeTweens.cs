@@ -21,5 +21,5 @@ public static class NodeTweens
     public static TweenChain Delay(this Node node, float seconds) => new TweenChain(node).Delay(seconds).Then();
 
     /// <summary>Cancels every tween and transition running on the node or inside it.</summary>
-    public static void ClearTweens(this Node node) => UiClock.CancelFor(node);
+    public static void ClearTweens(this Node node) => node.CancelAnimations();
 }

@@ -45,6 +45,8 @@ public sealed class Transition : IUiAnimation
 
     Node IUiAnimation.Owner => Owner;
 
+    UiClock? IUiAnimation.Clock { get; set; }
+
     /// <summary>Loops played by <see cref="Play()"/>: the authored count, -1 for endless.</summary>
     public int Times { get; set; }
 
@@ -72,7 +74,7 @@ public sealed class Transition : IUiAnimation
         {
             starts[i] = targets[i] is { } n ? Read(n, items[i].Property) : default;
         }
-        UiClock.Start(this);
+        Owner.Run(this);
         if (delay <= 0)
         {
             Apply(0);
@@ -88,7 +90,7 @@ public sealed class Transition : IUiAnimation
         }
         Playing = false;
         onComplete = null;
-        UiClock.Stop(this);
+        Owner.Halt(this);
         if (setToEnd)
         {
             Apply(Length);
@@ -134,7 +136,7 @@ public sealed class Transition : IUiAnimation
         var callback = onComplete;
         onComplete = null;
         Playing = false;
-        UiClock.Stop(this);
+        Owner.Halt(this);
         callback?.Invoke();
     }
 

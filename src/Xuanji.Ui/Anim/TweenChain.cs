@@ -32,10 +32,12 @@ public sealed class TweenChain : IUiAnimation
     internal TweenChain(Node owner)
     {
         Owner = owner;
-        UiClock.Start(this);
+        owner.Run(this);
     }
 
     public Node Owner { get; }
+
+    UiClock? IUiAnimation.Clock { get; set; }
 
     public bool IsRunning => running;
 
@@ -91,7 +93,7 @@ public sealed class TweenChain : IUiAnimation
             return;
         }
         running = false;
-        UiClock.Stop(this);
+        Owner.Halt(this);
         var abort = onAbort;
         onAbort = null;
         onComplete = null;
@@ -120,7 +122,7 @@ public sealed class TweenChain : IUiAnimation
         if (elapsed >= end)
         {
             running = false;
-            UiClock.Stop(this);
+            Owner.Halt(this);
             var done = onComplete;
             onComplete = null;
             onAbort = null;

@@ -1,22 +1,22 @@
 namespace Xuanji.Ui;
 
 /// <summary>
-/// The UI's time: timers, transitions and tweens. Advanced only by <see cref="UiRoot.Update"/> (or directly in
-/// tests), so headless runs control time exactly. Shared by the process like the game's other statics.
+/// The time of one UI tree: its timers, transitions and tweens. Owned by a <see cref="UiRoot"/> and advanced only by
+/// <see cref="UiRoot.Update"/>, so headless runs control time exactly and two roots never share a clock.
 /// </summary>
-public static class UiClock
+public sealed class UiClock
 {
-    private static readonly List<IUiAnimation> animations = [];
-    private static IUiAnimation[] running = new IUiAnimation[32];
+    private readonly List<IUiAnimation> animations = [];
+    private IUiAnimation[] running = new IUiAnimation[32];
 
-    public static UiTimers Timers { get; private set; } = new();
+    public UiTimers Timers { get; } = new();
 
-    /// <summary>Seconds advanced since start or the last reset.</summary>
-    public static double Time { get; private set; }
+    /// <summary>Seconds advanced since the clock was made.</summary>
+    public double Time { get; private set; }
 
-    public static int ActiveAnimations => animations.Count;
+    public int ActiveAnimations => animations.Count;
 
-    public static void Update(float dt)
+    public void Update(float dt)
     {
         Time += dt;
         Timers.Update(dt);
@@ -37,19 +37,7 @@ public static class UiClock
         }
     }
 
-    /// <summary>Drops every timer and animation; for tests and for a fresh headless game.</summary>
-    public static void Reset()
-    {
-        foreach (var a in animations.ToArray())
-        {
-            a.Cancel();
-        }
-        animations.Clear();
-        Timers = new UiTimers();
-        Time = 0;
-    }
-
-    internal static void Start(IUiAnimation animation)
+    internal void Start(IUiAnimation animation)
     {
         if (!animations.Contains(animation))
         {
@@ -57,10 +45,10 @@ public static class UiClock
         }
     }
 
-    internal static void Stop(IUiAnimation animation) => animations.Remove(animation);
+    internal void Stop(IUiAnimation animation) => animations.Remove(animation);
 
     /// <summary>Cancels the animations of a node and of everything inside it (the node is going away).</summary>
-    internal static void CancelFor(Node node)
+    internal void CancelFor(Node node)
     {
         for (int i = animations.Count - 1; i >= 0; i--)
         {

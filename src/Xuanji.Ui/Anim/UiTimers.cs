@@ -1,7 +1,7 @@
 namespace Xuanji.Ui;
 
 /// <summary>
-/// UI timers, advanced by <see cref="UiRoot.Update"/>. A callback is the timer's identity: adding it again
+/// The timers of one UI root, advanced by <see cref="UiRoot.Update"/>. A callback is the timer's identity: adding it again
 /// replaces its interval and count. Fires as many times as the elapsed time covers.
 /// </summary>
 public sealed class UiTimers
@@ -18,9 +18,6 @@ public sealed class UiTimers
 
     private readonly List<Entry> entries = [];
     private Entry[] snapshot = new Entry[8];
-
-    /// <summary>The timers of the process (the clock's).</summary>
-    public static UiTimers Inst => UiClock.Timers;
 
     public int Count => entries.Count;
 

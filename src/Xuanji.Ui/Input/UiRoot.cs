@@ -22,6 +22,7 @@ public sealed class UiRoot : Component
     private bool isDown;
     private bool dragging;
     private ScreenMatchMode matchMode;
+    private ITextMeasurer measurer = FallbackTextMeasurer.Instance;
 
     public UiRoot(float designWidth = 640, float designHeight = 1136)
     {
@@ -45,6 +46,9 @@ public sealed class UiRoot : Component
 
     /// <summary>The node under the pointer at the last press (null over empty space).</summary>
     public Node? TouchTarget { get; private set; }
+
+    /// <summary>Raised once for a click that lands on a button (or inside one), before its listeners run.</summary>
+    public event Action<Button>? ButtonClicked;
 
     public void SetContentScale(float designWidth, float designHeight, ScreenMatchMode mode)
     {
@@ -80,8 +84,20 @@ public sealed class UiRoot : Component
     /// <summary>The topmost touchable node at a design point, or null.</summary>
     public Node? HitTestAt(float designX, float designY) => HitChildren(UiTransform.Identity, designX, designY);
 
+    /// <summary>The time of this tree: its timers, transitions and tweens.</summary>
+    public UiClock Clock { get; } = new();
+
+    public UiTimers Timers => Clock.Timers;
+
+    /// <summary>Measures every text field in this tree; changing it re-lays out texts on their next draw.</summary>
+    public ITextMeasurer Measurer
+    {
+        get => measurer;
+        set => measurer = value ?? FallbackTextMeasurer.Instance;
+    }
+
     /// <summary>Advances timers, transitions and tweens.</summary>
-    public void Update(float seconds) => UiClock.Update(seconds);
+    public void Update(float seconds) => Clock.Update(seconds);
 
     /// <summary>
     /// Fills <paramref name="list"/> with this frame's drawing, back to front, in window pixels: the same
@@ -202,6 +218,10 @@ public sealed class UiRoot : Component
             chain[depth++] = n;
         }
         context.Reset(target, x, y);
+        if (ButtonClicked != null && Nearest<Button>(target) is { } button)
+        {
+            ButtonClicked(button);
+        }
         for (int i = 0; i < depth && !context.Stopped; i++)
         {
             var n = chain[i];

@@ -41,6 +41,10 @@ public class Component : Node
         index = Math.Clamp(index, 0, children.Count);
         children.Insert(index, child);
         child.Parent = this;
+        if (Root is { } root)
+        {
+            child.AttachAnimations(root.Clock);
+        }
         OnChildrenChanged();
         return child;
     }

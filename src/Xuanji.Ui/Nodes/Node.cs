@@ -7,6 +7,7 @@ namespace Xuanji.Ui;
 public class Node
 {
     private EventListener? onClick;
+    private List<IUiAnimation>? animations;
     private float width;
     private float height;
 
@@ -184,9 +185,82 @@ public class Node
             return;
         }
         IsDisposed = true;
+        CancelAnimations();
         RemoveFromParent();
-        UiClock.CancelFor(this);
         onClick?.Clear();
+    }
+
+    /// <summary>Starts an animation of this node on its root's clock; a detached node keeps it until it is attached.</summary>
+    internal void Run(IUiAnimation animation)
+    {
+        animations ??= [];
+        if (!animations.Contains(animation))
+        {
+            animations.Add(animation);
+        }
+        // A node taken off its root keeps animating on the clock it started on, as before it was taken off.
+        var clock = Root?.Clock ?? animation.Clock;
+        if (animation.Clock != null && animation.Clock != clock)
+        {
+            animation.Clock.Stop(animation);
+        }
+        animation.Clock = clock;
+        clock?.Start(animation);
+    }
+
+    internal void Halt(IUiAnimation animation)
+    {
+        animation.Clock?.Stop(animation);
+        animation.Clock = null;
+        animations?.Remove(animation);
+    }
+
+    /// <summary>Cancels the animations of this node and of everything inside it.</summary>
+    internal void CancelAnimations()
+    {
+        if (animations != null)
+        {
+            for (int i = animations.Count - 1; i >= 0; i--)
+            {
+                if (i < animations.Count)
+                {
+                    animations[i].Cancel();
+                }
+            }
+        }
+        if (this is Component c)
+        {
+            for (int i = c.NumChildren - 1; i >= 0; i--)
+            {
+                if (i < c.NumChildren)
+                {
+                    c.GetChildAt(i).CancelAnimations();
+                }
+            }
+        }
+    }
+
+    /// <summary>Puts the waiting animations of this subtree on the clock of the root it was just attached to.</summary>
+    internal void AttachAnimations(UiClock clock)
+    {
+        if (animations != null)
+        {
+            foreach (var a in animations)
+            {
+                if (a.Clock == null)
+                {
+                    a.Clock = clock;
+                    clock.Start(a);
+                }
+            }
+        }
+        if (this is Component c)
+        {
+            for (int i = 0; i < c.NumChildren; i++)
+            {
+                c.GetChildAt(i).AttachAnimations(clock);
+            }
+        }
     }
 
     protected virtual void OnSizeChanged()

@@ -233,7 +233,7 @@ public class TextField : Node
 
     private void EnsureLayout()
     {
-        var m = UiConfig.Measurer;
+        var m = Root?.Measurer ?? FallbackTextMeasurer.Instance;
         if (!dirty && measuredWith == m)
         {
             return;

@@ -3,11 +3,17 @@ namespace Xuanji.Ui;
 /// <summary>The look of a text field: everything but the text itself.</summary>
 public sealed class TextStyle
 {
-    public string Font { get; set; } = UiConfig.DefaultFont;
+    public const string DefaultFont = "W04";
 
-    public int FontSize { get; set; } = UiConfig.DefaultFontSize;
+    public const int DefaultFontSize = 24;
 
-    public UiColor Color { get; set; } = UiConfig.DefaultTextColor;
+    public static readonly UiColor DefaultTextColor = new(0xF2, 0xE6, 0xC8);
+
+    public string Font { get; set; } = DefaultFont;
+
+    public int FontSize { get; set; } = DefaultFontSize;
+
+    public UiColor Color { get; set; } = DefaultTextColor;
 
     public TextAlign Align { get; set; }
 

@@ -11,8 +11,7 @@ using Xuanji.Ui;
 namespace Xuanji.Desktop.Tests.Ads;
 
 /// <summary>The in-window video, driven by UI time on a root without a window.</summary>
-[Collection(AdStaticsCollection.Name)]
-public sealed class SimulatedRewardVideoSdkTests : IDisposable
+public sealed class SimulatedRewardVideoSdkTests
 {
     private static readonly AdSlot Slot = new("test", true, 1080, 1920, "u", "m", AdSlot.Horizontal);
     private static readonly Lazy<UiPackage> Package = new(() => UiPackage.Load(GameUi.DefaultPackageDirectory));
@@ -22,7 +21,7 @@ public sealed class SimulatedRewardVideoSdkTests : IDisposable
 
     public SimulatedRewardVideoSdkTests()
     {
-        GameStatics.ResetAll();
+        GameContext.StartNew();
         Host.Log = new MemoryLog();
         Host.Store = new InMemoryKeyValueStore();
         Host.Random = new SeededRandom(3);
@@ -30,8 +29,6 @@ public sealed class SimulatedRewardVideoSdkTests : IDisposable
         GameUi.SetPackage(Package.Value);
         ui = new UiDriver(root);
     }
-
-    public void Dispose() => GameStatics.ResetAll();
 
     private SimulatedRewardVideoSdk Sdk(double seconds = 5, double fill = 1, int seed = 1) =>
         new(root, seconds, fill, new SeededRandom(seed));

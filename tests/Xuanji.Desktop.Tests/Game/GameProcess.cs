@@ -7,9 +7,17 @@ internal static class GameProcess
 {
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "Xuanji.dll");
 
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => StartWith(new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the game with extra environment variables (for example the sound library's configuration).</summary>
+    public static Process StartWith(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        var process = Process.Start(Info(args))!;
+        var info = Info(args);
+        foreach (var (name, value) in environment)
+        {
+            info.Environment[name] = value;
+        }
+        var process = Process.Start(info)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         // Drained, so a chatty game never blocks on a full pipe.
@@ -19,9 +27,17 @@ internal static class GameProcess
     }
 
     /// <summary>Runs to the end; the exit code and what it printed.</summary>
-    public static (int Code, string Output) Run(TimeSpan timeout, params string[] args)
+    public static (int Code, string Output) Run(TimeSpan timeout, params string[] args) =>
+        RunWith(new Dictionary<string, string>(), timeout, args);
+
+    public static (int Code, string Output) RunWith(IReadOnlyDictionary<string, string> environment, TimeSpan timeout, params string[] args)
     {
-        using var process = Process.Start(Info(args))!;
+        var info = Info(args);
+        foreach (var (name, value) in environment)
+        {
+            info.Environment[name] = value;
+        }
+        using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))

@@ -48,15 +48,17 @@ public sealed class GameSmokeTests(XvfbFixture display) : IDisposable
         var random = new Random(7);
         for (int round = 0; round < 6; round++)
         {
-            using var game = GameProcess.Start("--data-dir", dataDir, "--autosave-seconds", "0.05");
+            using var game = RunningGame.Start(dataDir, "--autosave-seconds", "0.05");
             string file = Path.Combine(dataDir, "save.dat");
             // A slow machine may take a while to open the window; the kill must land among the autosaves.
-            var deadline = DateTime.UtcNow.AddSeconds(60);
-            while (!File.Exists(file) && DateTime.UtcNow < deadline && !game.HasExited)
+            game.WaitForLog("首帧已绘制", times: round + 1);
+            var deadline = DateTime.UtcNow + RunningGame.Patience;
+            while (!File.Exists(file) && DateTime.UtcNow < deadline && !game.Process.HasExited)
                 Thread.Sleep(20);
+            // The random moment is the point of the test, not a wait for the game.
             Thread.Sleep(random.Next(400));
-            game.Kill();
-            game.WaitForExit(10_000);
+            game.Process.Kill();
+            game.Process.WaitForExit(10_000);
 
             var store = FileKeyValueStore.Peek(file);
             Assert.True(store.ContainsKey("qnrplayerMemory"), $"round {round}: no readable save");

@@ -27,6 +27,11 @@ public sealed class OptionsTests
     [InlineData("--ad-seconds", "缺少参数")]
     [InlineData("--check-data=yes", "不带参数")]
     [InlineData("--fullscreen", "未知选项")]
+    [InlineData("--screenshot ", "--screenshot 的值不能为空")]
+    [InlineData("--data-dir=", "--data-dir 的值不能为空")]
+    [InlineData("--ad-fill nan", "--ad-fill")]
+    [InlineData("--ad-seconds=NaN", "--ad-seconds")]
+    [InlineData("--settle=Infinity", "--settle")]
     public void ABadArgumentIsAMessageNamingIt(string line, string named)
     {
         var e = Assert.Throws<ArgumentException>(() => Options.Parse(line.Split(' ')));

@@ -7,12 +7,9 @@ using Outcome = Xuanji.Game.Hosting.ScriptedRewardVideoSdk.Outcome;
 
 namespace Xuanji.Tests.Ads;
 
-[Collection("Game")]
-public sealed class GGModeTests : IDisposable
+public sealed class GGModeTests
 {
     private readonly RewardWorld world = new();
-
-    public void Dispose() => world.Dispose();
 
     private ScriptedRewardVideoSdk Start(ScriptedRewardVideoSdk? sdk = null)
     {

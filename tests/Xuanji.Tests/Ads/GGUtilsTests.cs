@@ -3,12 +3,9 @@ using Xuanji.Game.Core;
 
 namespace Xuanji.Tests.Ads;
 
-[Collection("Game")]
-public sealed class GGUtilsTests : IDisposable
+public sealed class GGUtilsTests
 {
     private readonly RewardWorld world = new();
-
-    public void Dispose() => world.Dispose();
 
     public static TheoryData<string, string, MsgType[]> Granted => new()
     {

@@ -5,7 +5,7 @@ using Xuanji.Game.Platform;
 namespace Xuanji.Tests.Ads;
 
 /// <summary>A current player on an in-memory store, and a record of the messages the rewards fire.</summary>
-public sealed class RewardWorld : IDisposable
+public sealed class RewardWorld
 {
     private static readonly MsgType[] Watched =
     [
@@ -15,7 +15,7 @@ public sealed class RewardWorld : IDisposable
 
     public RewardWorld()
     {
-        GameStatics.ResetAll();
+        GameContext.StartNew();
         Host.Store = Store;
         Host.Log = Log;
         Host.Random = new SeededRandom(7);
@@ -39,8 +39,6 @@ public sealed class RewardWorld : IDisposable
     public MsgType[] Rewards => Fired.Where(f => f.Type != MsgType.CSJGG).Select(f => f.Type).ToArray();
 
     public string Balances => $"{Info.Gold},{Info.ZuanShi},{Info.BaoZhu},{Info.BaoShi}";
-
-    public void Dispose() => GameStatics.ResetAll();
 
     public sealed class QuitRecorder : IAppLifecycle
     {

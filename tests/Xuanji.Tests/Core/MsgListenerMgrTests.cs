@@ -2,14 +2,11 @@ using Xuanji.Game.Core;
 
 namespace Xuanji.Tests.Core;
 
-[Collection("Game")]
-public class MsgListenerMgrTests : IDisposable
+public class MsgListenerMgrTests
 {
     private readonly List<string> calls = new();
 
-    public MsgListenerMgrTests() => MsgListenerMgr.Clear();
-
-    public void Dispose() => MsgListenerMgr.Clear();
+    public MsgListenerMgrTests() => GameContext.StartNew();
 
     private sealed class Screen(string name, List<string> calls)
     {
@@ -94,9 +91,10 @@ public class MsgListenerMgrTests : IDisposable
     }
 
     [Fact]
-    public void TypesRunFromZeroToTwentyTwoOnOneByte()
+    public void TypesRunFromZeroToTwentyThreeOnOneByteAndTheBalanceAnnouncementComesAfterThem()
     {
         Assert.Equal(typeof(byte), Enum.GetUnderlyingType(typeof(MsgType)));
-        Assert.Equal(Enumerable.Range(0, 23), Enum.GetValues<MsgType>().Select(t => (int)t));
+        Assert.Equal(Enumerable.Range(0, 25), Enum.GetValues<MsgType>().Select(t => (int)t));
+        Assert.Equal(MsgType.EVENT_FIGHT + 1, MsgType.BalancesChanged);
     }
 }

@@ -8,7 +8,6 @@ namespace Xuanji.Tests.Core;
 
 using Xuanji.Game.Player;
 
-[Collection("Game")]
 public class StartSequenceTests
 {
     [Fact]
@@ -53,7 +52,7 @@ public class StartSequenceTests
     }
 
     [Fact]
-    public void AStoreWithOnlyThePlayerKeyLoadsWithEmptyCollections()
+    public void AStoreWithOnlyThePlayerKeyHasNoHeroesSoItIsKeptAsideAndANewPlayerStarts()
     {
         var first = HeadlessGame.Start();
         first.Game.Quit();
@@ -63,10 +62,27 @@ public class StartSequenceTests
 
         HeadlessGame.Start(store);
 
-        var player = GameNetwork.Player!;
-        Assert.Equal("1", player.Id);
-        Assert.Empty(player.fightHeroMemory.GetAll());
+        Assert.Single(store.SetAside);
+        Assert.Equal(5, GameNetwork.Player!.fightHeroMemory.GetAll().Count);
         Assert.IsType<MainPanel>(PanelManager.CurrShowPanel);
+    }
+
+    [Theory]
+    [InlineData(DBUtils.fightHeroMemory)]
+    [InlineData(DBUtils.cityMemory)]
+    public void AStoreWithSaveKeysButNoPlayerRecordIsKeptAsideAndThePlayerIsTold(string survivingKey)
+    {
+        var first = HeadlessGame.Start();
+        first.Game.Quit();
+        var store = new InMemoryKeyValueStore();
+        store.SetString(survivingKey, first.Store.GetString(survivingKey));
+        store.Commit();
+
+        var game = HeadlessGame.Start(store);
+
+        Assert.Single(store.SetAside);
+        Assert.Contains(DBUtils.playerMemory, store.SetAside[0]);
+        Assert.Contains(DBUtils.CorruptSaveMessage, game.Ui.VisibleTexts());
     }
 
     [Fact]
@@ -92,6 +108,23 @@ public class StartSequenceTests
         Assert.IsType<MainPanel>(PanelManager.CurrShowPanel);
         Assert.NotEmpty(store.SetAside);
         Assert.Contains(DBUtils.CorruptSaveMessage, game.Ui.VisibleTexts());
+    }
+
+    [Fact]
+    public void AnUnreadableSaveWithAGoodPreviousGenerationLoadsItKeepsTheBadOneAndSaysSo()
+    {
+        var first = HeadlessGame.Start();
+        GameNetwork.Player!.baseInfo.Gold = 321;
+        first.Game.Quit();
+        var store = first.Store;
+        store.SetString(DBUtils.fightEquipMemory, store.GetString(DBUtils.fightEquipMemory).Replace('|', ','));
+        store.Commit();
+
+        var game = HeadlessGame.Start(store);
+
+        Assert.Equal(321, GameNetwork.Player!.baseInfo.Gold);
+        Assert.Single(store.SetAside);
+        Assert.Contains(DBUtils.RestoredSaveMessage, game.Ui.VisibleTexts());
     }
 
     [Fact]

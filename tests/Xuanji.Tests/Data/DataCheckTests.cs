@@ -3,7 +3,6 @@ using Xuanji.Game.Platform;
 
 namespace Xuanji.Tests.Data;
 
-[Collection(TablesCollection.Name)]
 public sealed class DataCheckTests
 {
     private static List<DataProblem> CheckWith(Action<MemoryResources> edit)

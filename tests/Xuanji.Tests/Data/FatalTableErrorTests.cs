@@ -3,7 +3,6 @@ using Xuanji.Game.Platform;
 
 namespace Xuanji.Tests.Data;
 
-[Collection(TablesCollection.Name)]
 public sealed class FatalTableErrorTests
 {
     private static DataLoadException LoadFails(string file, string? text)

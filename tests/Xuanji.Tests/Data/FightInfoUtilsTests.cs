@@ -4,7 +4,6 @@ using Xuanji.Game.Platform;
 
 namespace Xuanji.Tests.Data;
 
-[Collection(TablesCollection.Name)]
 public sealed class FightInfoUtilsTests
 {
     [Fact]

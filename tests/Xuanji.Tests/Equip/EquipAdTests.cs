@@ -4,7 +4,6 @@ using Outcome = Xuanji.Game.Hosting.ScriptedRewardVideoSdk.Outcome;
 
 namespace Xuanji.Tests.EquipPanels;
 
-[Collection("Game")]
 public sealed class EquipAdTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Xuanji.Tests.Fonts;
 namespace Xuanji.Tests.EquipPanels;
 
 /// <summary>Every text the equipment popup can show fits its box with the game's own font.</summary>
-[Collection("Game")]
 public sealed class EquipLayoutTests
 {
     [Theory]

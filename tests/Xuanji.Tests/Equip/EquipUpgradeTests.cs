@@ -6,7 +6,6 @@ using Xuanji.Game.Ui;
 
 namespace Xuanji.Tests.EquipPanels;
 
-[Collection("Game")]
 public sealed class EquipUpgradeTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Xuanji.Tests.RunItems;
 
 namespace Xuanji.Tests.Events;
 
-[Collection("Game")]
 public class EventActionTests : RunFixture
 {
     private readonly List<(MsgType Type, object[] Para)> fired = [];

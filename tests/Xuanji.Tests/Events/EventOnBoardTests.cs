@@ -7,7 +7,6 @@ using Xuanji.Tests.RunItems;
 namespace Xuanji.Tests.Events;
 
 /// <summary>Event nodes of a real run: the option's outcome reaches the board, which moves on one floor.</summary>
-[Collection("Game")]
 public class EventOnBoardTests
 {
     private readonly BoardRun run = BoardRun.Enter();
@@ -96,12 +95,16 @@ public class EventOnBoardTests
         Assert.Equal(2, run.Board.CurrNum);
     }
 
-    [Fact]
-    public void An_elite_event_fight_presents_the_floor_strength_changes_nothing_and_moves_on()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEliteEventFightIsFoughtByTheBoardsRule(bool strong)
     {
         run.ClickEvent(3, "1,2");
-        var before = run.Hero.Attribute.Atts().ToDictionary();
-        long gold = run.Player.baseInfo.Gold;
+        // Strong enough to win in one strike, or too weak to win at all.
+        run.Set(AttributeType.ATK_tmp, strong ? 100_000 : 1);
+        run.Set(AttributeType.DEF_tmp, 0);
+        run.Set(AttributeType.HP_tmp, strong ? 100_000 : 1);
         run.Choose(1);
         var battle = PopupPanelManager.Get<CityBattlePanel>();
         Assert.True(battle.IsVisible);
@@ -109,23 +112,19 @@ public class EventOnBoardTests
 
         QuenaroCityUtils.getQuenaroCity(1, out var city);
         Assert.Contains(battle.Monster.id.ToString(), CommonUtil.Split2(city!.elite_group));
-        QuenaroCityLvUtils.getQuenaroCityLv(1, 1, out var level);
-        var expected = new Monster(battle.Monster.id, level);
-        Assert.Equal(expected.Attribute.Get(AttributeType.ATK_tmp), battle.Monster.Attribute.Get(AttributeType.ATK_tmp));
-        Assert.Equal(expected.Attribute.Get(AttributeType.HP_tmp), battle.Monster.Attribute.Get(AttributeType.HP_tmp));
-        Assert.Equal(1, run.Board.CurrNum);
+        string name = battle.Monster.quenaroMonster!.name;
+        Assert.NotNull(run.Board.LastFight);
+        Assert.Equal(strong, run.Board.LastFight!.HeroWon);
+        // The loser of the fight is left with nothing.
+        Assert.Equal(0, strong ? battle.Monster.Attribute.Get(AttributeType.HP_tmp) : run.Value(AttributeType.HP_tmp));
+        Assert.StartsWith(strong ? "战胜了【" + name + "】掉落:" : "被【" + name + "】打败", run.Board.Message);
+        Assert.Equal(run.Board.Message, battle.Outcome);
 
         run.Game.Ui.Advance(5);
-        // Nothing was paid, so the view tells nothing of drops.
-        Assert.Equal("", battle.Outcome);
-        Assert.False(run.Game.Ui.IsVisible("panel_battle_1.frame.drops"));
         run.Game.Ui.Click("panel_battle_1.frame.n7");
-
-        Assert.Equal(before, run.Hero.Attribute.Atts());
-        Assert.Equal(gold, run.Player.baseInfo.Gold);
-        // The fight reported no text; the board names the event instead of the step before it.
-        Assert.Equal("遭遇【林间古碑】", run.Board.Message);
-        Assert.Equal((2, 3), (run.Board.CurrNum, run.Board.CurrDirection));
+        // A win moves the board on; a defeat offers the resurrection on the same floor.
+        Assert.Equal(strong ? 2 : 1, run.Board.CurrNum);
+        Assert.Equal(!strong, PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
     }
 
     [Fact]
@@ -137,7 +136,7 @@ public class EventOnBoardTests
 
         run.Game.Ui.Click("panel_shop_1.frame.n22");
 
-        Assert.Equal("退出商城", run.Board.Message);
+        Assert.Equal("离开商店", run.Board.Message);
         Assert.Equal((2, 1), (run.Board.CurrNum, run.Board.CurrDirection));
     }
 }

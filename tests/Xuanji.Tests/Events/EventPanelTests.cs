@@ -8,7 +8,6 @@ using Xuanji.Game.Ui;
 
 namespace Xuanji.Tests.Events;
 
-[Collection("Game")]
 public class EventPanelTests
 {
     private const int Column = 1;

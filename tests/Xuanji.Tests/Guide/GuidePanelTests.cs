@@ -9,7 +9,6 @@ namespace Xuanji.Tests.Guide;
 using Xuanji.Game.Player;
 
 /// <summary>The typed-out tutorial pages and how a dismissal advances the step.</summary>
-[Collection("Game")]
 public sealed class GuidePanelTests
 {
     private readonly HeadlessGame game = HeadlessGame.Start();
@@ -125,10 +124,10 @@ public sealed class GuidePanelTests
     {
         Open(1);
         Type(2);
-        int typing = UiTimers.Inst.Count;
+        int typing = GameUi.Timers.Count;
         PopupPanelManager.Dispose(nameof(GuidePanel));
         Assert.Equal(1, Info.guide);
-        Assert.Equal(typing - 1, UiTimers.Inst.Count);
+        Assert.Equal(typing - 1, GameUi.Timers.Count);
         Assert.Equal(GuideUtils.guide1, GuidePanel.Text);
     }
 

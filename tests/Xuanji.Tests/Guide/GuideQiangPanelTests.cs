@@ -9,7 +9,6 @@ namespace Xuanji.Tests.Guide;
 using Xuanji.Game.Player;
 
 /// <summary>The advice after a setback: which hint it gives and where its shortcuts lead.</summary>
-[Collection("Game")]
 public sealed class GuideQiangPanelTests
 {
     private readonly HeadlessGame game = HeadlessGame.Start();

@@ -7,7 +7,6 @@ using Outcome = Xuanji.Game.Hosting.ScriptedRewardVideoSdk.Outcome;
 
 namespace Xuanji.Tests.Home;
 
-[Collection("Game")]
 public sealed class HeroUnlockTests
 {
     [Fact]

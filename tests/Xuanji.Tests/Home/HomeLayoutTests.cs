@@ -6,7 +6,6 @@ using Xuanji.Tests.Fonts;
 namespace Xuanji.Tests.Home;
 
 /// <summary>Every text the home screen can show fits its box with the game's own font.</summary>
-[Collection("Game")]
 public sealed class HomeLayoutTests
 {
     [Fact]

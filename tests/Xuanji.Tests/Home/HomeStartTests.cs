@@ -6,7 +6,6 @@ using Xuanji.Game.Ui;
 
 namespace Xuanji.Tests.Home;
 
-[Collection("Game")]
 public sealed class HomeStartTests
 {
     [Fact]
@@ -121,7 +120,6 @@ public sealed class HomeStartTests
     }
 }
 
-[Collection("Game")]
 public sealed class HomeButtonsTests
 {
     [Fact]
@@ -136,7 +134,7 @@ public sealed class HomeButtonsTests
     }
 
     [Fact]
-    public void BalancesWonOnTheBoardShowOnTheHomeOnceTheBoardCloses()
+    public void BalancesWonOnTheBoardShowOnTheHomeAtOnceWithoutAnyTimePassing()
     {
         var home = HomeScreen.Start();
         home.Game.Ui.Click(home.View.GetButton("n4"), "btnCity");
@@ -146,15 +144,17 @@ public sealed class HomeButtonsTests
         var board = PopupPanelManager.Get<Xuanji.Game.Realm.CityFightPanel>();
         Assert.True(board.IsVisible);
 
-        // What a victory drop does: the balance changes, and no message reaches the home.
+        // What a victory drop does: the balance changes, and the balance itself tells the home.
         var info = GameNetwork.Player!.baseInfo;
         info.Gold += 16;
         info.BaoZhu += 11;
-        home.Game.Ui.Click(board.View!.GetComponent("frame").GetButton("n9"), "btnClose");
-        home.Game.Advance(MainPanel.CurrencyWatchInterval + 0.05);
-
-        Assert.False(board.IsVisible);
         Assert.Equal("16", home.Text("goldText"));
         Assert.Equal("11", home.Text("baoZhuText"));
+
+        home.Game.Ui.Click(board.View!.GetComponent("frame").GetButton("n9"), "btnClose");
+        info.ZuanShi += 3;
+
+        Assert.False(board.IsVisible);
+        Assert.Equal("3", home.Text("zuanShiText"));
     }
 }

@@ -6,7 +6,6 @@ using PlayerRecord = Xuanji.Game.Player.Player;
 
 namespace Xuanji.Tests.Model;
 
-[Collection("Game")]
 public class CommonUtilRuleTests
 {
     private readonly ModelWorld world = ModelWorld.Start();

@@ -2,7 +2,6 @@ using Xuanji.Game.Model;
 
 namespace Xuanji.Tests.Model;
 
-[Collection("Game")]
 public class CommonUtilTextTests
 {
     public CommonUtilTextTests()

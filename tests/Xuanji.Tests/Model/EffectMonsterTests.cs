@@ -3,7 +3,6 @@ using Xuanji.Game.Model;
 
 namespace Xuanji.Tests.Model;
 
-[Collection("Game")]
 public class EffectMonsterTests
 {
     [Fact]

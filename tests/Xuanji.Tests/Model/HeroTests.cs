@@ -5,7 +5,6 @@ using PlayerRecord = Xuanji.Game.Player.Player;
 
 namespace Xuanji.Tests.Model;
 
-[Collection("Game")]
 public class HeroTests
 {
     private static PlayerRecord NewCurrentPlayer()
@@ -145,7 +144,7 @@ public class HeroTests
     }
 
     [Fact]
-    public void ARunEffectAddsFlatsThenScalesWithoutCappingHitPoints()
+    public void ARunEffectAddsFlatsThenScalesAndStopsHitPointsAtTheMaximum()
     {
         ModelWorld.Start();
         NewCurrentPlayer();
@@ -156,7 +155,7 @@ public class HeroTests
 
         Assert.Equal(90, hero.Attribute.Get(AttributeType.ATK_tmp), 9);
         Assert.Equal(20, hero.Attribute.Get(AttributeType.DEF_tmp));
-        Assert.Equal(330, hero.Attribute.Get(AttributeType.HP_tmp), 9);
+        Assert.Equal(200, hero.Attribute.Get(AttributeType.HP_tmp), 9);
         Assert.Equal(200, hero.Attribute.Get(AttributeType.HPMAX_tmp));
     }
 }

@@ -4,7 +4,6 @@ using PlayerRecord = Xuanji.Game.Player.Player;
 
 namespace Xuanji.Tests.Model;
 
-[Collection("Game")]
 public class TimedEffectTests
 {
     private static (ModelWorld World, PlayerRecord Player, Hero Hero) HeroAt(double hp, double hpMax)
@@ -52,14 +51,14 @@ public class TimedEffectTests
     }
 
     [Fact]
-    public void ThereIsNoFloorBelowZero()
+    public void AWoundStopsHitPointsAtZero()
     {
         var (_, player, hero) = HeroAt(10, 100);
         player.cityEffectNumMemory.Add(new HeroEffect { id = 1, hp1 = -30, time = 1 });
 
         hero.AttributeEffectNumUpdate();
 
-        Assert.Equal(-20, hero.Attribute.Get(AttributeType.HP_tmp));
+        Assert.Equal(0, hero.Attribute.Get(AttributeType.HP_tmp));
     }
 
     [Fact]

@@ -97,13 +97,128 @@ public class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void SetAsideKeepsACopyAndNeverDeletes()
+    public void SetAsideMovesTheCurrentGenerationUnderItsOwnNameAndTheBackupStays()
     {
-        CommitGenerations("1");
+        CommitGenerations("1", "2");
+        byte[] backup = File.ReadAllBytes(MainFile + ".bak");
+        byte[] main = File.ReadAllBytes(MainFile);
         var store = Open();
+
         string aside = store.SetAsideCurrent("测试");
-        Assert.True(File.Exists(aside));
-        Assert.True(File.Exists(MainFile));
+        store.SetString("gen", "3");
+        store.Commit();
+
+        Assert.Equal(main, File.ReadAllBytes(aside));
+        Assert.Equal(backup, File.ReadAllBytes(MainFile + ".bak"));
+        Assert.Equal("3", Open().GetString("gen"));
+    }
+
+    [Fact]
+    public void EachRejectedGenerationIsKeptWithItsOwnContent()
+    {
+        CommitGenerations("1", "2");
+        byte[] older = File.ReadAllBytes(MainFile + ".bak");
+        byte[] newer = File.ReadAllBytes(MainFile);
+        var store = Open();
+
+        string first = store.SetAsideCurrent("新的一代无法读取");
+        Assert.True(store.RestorePreviousGeneration());
+        Assert.Equal("1", store.GetString("gen"));
+        string second = store.SetAsideCurrent("旧的一代也无法读取");
+        Assert.False(store.RestorePreviousGeneration());
+        store.DeleteAll();
+        store.SetString("gen", "new");
+        store.Commit();
+
+        Assert.NotEqual(first, second);
+        Assert.Equal(newer, File.ReadAllBytes(first));
+        Assert.Equal(older, File.ReadAllBytes(second));
+        Assert.False(File.Exists(MainFile + ".bak"));
+        Assert.Equal("new", Open().GetString("gen"));
+    }
+
+    [Fact]
+    public void AfterFallingBackTheRejectedMainFileNeverReplacesTheGoodBackup()
+    {
+        CommitGenerations("1", "2");
+        byte[] good = File.ReadAllBytes(MainFile + ".bak");
+        var store = Open();
+
+        // The game restores the older generation without setting the newer one aside first.
+        Assert.True(store.RestorePreviousGeneration());
+        store.SetString("gen", "1+");
+        store.Commit();
+
+        Assert.Equal(good, File.ReadAllBytes(MainFile + ".bak"));
+        Assert.Single(Directory.EnumerateFiles(dir, "save.dat.corrupt-*"));
+        store.Commit();
+        Assert.Equal("1+", Open().GetString("gen"));
+    }
+
+    [Fact]
+    public void ABackupThatBecameUnreadableIsKeptAsideRatherThanOverwritten()
+    {
+        CommitGenerations("1", "2");
+        var store = Open();
+        File.WriteAllText(MainFile + ".bak", "hand-edited");
+
+        store.Commit();
+
+        var kept = Assert.Single(Directory.EnumerateFiles(dir, "save.dat.bak.corrupt-*"));
+        Assert.Equal("hand-edited", File.ReadAllText(kept));
+        Assert.Equal("2", FileKeyValueStore.Peek(MainFile + ".bak")["gen"]);
+    }
+
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("folder")]
+    [InlineData("no read permission")]
+    public async System.Threading.Tasks.Task AMainFileThatCannotBeOpenedFallsBackToTheBackupWithoutHanging(string kind)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        CommitGenerations("1", "2");
+        File.Delete(MainFile);
+        switch (kind)
+        {
+            case "named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", MainFile))
+                {
+                    mkfifo.WaitForExit();
+                }
+                break;
+            case "folder":
+                Directory.CreateDirectory(MainFile);
+                break;
+            case "no read permission":
+                if (Environment.UserName == "root")
+                    return; // root reads whatever the mode says
+                File.WriteAllText(MainFile, "x");
+                File.SetUnixFileMode(MainFile, UnixFileMode.None);
+                break;
+        }
+
+        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal("backup", store.LoadedFrom);
+        Assert.Equal("1", store.GetString("gen"));
+        Assert.Single(Directory.EnumerateFileSystemEntries(dir, "save.dat.corrupt-*"));
+        store.Commit();
+        Assert.Equal("1", Open().GetString("gen"));
+    }
+
+    [Fact]
+    public void PeekSaysWhyWhenNoGenerationCanBeRead()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(MainFile, "garbage");
+        File.WriteAllBytes(MainFile + ".bak", new byte[64]);
+
+        Assert.Null(FileKeyValueStore.Peek(MainFile, out var problem));
+
+        Assert.Contains("save.dat：文件头缺失", problem);
+        Assert.Contains("save.dat.bak：", problem);
+        Assert.Equal("garbage", File.ReadAllText(MainFile));
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Xuanji.Game.Realm;
 
 namespace Xuanji.Tests.Realm;
 
-[Collection("Game")]
 public sealed class BoardGenerationTests
 {
     [Fact]

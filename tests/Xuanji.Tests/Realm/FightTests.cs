@@ -4,7 +4,6 @@ using Xuanji.Game.Realm;
 
 namespace Xuanji.Tests.Realm;
 
-[Collection("Game")]
 public sealed class FightTests
 {
     private const int ArmourEffect = 9001;

@@ -9,7 +9,6 @@ using Xuanji.Ui;
 namespace Xuanji.Tests.Realm;
 
 /// <summary>Every text the realm screens can show fits its box with the game's own font.</summary>
-[Collection("Game")]
 public sealed class RealmLayoutTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Xuanji.Ui;
 
 namespace Xuanji.Tests.Realm;
 
-[Collection("Game")]
 public sealed class RunBoardTests
 {
     /// <summary>The shown button of a cell (monster or event-and-shop), or null when the cell is empty.</summary>
@@ -132,7 +131,7 @@ public sealed class RunBoardTests
         var game = RealmGame.Start();
         game.Enter(1);
         MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [3, 0]);
-        Assert.Equal("退出商城", game.Board.Message);
+        Assert.Equal("离开商店", game.Board.Message);
         Assert.Equal(2, game.Board.CurrNum);
         Assert.Equal(3, game.Board.CurrDirection);
         var shop = Xuanji.Game.Data.QuenaroShopUtils.GetList()[0];

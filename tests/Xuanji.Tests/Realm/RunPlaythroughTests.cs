@@ -13,7 +13,6 @@ namespace Xuanji.Tests.Realm;
 /// fights bring, every popup can be left through its own buttons, the board only ever moves forward, and
 /// the run ends with nothing left on screen but the home.
 /// </summary>
-[Collection("Game")]
 public sealed class RunPlaythroughTests
 {
     private const string Battle = "panel_battle_1.frame";

@@ -50,9 +50,10 @@ internal sealed class BoardRun
 
     public Player Player => Game.Player;
 
-    public static BoardRun Enter(int seed = 7)
+    public static BoardRun Enter(int seed = 7, int heroId = 101)
     {
         var run = new BoardRun(RealmGame.Start(seed));
+        run.Game.Player.baseInfo.heroId = heroId;
         run.Game.Enter(1);
         return run;
     }

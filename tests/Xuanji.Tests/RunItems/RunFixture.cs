@@ -15,7 +15,7 @@ public abstract class RunFixture : IDisposable
 {
     protected RunFixture(int seed = 7)
     {
-        MsgListenerMgr.Clear();
+        GameContext.StartNew();
         Host.Store = new InMemoryKeyValueStore();
         Host.Log = Log;
         Host.Clock = new ManualClock(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local));
@@ -58,7 +58,6 @@ public abstract class RunFixture : IDisposable
 
     public virtual void Dispose()
     {
-        MsgListenerMgr.Clear();
         GameNetwork.Player = null;
         GC.SuppressFinalize(this);
     }

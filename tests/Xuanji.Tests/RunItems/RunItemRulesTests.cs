@@ -3,7 +3,6 @@ using Xuanji.Game.Realm.Items;
 
 namespace Xuanji.Tests.RunItems;
 
-[Collection("Game")]
 public class RunItemRulesTests : RunFixture
 {
     [Fact]
@@ -74,16 +73,25 @@ public class RunItemRulesTests : RunFixture
         Assert.Empty(Player.cityEffectMemory.GetAll());
     }
 
-    [Fact]
-    public void Armour_of_an_effect_never_listed_is_not_taken_back()
+    [Theory]
+    // An armour item's flat armour is listed, so it can soak and is taken back with the item.
+    [InlineData(2, "1,30", true)]
+    // Its fraction armour is not: there is nothing flat to soak or take back.
+    [InlineData(2, "3,0.15", false)]
+    // Other items' armour is never listed and never taken back.
+    [InlineData(1, "1,30", false)]
+    [InlineData(3, "1,30", false)]
+    public void Only_an_armour_items_flat_armour_is_listed_and_taken_back(int type, string armor, bool listed)
     {
-        AddEffect(9001, armor: "1,30");
-        RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, 2);
+        AddEffect(9001, armor: armor);
+        RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, type);
+        Assert.Equal(listed, Player.cityEffectMemory.Get(9001, out _));
         double def = Value(AttributeType.DEF_tmp);
 
         RunItemRules.TakeArmourBack(Hero, "9001");
 
-        Assert.Equal(def, Value(AttributeType.DEF_tmp));
+        Assert.Equal(listed ? def - 30 : def, Value(AttributeType.DEF_tmp));
+        Assert.Empty(Player.cityEffectMemory.GetAll());
     }
 
     [Theory]

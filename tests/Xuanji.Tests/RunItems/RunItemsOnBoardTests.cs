@@ -7,7 +7,6 @@ using Xuanji.Game.Ui;
 namespace Xuanji.Tests.RunItems;
 
 /// <summary>Items and effects granted and taken back on a real run, through the board's handlers.</summary>
-[Collection("Game")]
 public class RunItemsOnBoardTests
 {
     private readonly BoardRun run = BoardRun.Enter();
@@ -55,8 +54,8 @@ public class RunItemsOnBoardTests
     [Theory]
     [InlineData(100, -80, -60, -40)]
     [InlineData(30, -10, 0, 0)]
-    [InlineData(5, 15, 0, 0)]
-    public void A_timed_heal_of_20_adds_at_once_uncapped_then_at_the_next_two_redraws_capped_at_the_maximum(
+    [InlineData(5, 0, 0, 0)]
+    public void A_timed_heal_of_20_adds_at_once_then_at_the_next_two_redraws_never_over_the_maximum(
         double missing, double afterGrant, double afterFirst, double afterSecond)
     {
         run.ClickEvent(2, "5," + BoardRun.HealEffectId);
@@ -170,7 +169,7 @@ public class RunItemsOnBoardTests
     }
 
     [Fact]
-    public void Leaving_the_shop_with_an_offer_selected_reports_that_row_to_the_board()
+    public void Leaving_the_shop_with_an_offer_selected_but_not_bought_says_the_shop_was_left()
     {
         KeepOnlyShopRowOf(12, 480);
         run.ClickShop(3);
@@ -178,7 +177,7 @@ public class RunItemsOnBoardTests
         run.Game.Ui.Click("panel_shop_1.frame.n22");
 
         Assert.Equal(77, PopupPanelManager.Get<ShopPanel>().shopId);
-        Assert.Equal("点击商城购买道具【三品破甲符】", run.Board.Message);
+        Assert.Equal("离开商店", run.Board.Message);
         Assert.Empty(run.HeldItems());
         Assert.Equal((2, 3), (run.Board.CurrNum, run.Board.CurrDirection));
     }

@@ -7,7 +7,6 @@ using Xuanji.Tests.Model;
 
 namespace Xuanji.Tests.Save;
 
-[Collection("Game")]
 public class NewPlayerSaveTests
 {
     [Fact]

@@ -29,10 +29,10 @@ internal static class RandomPlayers
         var player = new PlayerRecord(Text(rng), rng.Next(int.MinValue, int.MaxValue), Text(rng));
         GameNetwork.Player = player;
         var i = player.baseInfo;
-        i.BaoZhu = Long(rng);
-        i.Gold = Long(rng);
-        i.ZuanShi = Long(rng);
-        i.BaoShi = Long(rng);
+        i.BaoZhu = Balance(rng);
+        i.Gold = Balance(rng);
+        i.ZuanShi = Balance(rng);
+        i.BaoShi = Balance(rng);
         i.ZhaoMuRemainTime = Long(rng);
         i.ZhaoMuNeedCount = rng.Next(int.MinValue, int.MaxValue);
         i.signId = rng.Next(0, 16);
@@ -44,6 +44,9 @@ internal static class RandomPlayers
         player.taskStatus = rng.Next(0, 3);
         player.taskParam = rng.Next(int.MinValue, int.MaxValue);
 
+        // A player always keeps a hero; a save without one is damage.
+        string first = Inv(rng.Next(101, 106));
+        player.fightHeroMemory.Add(new Hero([first, first, "0"]));
         int operations = rng.Next(0, 60);
         for (int n = 0; n < operations; n++)
             Apply(player, rng);
@@ -63,7 +66,9 @@ internal static class RandomPlayers
         switch (rng.Next(10))
         {
             case 0:
-                player.fightHeroMemory.Add(new Hero([hero, hero, Inv(rng.Next(0, 6))]));
+                // Only heroes of the role table: an unknown one makes the save unreadable.
+                string known = Inv(rng.Next(101, 106));
+                player.fightHeroMemory.Add(new Hero([known, known, Inv(rng.Next(0, 6))]));
                 break;
             case 1:
                 int slot = rng.Next(1, 4);
@@ -107,6 +112,13 @@ internal static class RandomPlayers
         3 => rng.NextDouble() * Math.Pow(10, rng.Next(-8, 20)),
         4 => -rng.NextDouble(),
         _ => 0.1 + 0.2,
+    };
+
+    private static long Balance(Random rng) => rng.Next(4) switch
+    {
+        0 => 0,
+        1 => long.MaxValue,
+        _ => rng.NextInt64(0, long.MaxValue),
     };
 
     private static long Long(Random rng) => rng.Next(5) switch

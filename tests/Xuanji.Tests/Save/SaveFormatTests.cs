@@ -8,7 +8,6 @@ using PlayerRecord = Xuanji.Game.Player.Player;
 
 namespace Xuanji.Tests.Save;
 
-[Collection("Game")]
 public class SaveFormatTests
 {
     private readonly ModelWorld world = ModelWorld.Start();
@@ -131,7 +130,8 @@ public class SaveFormatTests
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
             var player = NewPlayerFactory.Create("1", 0, "");
-            player.baseInfo.Gold = -1234567;
+            player.baseInfo.Gold = 1234567;
+            player.taskParam = -1234567;
             var talent = new Talent { talentId = 2, heroId = "102" };
             talent.Attribute.Update(AttributeType.DEF_update, 0.25);
             talent.Attribute.Update(AttributeType.ATK_add, 1500.5);
@@ -139,7 +139,7 @@ public class SaveFormatTests
 
             DBUtils.cd();
 
-            Assert.Equal("1,0,,0,-1234567,0,20,0,1,0,1,1,0,0,0,101,0", Stored(DBUtils.playerMemory));
+            Assert.Equal("1,0,,0,1234567,0,20,0,1,0,1,1,0,-1234567,0,101,0", Stored(DBUtils.playerMemory));
             Assert.Equal("2,102,1500.5,0,0,0,0.25,0", Stored(DBUtils.fightTalentMemory));
             var loaded = Reload();
             Assert.True(loaded.fightTalentMemory.Get(2, "102", out var back));
@@ -214,6 +214,7 @@ public class SaveFormatTests
         player.taskMemory.Add(new Xuanji.Game.Model.Task(["1", "2", "-9000000000"]));
         player.cityMemory.Add(new City(["3"]));
         player.cityMemory.Add(new City(["1"]));
+        player.fightHeroMemory.Add(new Hero(["101", "101", "0"]));
 
         DBUtils.cd();
         Assert.Equal("p9,3,青云,11,12,13,14,15,16,2026/12/22,19,17,2,21,18,103,2026/12/21", Stored(DBUtils.playerMemory));
@@ -265,13 +266,15 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void AMissingKeyReadsAsEmpty()
+    public void AMissingCollectionKeyReadsAsEmpty()
     {
         world.Store.SetString(DBUtils.playerMemory, "1,0,,0,0,0,20,0,1,0,1,1,0,0,0,102,0");
+        world.Store.SetString(DBUtils.fightHeroMemory, "101,101,0");
         var player = Reload();
         Assert.Equal(102, player.baseInfo.heroId);
-        Assert.Empty(player.fightHeroMemory.GetAll());
+        Assert.Single(player.fightHeroMemory.GetAll());
         Assert.Empty(player.fightEquipMemory.Equips);
+        Assert.Empty(player.cityMemory.GetAll());
     }
 
     [Theory]
@@ -291,14 +294,53 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void HeroesMissingFromTheTablesLoadWithoutRow()
+    public void AHeroMissingFromTheTablesMakesTheSaveUnreadable()
     {
         QuenaroHeroUtils.Dict.Remove(102);
         world.Store.SetString(DBUtils.playerMemory, "1,0,,0,0,0,20,0,1,0,1,1,0,0,0,101,0");
         world.Store.SetString(DBUtils.fightHeroMemory, "101,101,0|102,102,3");
+        var e = Assert.Throws<SaveFormatException>(() => Reload());
+        Assert.Equal(DBUtils.fightHeroMemory, e.Key);
+        Assert.Contains("102", e.Message);
+    }
+
+    // Each value is what the writer would produce from a damaged player or what a damaged
+    // separator leaves behind: reading on would drop or invent pieces, so the save is refused.
+    [Theory]
+    [InlineData(DBUtils.playerMemory, "1,0,,-5,0,0,20,0,1,0,1,1,0,0,0,101,0", "宝珠")]
+    [InlineData(DBUtils.playerMemory, "1,0,,0,-1,0,20,0,1,0,1,1,0,0,0,101,0", "金币")]
+    [InlineData(DBUtils.playerMemory, "1,0,,0,0,-9223372036854775808,20,0,1,0,1,1,0,0,0,101,0", "钻石")]
+    [InlineData(DBUtils.playerMemory, "1,0,,0,0,0,20,0,1,0,1,1,0,0,-3,101,0", "宝石")]
+    [InlineData(DBUtils.playerMemory, "1,0,,0,0,0,20,0,1,0,1,1,0,0,0,101,0,extra", "17")]
+    [InlineData(DBUtils.fightHeroMemory, "", "英雄")]
+    [InlineData(DBUtils.fightHeroMemory, "0", "英雄列表为空")]
+    [InlineData(DBUtils.fightHeroMemory, "101,101,0,102,102,0", "英雄")]
+    [InlineData(DBUtils.fightHeroMemory, "101,999,0", "999")]
+    [InlineData(DBUtils.fightEquipMemory, "1,1,101,0,1,2,2,101,0,2", "装备")]
+    [InlineData(DBUtils.fightEquipMemory, "1,1,101,0,1|2,2,101,0", "装备")]
+    [InlineData(DBUtils.fightEffectMemory, "101,1,101,2", "效果")]
+    [InlineData(DBUtils.fightTalentMemory, "1,101,0,0,0,0,0,0,2,101,0,0,0,0,0,0", "天赋")]
+    [InlineData(DBUtils.signMemory, "1,1,2026/12/22,2,1,2026/12/23", "签到")]
+    [InlineData(DBUtils.taskMemory, "1,2,0,2,1,0", "任务")]
+    [InlineData(DBUtils.talentPlanMemory, "101,0,1,102,0,1", "天赋进度")]
+    [InlineData(DBUtils.cityMemory, "1,2", "秘境")]
+    public void AnElementWithoutExactlyItsFieldsOrAnImpossibleValueIsRefused(string key, string bad, string named)
+    {
+        NewPlayerFactory.Create("1", 0, "");
+        DBUtils.cd();
+        world.Store.SetString(key, bad);
+        var e = Assert.Throws<SaveFormatException>(() => Reload());
+        Assert.Equal(key, e.Key);
+        Assert.Contains(named, e.Message);
+    }
+
+    [Fact]
+    public void ASignInWrittenWithoutItsDateStillReads()
+    {
+        NewPlayerFactory.Create("1", 0, "");
+        DBUtils.cd();
+        world.Store.SetString(DBUtils.signMemory, "1,1|2,1,2026/12/23");
         var player = Reload();
-        Assert.True(player.fightHeroMemory.TryGetById("102", out var hero));
-        Assert.Null(hero.quenaroHero);
-        Assert.Equal(3, hero.gg_count);
+        Assert.Equal(["", "2026/12/23"], player.signMemory.Signs.Values.Select(s => s.time));
     }
 }

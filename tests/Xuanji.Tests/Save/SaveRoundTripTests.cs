@@ -3,7 +3,6 @@ using Xuanji.Game.Player;
 
 namespace Xuanji.Tests.Save;
 
-[Collection("Game")]
 public class SaveRoundTripTests
 {
     [Theory]

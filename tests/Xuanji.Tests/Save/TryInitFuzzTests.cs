@@ -4,7 +4,6 @@ using Xuanji.Tests.Model;
 
 namespace Xuanji.Tests.Save;
 
-[Collection("Game")]
 public class TryInitFuzzTests
 {
     private const string Alphabet = "0123456789,|$-.eE aZ青\n";

@@ -11,7 +11,6 @@ namespace Xuanji.Tests.Shop;
 
 using Xuanji.Game.Player;
 
-[Collection("Game")]
 public class ShopPanelTests
 {
     private const int Column = 3;
@@ -191,19 +190,18 @@ public class ShopPanelTests
     }
 
     [Fact]
-    public void Leaving_reports_the_row_selected_last_or_zero()
+    public void Leaving_without_buying_reports_zero_whatever_was_selected()
     {
         Open();
         game.Ui.Click("frame.n22");
         Open();
         game.Ui.Click(Slot(0));
         game.Ui.Click(Slot(2));
-        int selected = Offer(2).Row.id;
         game.Ui.TapAt(320, 40);
 
         Assert.Equal(2, shopShows.Count);
         Assert.Equal([Column, 0], shopShows[0]);
-        Assert.Equal([Column, selected], shopShows[1]);
+        Assert.Equal([Column, 0], shopShows[1]);
     }
 
     [Fact]

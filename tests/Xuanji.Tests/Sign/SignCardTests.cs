@@ -6,7 +6,6 @@ using Xuanji.Ui;
 namespace Xuanji.Tests.SignIn;
 
 /// <summary>What the day cards show: title, reward, the big days and the signed, due and waiting states.</summary>
-[Collection("Game")]
 public sealed class SignCardTests
 {
     private static string Picture(Component card, string child) => card.GetImage(child).Picture!;

@@ -7,7 +7,6 @@ using Xuanji.Game.Ui;
 namespace Xuanji.Tests.SignIn;
 
 /// <summary>Signing in through the popup, day by day on the manual clock.</summary>
-[Collection("Game")]
 public sealed class SignInTests
 {
     private static string Today(SignScreen s) => SignDate.Of(s.Game.Clock.LocalNow);

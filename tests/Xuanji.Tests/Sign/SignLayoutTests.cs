@@ -7,7 +7,6 @@ using Xuanji.Tests.Fonts;
 namespace Xuanji.Tests.SignIn;
 
 /// <summary>Every text the sign-in popup can show fits its box with the game's own font.</summary>
-[Collection("Game")]
 public sealed class SignLayoutTests
 {
     [Fact]

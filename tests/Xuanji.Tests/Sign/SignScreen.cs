@@ -29,8 +29,14 @@ internal sealed class SignScreen
 
     public static SignScreen Start(InMemoryKeyValueStore? store = null, DateTime? now = null, IResources? resources = null)
     {
-        var game = HeadlessGame.Start(store, now: now ?? FirstDay, resources: resources);
+        var game = HeadlessGame.Start(store, now: now ?? FirstDay);
         Assert.Null(game.Game.FatalError);
+        if (resources != null)
+        {
+            // Rows the start's table check would refuse, swapped in after it, to show the screen's own defences.
+            Host.Resources = resources;
+            Xuanji.Game.Data.QuenaroSignUtils.Load();
+        }
         return new SignScreen(game);
     }
 

@@ -4,7 +4,6 @@ using Outcome = Xuanji.Game.Hosting.ScriptedRewardVideoSdk.Outcome;
 
 namespace Xuanji.Tests.TalentPanels;
 
-[Collection("Game")]
 public sealed class TalentAdTests
 {
     [Fact]

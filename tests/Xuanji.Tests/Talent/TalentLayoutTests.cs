@@ -6,7 +6,6 @@ using Xuanji.Tests.Fonts;
 namespace Xuanji.Tests.TalentPanels;
 
 /// <summary>Every text the two talent popups can show fits its box with the game's own font.</summary>
-[Collection("Game")]
 public sealed class TalentLayoutTests
 {
     [Fact]

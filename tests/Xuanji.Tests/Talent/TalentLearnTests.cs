@@ -5,7 +5,6 @@ using Xuanji.Game.Screens;
 
 namespace Xuanji.Tests.TalentPanels;
 
-[Collection("Game")]
 public sealed class TalentLearnTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Xuanji.Ui;
 
 namespace Xuanji.Tests.TalentPanels;
 
-[Collection("Game")]
 public sealed class TalentListTests
 {
     private static int Rows => QuenaroTalentLvUtils.GetCount();

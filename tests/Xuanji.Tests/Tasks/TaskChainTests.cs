@@ -9,7 +9,6 @@ namespace Xuanji.Tests.Tasks;
 using Xuanji.Game.Player;
 
 /// <summary>The task chain's completion and claim rules on the current player.</summary>
-[Collection("Game")]
 public sealed class TaskChainTests
 {
     private static readonly TaskTableResources Chain = new(

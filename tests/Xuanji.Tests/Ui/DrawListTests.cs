@@ -4,7 +4,6 @@ using Xuanji.Ui;
 
 namespace Xuanji.Tests.Ui;
 
-[Collection("Game")]
 public class DrawListTests : UiFixture
 {
     [Fact]
@@ -45,12 +44,12 @@ public class DrawListTests : UiFixture
     [Fact]
     public void A_shown_screen_builds_its_frames_without_allocating()
     {
-        GameUi.SetPackage(LoadShipped());
+        GameUi.SetPackage(LoadWithTestLayouts());
         var ui = new UiDriver();
         var home = PanelManager.Open<TestHomePanel>();
         home.View!.GetButton("btnOpen").GetTransition("t0").Play();
         int ticks = 0;
-        Xuanji.Ui.UiTimers.Inst.Add(0.05f, 0, _ => ticks++);
+        GameUi.Timers.Add(0.05f, 0, _ => ticks++);
         var popup = PopupPanelManager.Open<TestPopupPanel>();
         var list = popup.Frame!.GetList("list");
         list.NumItems = 8;

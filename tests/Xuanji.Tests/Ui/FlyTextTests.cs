@@ -3,14 +3,13 @@ using Xuanji.Game.Ui;
 
 namespace Xuanji.Tests.Ui;
 
-[Collection("Game")]
 public class FlyTextTests : UiFixture
 {
     private readonly UiDriver ui;
 
     public FlyTextTests()
     {
-        GameUi.SetPackage(LoadShipped());
+        GameUi.SetPackage(LoadWithTestLayouts());
         ui = new UiDriver();
     }
 

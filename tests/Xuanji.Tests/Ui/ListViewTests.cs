@@ -2,7 +2,6 @@ using Xuanji.Ui;
 
 namespace Xuanji.Tests.Ui;
 
-[Collection("Game")]
 public class ListViewTests : UiFixture
 {
     private readonly UiRoot root = new();

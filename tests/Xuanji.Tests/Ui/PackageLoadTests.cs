@@ -2,7 +2,6 @@ using Xuanji.Ui;
 
 namespace Xuanji.Tests.Ui;
 
-[Collection("Game")]
 public class PackageLoadTests : UiFixture
 {
     private static UiPackage LoadWithImages(string json, params string[] images) =>

@@ -1,16 +1,16 @@
+using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Ui;
 
 namespace Xuanji.Tests.Ui;
 
-[Collection("Game")]
 public class PanelTests : UiFixture
 {
     private readonly UiDriver ui;
 
     public PanelTests()
     {
-        GameUi.SetPackage(LoadShipped());
+        GameUi.SetPackage(LoadWithTestLayouts());
         ui = new UiDriver();
     }
 
@@ -123,5 +123,28 @@ public class PanelTests : UiFixture
         ui.Advance(0.4f);
         Assert.False(popup.IsVisible);
         Assert.Null(popup.View!.Parent);
+    }
+
+    [Fact]
+    public void DeclaredListenersHearOnceWhileShownAndStopWhenTheCloseBegins()
+    {
+        var popup = PopupPanelManager.Open<TestFadingPopupPanel>();
+        PopupPanelManager.Open<TestFadingPopupPanel>();
+        MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
+        Assert.Equal(1, popup.Heard);
+        Assert.Equal(1, MsgListenerMgr.CountListeners(MsgType.HomeBase));
+
+        ui.Click("frame.n9");
+        Assert.True(popup.IsVisible);
+        MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
+        Assert.Equal(1, popup.Heard);
+        Assert.False(MsgListenerMgr.HasChain(MsgType.HomeBase));
+
+        ui.Advance(0.4f);
+        PopupPanelManager.Open<TestFadingPopupPanel>();
+        MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
+        Assert.Equal(2, popup.Heard);
+        PopupPanelManager.Dispose(nameof(TestFadingPopupPanel));
+        Assert.False(MsgListenerMgr.HasChain(MsgType.HomeBase));
     }
 }

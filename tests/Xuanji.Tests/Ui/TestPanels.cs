@@ -1,3 +1,4 @@
+using Xuanji.Game.Core;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -40,15 +41,28 @@ public sealed class TestOtherPanel : BasePanel
 
 public class TestPopupPanel : BasePopupPanel
 {
+    private Button close = null!;
+    private Button ok = null!;
+
     public int OkClicks { get; private set; }
+
+    /// <summary>How often the popup heard <see cref="MsgType.HomeBase"/>.</summary>
+    public int Heard { get; private set; }
 
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        frame.GetButton("n9").OnClick.Add(_ => Close());
-        frame.GetButton("btnOk").OnClick.Add(_ => OkClicks++);
+        close.OnClick.Add(_ => Close());
+        ok.OnClick.Add(_ => OkClicks++);
     }
+
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", c => frame = c)
+        .Required<Button>("frame.n9", b => close = b)
+        .Required<Button>("frame.btnOk", b => ok = b);
+
+    protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
+        [(MsgType.HomeBase, _ => Heard++)];
 
     protected override Component CreateView() => GameUi.Package.Create("test_popup");
 }

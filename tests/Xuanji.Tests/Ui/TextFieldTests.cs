@@ -2,7 +2,6 @@ using Xuanji.Ui;
 
 namespace Xuanji.Tests.Ui;
 
-[Collection("Game")]
 public class TextFieldTests : UiFixture
 {
     private static TextField Field(string text, float w = 100, float h = 50) =>
@@ -54,7 +53,8 @@ public class TextFieldTests : UiFixture
         Assert.Same(first, t.Layout.Runs[0].Text);
         t.Width = 20;
         Assert.Equal(2, t.Layout.LineCount);
-        UiConfig.Measurer = new WideMeasurer();
+        Root.AddChild(t);
+        Root.Measurer = new WideMeasurer();
         Assert.Equal(3, t.Layout.LineCount);
     }
 

@@ -2,7 +2,6 @@ using Xuanji.Ui;
 
 namespace Xuanji.Tests.Ui;
 
-[Collection("Game")]
 public class TransitionTests : UiFixture
 {
     private readonly Component owner = new() { Name = "owner" };
@@ -12,6 +11,7 @@ public class TransitionTests : UiFixture
 
     public TransitionTests()
     {
+        Root.AddChild(owner);
         owner.AddChild(icon);
         t0 = new Transition(owner, "t0",
         [
@@ -27,10 +27,10 @@ public class TransitionTests : UiFixture
     public void Keyframes_move_the_child_and_completion_fires_once_at_the_end()
     {
         t0.Play(Done);
-        UiClock.Update(0.5f);
+        Root.Update(0.5f);
         Assert.Equal((50f, 25f, true), (icon.X, icon.Y, icon.Visible));
-        UiClock.Update(0.6f);
-        UiClock.Update(5);
+        Root.Update(0.6f);
+        Root.Update(5);
         Assert.Equal((100f, 50f, false), (icon.X, icon.Y, icon.Visible));
         Assert.Equal(1, completions);
         Assert.False(t0.Playing);
@@ -46,9 +46,9 @@ public class TransitionTests : UiFixture
             new TransitionItem { Target = "icon", Property = TransitionProperty.Scale, Time = 1, Duration = 1, To = (1, 1) },
         ]);
         pulse.Play();
-        UiClock.Update(0.5f);
+        Root.Update(0.5f);
         Assert.Equal(1.5f, icon.ScaleX);
-        UiClock.Update(1);
+        Root.Update(1);
         Assert.Equal(1.5f, icon.ScaleX);
     }
 
@@ -56,9 +56,9 @@ public class TransitionTests : UiFixture
     public void Several_loops_complete_once_after_the_last()
     {
         t0.Play(Done, 3);
-        UiClock.Update(2.5f);
+        Root.Update(2.5f);
         Assert.Equal(0, completions);
-        UiClock.Update(0.6f);
+        Root.Update(0.6f);
         Assert.Equal(1, completions);
     }
 
@@ -68,11 +68,11 @@ public class TransitionTests : UiFixture
         t0.Play(Done, -1);
         for (int i = 0; i < 100; i++)
         {
-            UiClock.Update(0.25f);
+            Root.Update(0.25f);
         }
         Assert.True(t0.Playing);
         Assert.Equal(0, completions);
-        UiClock.Update(0.5f);
+        Root.Update(0.5f);
         Assert.Equal(50f, icon.X, 3);
     }
 
@@ -80,16 +80,16 @@ public class TransitionTests : UiFixture
     public void A_stopped_or_replaced_transition_does_not_call_back()
     {
         t0.Play(Done);
-        UiClock.Update(0.5f);
+        Root.Update(0.5f);
         t0.Stop();
-        UiClock.Update(2);
+        Root.Update(2);
         Assert.Equal(0, completions);
 
         int replacedCalls = 0;
         t0.Play(() => replacedCalls++);
-        UiClock.Update(0.5f);
+        Root.Update(0.5f);
         t0.Play(Done);
-        UiClock.Update(2);
+        Root.Update(2);
         Assert.Equal((0, 1), (replacedCalls, completions));
     }
 
@@ -107,7 +107,7 @@ public class TransitionTests : UiFixture
         t0.Play(Again);
         for (int i = 0; i < 10; i++)
         {
-            UiClock.Update(0.5f);
+            Root.Update(0.5f);
         }
         Assert.Equal(3, plays);
     }
@@ -117,9 +117,9 @@ public class TransitionTests : UiFixture
     {
         t0.Play(Done);
         owner.Dispose();
-        UiClock.Update(2);
+        Root.Update(2);
         Assert.Equal(0, completions);
-        Assert.Equal(0, UiClock.ActiveAnimations);
+        Assert.Equal(0, Root.Clock.ActiveAnimations);
     }
 
     [Fact]
@@ -127,20 +127,20 @@ public class TransitionTests : UiFixture
     {
         bool done = false;
         icon.MoveTo(100, 0, 0.2f, Ease.Linear).Then().FadeOut(0.4f).OnComplete(() => done = true);
-        UiClock.Update(0.1f);
+        Root.Update(0.1f);
         Assert.Equal((50f, 1f), (icon.X, icon.Alpha));
-        UiClock.Update(0.3f);
+        Root.Update(0.3f);
         Assert.Equal(100f, icon.X);
         Assert.Equal(0.5f, icon.Alpha, 3);
-        UiClock.Update(0.3f);
+        Root.Update(0.3f);
         Assert.True(done);
         Assert.Equal(0f, icon.Alpha);
 
         bool aborted = false, completed = false;
         icon.ScaleTo(2, 1).OnComplete(() => completed = true).OnAbort(() => aborted = true);
-        UiClock.Update(0.5f);
+        Root.Update(0.5f);
         icon.ClearTweens();
-        UiClock.Update(1);
+        Root.Update(1);
         Assert.Equal((true, false), (aborted, completed));
     }
 }

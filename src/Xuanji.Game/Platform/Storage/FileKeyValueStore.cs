@@ -8,8 +8,6 @@ namespace Xuanji.Game.Platform.Storage;
 /// </summary>
 public sealed class FileKeyValueStore : IKeyValueStore
 {
-    private const UnixFileMode UserOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
     private readonly string path;
     private readonly string backupPath;
     private readonly string directory;
@@ -17,6 +15,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private Dictionary<string, string> values = new();
     private int tempCounter;
     private readonly List<string> setAsideOnLoad = new();
+
+    // The file the values in memory came from: the main file, the backup, or none (set aside or new).
+    private string? currentFile;
 
     public FileKeyValueStore(string path, Action<string> log)
     {
@@ -36,6 +37,24 @@ public sealed class FileKeyValueStore : IKeyValueStore
     {
         string full = Path.GetFullPath(path);
         return ReadValid(full) ?? ReadValid(full + ".bak") ?? new Dictionary<string, string>();
+    }
+
+    /// <summary>
+    /// Like <see cref="Peek(string)"/>, but says why when no generation can be read: null, with
+    /// <paramref name="problem"/> naming each file and its fault.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string>? Peek(string path, out string problem)
+    {
+        string full = Path.GetFullPath(path);
+        var main = ReadValid(full, out var mainReason);
+        if (main != null)
+        {
+            problem = "";
+            return main;
+        }
+        var backup = ReadValid(full + ".bak", out var backupReason);
+        problem = backup != null ? "" : $"{full}：{mainReason}；{full}.bak：{backupReason}";
+        return backup;
     }
 
     /// <summary>Files the load found unreadable and moved aside, in the order it met them.</summary>
@@ -58,64 +77,103 @@ public sealed class FileKeyValueStore : IKeyValueStore
     {
         var bytes = StoreFile.Encode(values);
         string temp = Path.Combine(directory, $"{Path.GetFileName(path)}.tmp-{Environment.ProcessId}-{++tempCounter}");
-        try
+        AtomicFile.Replace(path, temp, bytes, written =>
         {
-            WriteDurably(temp, bytes);
-            if (StoreFile.Decode(File.ReadAllBytes(temp), out var reason) == null)
+            if (StoreFile.Decode(File.ReadAllBytes(written), out var reason) == null)
                 throw new IOException($"写入后读回失败：{reason}");
-            // Only a main file that still reads back may become the backup, so a bad write never
-            // replaces both generations.
-            if (ReadValid(path) != null)
-                File.Move(path, backupPath, overwrite: true);
-            File.Move(temp, path, overwrite: true);
-            PosixSync.FlushDirectory(directory);
-        }
-        finally
-        {
-            if (File.Exists(temp))
-                File.Delete(temp);
-        }
+            PromoteOrKeepMain();
+        });
+        currentFile = path;
     }
 
     public bool RestorePreviousGeneration()
     {
-        var previous = ReadValid(backupPath);
-        if (previous == null)
+        if (currentFile == backupPath)
             return false;
+        var previous = ReadValid(backupPath, out var reason);
+        if (previous == null)
+        {
+            KeepAsideIfUnreadable(backupPath, reason);
+            return false;
+        }
         values = previous;
+        currentFile = backupPath;
         log($"存档回退到上一代：{backupPath}");
         return true;
     }
 
+    /// <summary>
+    /// Moves the file the current values came from aside under its own name, so each unreadable
+    /// generation keeps its own content and none is later promoted over a good one.
+    /// </summary>
     public string SetAsideCurrent(string reason)
     {
-        string aside = AsideName(path);
-        if (File.Exists(path))
-            File.Copy(path, aside);
+        string aside;
+        if (currentFile != null && File.Exists(currentFile))
+        {
+            aside = AsideName(currentFile);
+            File.Move(currentFile, aside);
+            PosixSync.FlushDirectory(directory);
+        }
         else
-            WriteDurably(aside, StoreFile.Encode(values));
+        {
+            aside = AsideName(path);
+            AtomicFile.WriteDurably(aside, StoreFile.Encode(values));
+        }
+        currentFile = null;
         log($"存档无法读取（{reason}），已另存为 {aside}");
         return aside;
+    }
+
+    // The main file becomes the backup only when it is the generation in memory and still reads
+    // back. Any other main file (one the game rejected while the values came from the backup) is
+    // kept aside, so it never replaces a good backup and is never deleted.
+    private void PromoteOrKeepMain()
+    {
+        if (!Occupied(path))
+            return;
+        if (currentFile == path && ReadValid(path) != null)
+        {
+            // Only a good older generation may be replaced; anything else in its place is kept.
+            if (ReadValid(backupPath, out var reason) == null)
+                KeepAsideIfUnreadable(backupPath, reason);
+            File.Move(path, backupPath, overwrite: true);
+            return;
+        }
+        string aside = AsideName(path);
+        MoveAside(path, aside);
+        log($"存档文件 {path} 未被采用，已移至 {aside}");
+    }
+
+    private void KeepAsideIfUnreadable(string file, string reason)
+    {
+        if (!Occupied(file))
+            return;
+        string aside = AsideName(file);
+        MoveAside(file, aside);
+        log($"存档文件 {file} 无法读取（{reason}），已移至 {aside}");
     }
 
     private Dictionary<string, string> LoadNewestReadable()
     {
         foreach (var (file, name) in new[] { (path, "main"), (backupPath, "backup") })
         {
-            if (!File.Exists(file))
+            if (!Occupied(file))
                 continue;
             var read = ReadValid(file, out var reason);
             if (read != null)
             {
                 LoadedFrom = name;
+                currentFile = file;
                 return read;
             }
             string aside = AsideName(file);
-            File.Move(file, aside);
+            MoveAside(file, aside);
             setAsideOnLoad.Add(aside);
             log($"存档文件 {file} 无法读取（{reason}），已移至 {aside}");
         }
         LoadedFrom = "empty";
+        currentFile = null;
         return new Dictionary<string, string>();
     }
 
@@ -124,28 +182,17 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private static Dictionary<string, string>? ReadValid(string file, out string reason)
     {
         reason = "文件不存在";
-        if (!File.Exists(file))
+        if (!Occupied(file))
             return null;
         try
         {
-            return StoreFile.Decode(File.ReadAllBytes(file), out reason);
+            return StoreFile.Decode(RegularFile.ReadAllBytes(file), out reason);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = e.Message;
             return null;
         }
-    }
-
-    private static void WriteDurably(string file, byte[] bytes)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UserOnly;
-        using var stream = new FileStream(file, options);
-        stream.Write(bytes);
-        // A plain Flush stops at the OS cache; only Flush(true) reaches the disk.
-        stream.Flush(true);
     }
 
     private void SweepTemporaryFiles()
@@ -162,11 +209,22 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
     }
 
+    // Anything in the save's place counts, a folder or a pipe too: it is read, refused and moved aside.
+    private static bool Occupied(string file) => File.Exists(file) || Directory.Exists(file);
+
+    private static void MoveAside(string file, string aside)
+    {
+        if (Directory.Exists(file))
+            Directory.Move(file, aside);
+        else
+            File.Move(file, aside);
+    }
+
     private static string AsideName(string file)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string aside = $"{file}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++)
+        for (int n = 2; Occupied(aside); n++)
             aside = $"{file}.corrupt-{stamp}-{n}";
         return aside;
     }

@@ -14,6 +14,9 @@ public static class RunItemRules
     /// <summary>Item type whose effects are entered in the run effect list.</summary>
     public const int EffectItemType = 4;
 
+    /// <summary>Item type that may soak fight damage; its flat armour effects are entered in the run effect list.</summary>
+    public const int ArmourItemType = 2;
+
     /// <summary>An item reaching the run: its effects take hold, then it is held, whatever its type.</summary>
     public static void GrantItem(Hero hero, int itemId)
     {
@@ -26,7 +29,8 @@ public static class RunItemRules
 
     /// <summary>
     /// Applies every known effect of the list to the hero at once, with its special effects one level deep.
-    /// Only type 4 enters the run effect list; a timed effect always leaves a copy in the per-step list.
+    /// Type 4 enters the run effect list, and so does an armour item's flat armour; a timed effect always
+    /// leaves a copy in the per-step list.
     /// </summary>
     public static void GrantEffects(Hero hero, string effectGroup, int heroId, int type)
     {
@@ -85,10 +89,13 @@ public static class RunItemRules
     private static void Apply(Hero hero, Player.Player player, string owner, string id, int type)
     {
         var effect = new HeroEffect([owner, id]);
-        if (type == EffectItemType)
+        if (type == EffectItemType || (type == ArmourItemType && Soaks(id)))
             player.cityEffectMemory.Add(effect);
         hero.AttributeEffectUpdate(effect);
     }
+
+    // An armour item's flat armour is listed too: the fight's soak and the loss of the item both look for it there.
+    private static bool Soaks(string id) => Known(id, out var row) && StatModifier.TryFlat(row.armor, out int flat) && flat > 0;
 
     private static bool Known(string id, out QuenaroEffect row)
     {

@@ -11,16 +11,20 @@ public abstract class RunListPanel<T> : BasePopupPanel
 {
     private ListView list = null!;
     private Node? empty;
+    private Button closeButton = null!;
 
     protected abstract string ComponentName { get; }
+
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<ListView>("frame.n4", n => list = n)
+        .Optional<Node>("frame.empty", n => empty = n)
+        .Required<Button>("frame.n2", n => closeButton = n);
 
     public override void Init()
     {
         base.Init();
-        frame = view!.GetComponent("frame");
-        list = frame.GetList("n4");
-        empty = frame.GetChild("empty");
-        frame.GetButton("n2").OnClick.Add(_ => Close());
+        closeButton.OnClick.Add(_ => Close());
     }
 
     public override void Show(object[] para)

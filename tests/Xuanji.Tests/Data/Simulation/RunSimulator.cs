@@ -1,4 +1,6 @@
 using Xuanji.Game.Data;
+using Xuanji.Game.Model;
+using Xuanji.Game.Realm.Fight;
 
 namespace Xuanji.Tests.Data.Simulation;
 
@@ -123,158 +125,60 @@ public sealed class RunSimulator(Random random)
         }
 
         ClassBonus(hero, num);
-        if (hero.HeroId == 105)
-        {
-            hero.Atk += 2;
-        }
-
+        hero.Atk += ClassRules.AfterFight(hero.HeroId).Atk;
         return won;
     }
 
     private static void ClassBonus(RunHero hero, int num)
     {
-        if (hero.HeroId == 101)
-        {
-            hero.Def += 4;
-        }
-        else if (hero.HeroId == 103 && num % 3 == 0)
-        {
-            hero.FsFight = true;
-        }
+        var bonus = ClassRules.AfterStep(hero.HeroId, num);
+        hero.Def += bonus.Def;
+        hero.FsFight |= bonus.Charges;
     }
 
-    /// <summary>The fight rule: both pools worn down at once, armour soaks, damage from defence first.</summary>
+    /// <summary>One fight by the game's fight rule; the hero's run values and run lists take its outcome.</summary>
     private static bool Resolve(RunHero hero, int monsterId, QuenaroCityLv row)
     {
-        QuenaroMonsterUtils.Dict.TryGetValue(monsterId, out var m);
-        var (am, dm, hm) = MonsterStats(m!, row);
-        var a = hero.HeroId switch
+        var monster = new Monster(monsterId, row).Attribute;
+        var (am, dm, hm) = (monster.Get(AttributeType.ATK_tmp), monster.Get(AttributeType.DEF_tmp), monster.Get(AttributeType.HP_tmp));
+        var held = new List<QuenaroItem>();
+        foreach (var itemId in hero.Items)
         {
-            102 => hero.Atk * 2,
-            103 when hero.FsFight => hero.Atk * 5,
-            104 => hero.Atk + 10,
-            _ => hero.Atk,
-        };
-        if (hero.HeroId == 103)
+            if (QuenaroItemUtils.getQuenaroItem(itemId, out var item))
+            {
+                held.Add(item);
+            }
+        }
+
+        var outcome = FightRules.Resolve(new FightSetup(hero.HeroId, new FightSide(hero.Atk, hero.Def, hero.Hp), new FightSide(am, dm, hm))
+        {
+            Charged = hero.FsFight,
+            HeldItems = held,
+            RunEffects = [.. hero.RunEffects],
+        });
+        if (outcome.Strike.UsedCharge)
         {
             hero.FsFight = false;
         }
 
-        double dh = hero.Def, hh = hero.Hp, ph = dh + hh, pm = dm + hm, t = 0;
-        do
-        {
-            pm -= a;
-            t += Math.Min(am, ph);
-            ph -= am;
-        }
-        while (pm > 0 && ph > 0);
-
-        if (pm < 0)
-        {
-        }
-        else if (ph <= 0)
-        {
-            hero.Hp = 0;
-            return false;
-        }
-        else
-        {
-            return true;
-        }
-
-        if (t > 0)
-        {
-            t = Soak(hero, t);
-            if (dh - t > 0)
-            {
-                hero.Def = dh - t;
-            }
-            else
-            {
-                hero.Def = 0;
-                hero.Hp = Math.Max(0, hh - (t - dh));
-            }
-        }
-
-        return hero.Hp > 0;
-    }
-
-    private static double Soak(RunHero hero, double t)
-    {
-        var usedItems = new List<int>();
-        var usedEffects = new List<int>();
-        foreach (var itemId in hero.Items)
-        {
-            QuenaroItemUtils.getQuenaroItem(itemId, out var item);
-            if (item!.type != 2)
-            {
-                continue;
-            }
-
-            if (item.effect_group == "0")
-            {
-                usedItems.Add(itemId);
-                continue;
-            }
-
-            foreach (var id in HeroBuild.Ids(item.effect_group))
-            {
-                if (!QuenaroEffectUtils.getQuenaroEffect(id, out var e) || !hero.RunEffects.Contains(id) || e.armor == "0")
-                {
-                    continue;
-                }
-
-                var o = Math.Max(0, Modifier.Parse(e.armor).Flat);
-                if (t >= o)
-                {
-                    t -= o;
-                    usedItems.Add(itemId);
-                    usedEffects.Add(id);
-                }
-            }
-        }
-
-        usedItems.ForEach(i => hero.Items.Remove(i));
-        usedEffects.ForEach(i => hero.RunEffects.Remove(i));
-        return t;
-    }
-
-    public static (double Atk, double Def, double Hp) MonsterStats(QuenaroMonster m, QuenaroCityLv row)
-    {
-        return (Stat(m.atk, row.atk), Stat(m.def, row.def), Stat(m.hp, row.hp));
-
-        static double Stat(int value, string modifier)
-        {
-            var mod = Modifier.Parse(modifier);
-            return mod.Kind switch
-            {
-                0 => 0,
-                1 => value + mod.Amount,
-                3 => Modifier.Scale(value, mod.Amount),
-                _ => value,
-            };
-        }
+        hero.Def = outcome.HeroAfter.Def;
+        hero.Hp = outcome.HeroAfter.Hp;
+        outcome.RemovedItems.ToList().ForEach(i => hero.Items.Remove(i));
+        outcome.RemovedEffects.ToList().ForEach(i => hero.RunEffects.Remove(i));
+        return outcome.HeroWon;
     }
 
     private void Drops(RunHero hero, QuenaroCityLv row)
     {
-        if (row.output_gold != "0")
+        var drop = FightDrops.Pick(row, random.Next);
+        if (drop.Currency is { Kind: "1" } gold)
         {
-            var entries = row.output_gold.Split('|');
-            var entry = entries[random.Next(entries.Length)].Split(',');
-            if (entry[0] == "1")
-            {
-                hero.Gold += int.Parse(entry[1]);
-            }
+            hero.Gold += long.Parse(gold.Amount);
         }
 
-        if (row.output_item != "0")
+        if (drop.Item is { } item)
         {
-            var id = Pick(row.output_item);
-            if (QuenaroItemUtils.getQuenaroItem(id, out var item))
-            {
-                hero.GainItem(id, item.type != 4);
-            }
+            hero.GainItem(item.id, item.type != 4);
         }
     }
 

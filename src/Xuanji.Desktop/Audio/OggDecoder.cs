@@ -1,0 +1,33 @@
+using NVorbis;
+
+namespace Xuanji.Desktop.Audio;
+
+/// <summary>Decodes a whole Ogg Vorbis file into 16-bit PCM, the form a MonoGame sound buffer takes.</summary>
+public static class OggDecoder
+{
+    public static DecodedMusic Decode(string path)
+    {
+        using var reader = new VorbisReader(path);
+        int channels = reader.Channels;
+        if (channels is not (1 or 2))
+        {
+            throw new InvalidDataException($"{channels} channels; only mono and stereo play");
+        }
+        long total = reader.TotalSamples * channels;
+        var data = new byte[checked((int)(total * 2))];
+        var block = new float[4096 * channels];
+        int at = 0;
+        int read;
+        while ((read = reader.ReadSamples(block, 0, block.Length)) > 0)
+        {
+            for (int i = 0; i < read && at + 1 < data.Length; i++)
+            {
+                short s = (short)Math.Round(Math.Clamp(block[i], -1f, 1f) * short.MaxValue);
+                data[at++] = (byte)s;
+                data[at++] = (byte)(s >> 8);
+            }
+        }
+        // A header that overstated the length leaves silence at the end, which would break the loop.
+        return new DecodedMusic(at == data.Length ? data : data[..at], reader.SampleRate, channels);
+    }
+}
