@@ -6,15 +6,9 @@ using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Rendering;
 
-/// <summary>Draws one text run: shadow, then outline, then the text, at whole pixels so glyphs stay sharp.</summary>
+/// <summary>Draws one text run: shadow, then outline (one draw per glyph), then the text, at whole pixels so glyphs stay sharp.</summary>
 internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
 {
-    // Eight directions around the glyph make an outline of any colour without a second glyph atlas.
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
-
     public void Draw(SpriteBatch batch, in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.Alpha <= 0)
@@ -32,18 +26,16 @@ internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
         {
             var shadow = Premultiplied.From(c.ShadowColor, c.Alpha, c.Grayed);
             var offset = new Vector2(MathF.Round(c.ShadowX), MathF.Round(c.ShadowY));
-            Run(batch, font, c.Text, origin + offset, shadow, spacing);
+            Run(batch, font, c.Text, origin + offset, shadow, spacing, FontSystemEffect.None, 0);
         }
         if (c.LineWidth > 0 && c.LineColor.A > 0)
         {
+            // The outline glyphs are padded by the width on every side: their top-left sits that much further out.
             var outline = Premultiplied.From(c.LineColor, c.Alpha, c.Grayed);
-            float w = MathF.Max(1, MathF.Round(c.LineWidth));
-            foreach (var d in OutlineDirections)
-            {
-                Run(batch, font, c.Text, origin + d * w, outline, spacing);
-            }
+            int w = Math.Clamp((int)MathF.Round(c.LineWidth), 1, OutlineGlyphs.MaxWidth);
+            Run(batch, font, c.Text, origin - new Vector2(w, w), outline, spacing, FontSystemEffect.Stroked, w);
         }
-        Run(batch, font, c.Text, origin, Premultiplied.From(c.Color, c.Alpha, c.Grayed), spacing);
+        Run(batch, font, c.Text, origin, Premultiplied.From(c.Color, c.Alpha, c.Grayed), spacing, FontSystemEffect.None, 0);
     }
 
     /// <summary>The em in window pixels, whole so that glyphs match what the measurer reports at that size.</summary>
@@ -54,10 +46,10 @@ internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
     }
 
     private static void Run(SpriteBatch batch, DynamicSpriteFont font, string text, Vector2 position, Color color,
-        float spacing)
+        float spacing, FontSystemEffect effect, int effectAmount)
     {
         font.DrawText(batch, text, position, color, 0, Vector2.Zero, Vector2.One, 0, spacing, 0,
-            FontStashSharp.TextStyle.None, FontSystemEffect.None, 0);
+            FontStashSharp.TextStyle.None, effect, effectAmount);
     }
 
     // The layout widened the run by the style's letter spacing and by its own rounding at the design size; spread
