@@ -51,6 +51,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
         // and the other screens' pictures are decoded after the first screen's.
         Warmup = StartupWarmup.Begin(AssetsRoot);
+        Font = FontPreload.Begin(AssetsRoot);
         Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
     }
 
@@ -107,6 +108,8 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     public StartupWarmup? Warmup { get; private set; }
 
     public PicturePrefetch? Pictures { get; private set; }
+
+    public FontPreload? Font { get; private set; }
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
     public void AttachAds(UiRoot root) =>

@@ -70,7 +70,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
-        renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures);
+        renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures, session.Font);
         root.Measurer = renderer.Measurer;
         FollowWindowSize();
         session.AttachAds(root);

@@ -41,11 +41,11 @@ public sealed class UiRenderer : IDisposable
     private Rectangle paintRegion;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
-    public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null)
+    public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null,
+        FontPreload? font = null)
     {
         this.device = device;
-        Measurer = FontMeasurer.Load(Path.Combine(assetsRoot, "fonts", "W04.otf"));
-        fonts = new FontBank(Measurer.Font);
+        (Measurer, fonts) = font?.Take() ?? FontPreload.Load(FontPreload.PathIn(assetsRoot));
         text = new TextPainter(fonts, Measurer);
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
