@@ -12,11 +12,12 @@ namespace Xuanji.Desktop.Hosting;
 /// <summary>
 /// Opens the main screens in turn in the real window and reports, for each: the slowest whole frame while it
 /// opens, then over steady frames the renderer's time a frame (draw list, paint, present), the bytes a frame
-/// allocates and how much of the window is painted again. The game is played for real: use a scratch data folder.
+/// allocates and how much of the window is painted again; then the same with every frame painted whole, for
+/// comparison. The game is played for real: use a scratch data folder.
 /// </summary>
-public sealed class PaintProbe(UiRoot root, Action<string> report)
+public sealed class PaintProbe(UiRoot root, Action<string> report, Action repaintAll)
 {
-    private const int OpeningFrames = 20, SettleFrames = 40, MeasuredFrames = 120;
+    private const int OpeningFrames = 20, SettleFrames = 40, MeasuredFrames = 120, WholeFrames = 60;
     private readonly List<(string Name, Action Open)> steps =
     [
         ("home", () => { }),
@@ -29,7 +30,7 @@ public sealed class PaintProbe(UiRoot root, Action<string> report)
     private int step = -1;
     private int frame;
     private long frameStart, allocatedAtStart, paintTicks, worstPaintTicks, worstOpeningTicks, painted;
-    private long allocatedWhileMeasured;
+    private long allocatedWhileMeasured, wholeTicks;
 
     public bool Finished { get; private set; }
 
@@ -38,7 +39,7 @@ public sealed class PaintProbe(UiRoot root, Action<string> report)
     {
         if (Finished)
             return;
-        if (step >= 0 && frame == OpeningFrames + SettleFrames + MeasuredFrames)
+        if (step >= 0 && frame == OpeningFrames + SettleFrames + MeasuredFrames + WholeFrames)
         {
             Report();
             frame = 0;
@@ -58,6 +59,8 @@ public sealed class PaintProbe(UiRoot root, Action<string> report)
         frameStart = Stopwatch.GetTimestamp();
         if (frame == 0)
             Open(steps[step]);
+        if (frame >= OpeningFrames + SettleFrames + MeasuredFrames)
+            repaintAll();
     }
 
     /// <summary>The renderer's part of the frame (prepare, paint, present), and the pixels it painted.</summary>
@@ -68,7 +71,11 @@ public sealed class PaintProbe(UiRoot root, Action<string> report)
         long ticks = Stopwatch.GetTimestamp() - start;
         if (Finished || step < 0)
             return;
-        if (frame >= OpeningFrames + SettleFrames)
+        if (frame >= OpeningFrames + SettleFrames + MeasuredFrames)
+        {
+            wholeTicks += ticks;
+        }
+        else if (frame >= OpeningFrames + SettleFrames)
         {
             paintTicks += ticks;
             worstPaintTicks = Math.Max(worstPaintTicks, ticks);
@@ -94,9 +101,10 @@ public sealed class PaintProbe(UiRoot root, Action<string> report)
         double perFrame = Ms(paintTicks) / MeasuredFrames;
         double area = painted / (double)MeasuredFrames / Math.Max(1, root.WindowWidth * root.WindowHeight);
         report(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "绘制测量 {0}: 每帧绘制 {1:F3} ms（最慢 {2:F2} ms），每帧分配 {3} B，打开时最慢一帧 {4:F2} ms，每帧重绘 {5:P0} 窗口",
-            steps[step].Name, perFrame, Ms(worstPaintTicks), allocatedWhileMeasured / MeasuredFrames, Ms(worstOpeningTicks), area));
-        paintTicks = worstPaintTicks = worstOpeningTicks = painted = 0;
+            "绘制测量 {0}: 每帧绘制 {1:F3} ms（最慢 {2:F2} ms），每帧分配 {3} B，打开时最慢一帧 {4:F2} ms，每帧重绘 {5:P0} 窗口；每帧整窗重绘则 {6:F3} ms",
+            steps[step].Name, perFrame, Ms(worstPaintTicks), allocatedWhileMeasured / MeasuredFrames, Ms(worstOpeningTicks), area,
+            Ms(wholeTicks) / WholeFrames));
+        paintTicks = worstPaintTicks = worstOpeningTicks = painted = wholeTicks = 0;
     }
 
     private void Open((string Name, Action Open) s)

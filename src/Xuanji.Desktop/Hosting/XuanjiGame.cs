@@ -84,7 +84,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (host.FatalError != null)
             ExitCode = 1;
         else if (options.PaintProbe)
-            probe = new PaintProbe(root, line => { Host.Log.Line(line); Console.Out.WriteLine(line); });
+            probe = new PaintProbe(root, line => { Host.Log.Line(line); Console.Out.WriteLine(line); }, renderer.RepaintAll);
     }
 
     protected override void Update(GameTime gameTime)

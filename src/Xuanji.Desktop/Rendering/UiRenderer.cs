@@ -131,6 +131,9 @@ public sealed class UiRenderer : IDisposable
         pending = DamageKind.Nothing;
     }
 
+    /// <summary>The next frame is painted whole, as if nothing were on screen (for comparisons).</summary>
+    public void RepaintAll() => hasShown = false;
+
     /// <summary>Paints a whole frame from a list built elsewhere (benchmarks); the next root frame is painted whole.</summary>
     public void Draw(DrawList commands)
     {
