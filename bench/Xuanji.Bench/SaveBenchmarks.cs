@@ -7,7 +7,7 @@ using Xuanji.Game.Player;
 [MemoryDiagnoser]
 public class SaveBenchmarks
 {
-    private readonly SaveBenchStore store = new();
+    private readonly InMemoryKeyValueStore store = new() { KeepGenerations = false };
     private Xuanji.Game.Player.Player rich = null!;
 
     [GlobalSetup]
@@ -17,7 +17,8 @@ public class SaveBenchmarks
         Host.Store = store;
         rich = SaveRichPlayer.Build();
         DBUtils.cd();
-        Console.WriteLine($"// save text: {store.WrittenChars} chars, {store.WrittenChars * 2} bytes as strings");
+        int chars = DBUtils.Keys.Sum(k => store.GetString(k).Length);
+        Console.WriteLine($"// save text: {chars} chars, {chars * 2} bytes as strings");
     }
 
     [Benchmark]

@@ -2,8 +2,11 @@ using Xuanji.Desktop.Ads;
 using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
+using Xuanji.Game.History;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.KeyInput;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
 using Xuanji.Game.Settings;
@@ -47,6 +50,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Resources = new FolderResources(AssetsRoot);
         Host.App = this;
         Host.Ads = new NullRewardVideoSdk();
+        Host.Flavour = options.Flavour;
         OpenDataFolder();
         // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
         // and the other screens' pictures are decoded after the first screen's.
@@ -73,6 +77,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             ProbeWritable();
             Host.Store = store;
             LoadSettings();
+            OpenHistory(log);
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
             SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;
         }
@@ -113,7 +118,13 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
     public void AttachAds(UiRoot root) =>
-        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random);
+        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random,
+            new DailyVideoCap(options.AdDailyCap, () => Host.Clock.LocalNow, VideoCounts()));
+
+    // The day's counts live beside the save, in their own file; without a usable folder, in memory.
+    private IVideoCountStore VideoCounts() => StartupError == null
+        ? new VideoCountFile(Path.Combine(DataDir, VideoCountFile.FileName), Host.Log.Line)
+        : new MemoryVideoCountStore();
 
     public void Bind(XuanjiGame window) => game = window;
 
@@ -130,20 +141,38 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     }
 
     /// <summary>
-    /// Escape plays the part of the phone's back key: a saving quit. While a video is up the key is the
-    /// video's, as on a phone, where the ad's own screen takes it: a player leaving an ad keeps playing.
+    /// A key, for the game to act on. While a video is up Escape is the video's, as on a phone, where the
+    /// ad's own screen takes the back key: a player leaving an ad keeps playing. The other keys do nothing under a video.
     /// </summary>
-    public void BackKey()
+    public void Key(GameKey key, bool alt)
     {
+        var action = KeyMap.ActionFor(key, alt);
         if (Host.Ads is SimulatedRewardVideoSdk { Showing: { } video })
         {
-            video.Back();
+            if (action == KeyAction.Back)
+                video.Back();
+            else if (action == KeyAction.ToggleFullScreen)
+                KeyCommands.Perform(action);
             return;
         }
-        GGMode.OnBackKey();
+        KeyCommands.Perform(action);
     }
 
     public void Quit() => game?.QuitGame();
+
+    // A history that cannot be opened costs only the history: the game goes on with an empty one in memory.
+    private void OpenHistory(FileLog fileLog)
+    {
+        try
+        {
+            Host.History = RunHistory.Open(new FileRunHistoryStore(Path.Combine(DataDir, FileRunHistoryStore.FileName), fileLog.Line));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fileLog.Line("历练记录无法打开：" + e.Message);
+            Host.History = RunHistory.InMemory();
+        }
+    }
 
     public void Dispose()
     {

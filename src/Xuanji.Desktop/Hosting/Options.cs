@@ -19,6 +19,9 @@ public sealed class Options
 
     public double AdFill { get; private set; } = 1.0;
 
+    /// <summary>Videos per placement per local day; 0 for no limit.</summary>
+    public int AdDailyCap { get; private set; } = 5;
+
     public (int Width, int Height)? Window { get; private set; }
 
     /// <summary>Autosave interval override, for the crash tests only.</summary>
@@ -28,6 +31,14 @@ public sealed class Options
 
     /// <summary>Open the main screens one after another, print what painting each costs, and quit.</summary>
     public bool PaintProbe { get; private set; }
+    /// <summary>The build flavour, which decides the platform entrances the home screen offers.</summary>
+    public string Flavour { get; private set; } = "2";
+
+    /// <summary>Leaves the first-start guide closed (for CI and scripted taps).</summary>
+    public bool NoGuide { get; private set; }
+
+    /// <summary>A screen to open over the home screen at start, for designers and screenshots.</summary>
+    public string? Show { get; private set; }
 
     public const string Usage = """
         玄霁秘境 — 选项
@@ -40,6 +51,10 @@ public sealed class Options
           --ad-seconds N       模拟激励视频的时长（默认 5 秒）
           --ad-fill P          模拟广告的填充率 0..1（默认 1）
           --paint-probe        依次打开主页、棋盘、战斗、天赋、商店，打印每帧绘制耗时与分配后退出（请配合临时 --data-dir）
+          --flavour ID         渠道版本（默认 2；1 与 4 有侧边栏入口）
+          --no-guide           首次启动不打开新手引导
+          --show NAME          启动后打开一个界面：history tasks rukou guide strength map board fight summary
+          --ad-daily-cap N     每个广告位每天最多播放的视频数（默认 5，0 表示不限）
         """;
 
     /// <summary>Parses the arguments; a bad one throws <see cref="ArgumentException"/> with a message for the player.</summary>
@@ -79,9 +94,13 @@ public sealed class Options
                 case "--save-dump": NoValue(); o.SaveDump = true; break;
                 case "--ad-seconds": o.AdSeconds = Number(a, Value(), 0, 600); break;
                 case "--ad-fill": o.AdFill = Number(a, Value(), 0, 1); break;
+                case "--ad-daily-cap": o.AdDailyCap = Whole(a, Value(), 0, 1000); break;
                 case "--autosave-seconds": o.AutosaveSeconds = Number(a, Value(), 0.05, 3600); break;
                 case "--window": o.Window = Size(Value()); break;
                 case "--paint-probe": NoValue(); o.PaintProbe = true; break;
+                case "--flavour": o.Flavour = FlavourId(Value()); break;
+                case "--no-guide": NoValue(); o.NoGuide = true; break;
+                case "--show": o.Show = ShowName(Value()); break;
                 case "--help" or "-h": NoValue(); o.Help = true; break;
                 default: throw new ArgumentException($"未知选项：{a}");
             }
@@ -94,6 +113,27 @@ public sealed class Options
         // NaN passes every range test by failing every comparison, so finiteness is checked first.
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || !double.IsFinite(v) || v < min || v > max)
             throw new ArgumentException($"选项 {option} 的值 {text} 无效（应在 {min} 与 {max} 之间）");
+        return v;
+    }
+
+    private static string FlavourId(string text)
+    {
+        if (text.Length is > 0 and <= 8 && text.All(char.IsAsciiDigit))
+            return text;
+        throw new ArgumentException($"渠道版本 {text} 无效（应为数字，例如 2）");
+    }
+
+    private static string ShowName(string text)
+    {
+        if (Xuanji.Game.Hosting.Showcase.Names.Contains(text))
+            return text;
+        throw new ArgumentException($"未知界面：{text}（可选：{string.Join(' ', Xuanji.Game.Hosting.Showcase.Names)}）");
+    }
+
+    private static int Whole(string option, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+            throw new ArgumentException($"选项 {option} 的值 {text} 无效（应为 {min} 到 {max} 的整数）");
         return v;
     }
 

@@ -3,6 +3,9 @@ using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Realm;
+using Xuanji.Game.Screens;
+using Xuanji.Game.Settings;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -34,6 +37,9 @@ public sealed class GameHost
 
     public QuenaroMain Main { get; }
 
+    /// <summary>Whether a player who has not read the guide meets it on the first home screen.</summary>
+    public bool FirstStartGuide { get; init; } = true;
+
     /// <summary>The press, item, coin and resurrection cues that no single screen owns.</summary>
     public GameSounds Sounds { get; }
 
@@ -50,6 +56,8 @@ public sealed class GameHost
             Main.OnEnable();
             GGMode.StartBeside();
             Main.Start();
+            if (FirstStartGuide)
+                MainPanel.OpenGuideIfUnread();
             return true;
         }
         catch (Exception e) when (e is DataLoadException or DataCheckException or UiException)
@@ -75,12 +83,24 @@ public sealed class GameHost
         saveWarning.Sync(Root, GameNetwork.SaveFailure);
     }
 
-    // The sound takes the player's volumes now and after every change made in the settings popup.
+    // The sound and the animations take the player's settings now and after every change in the settings popup.
     private void FollowSettings()
     {
         var settings = Host.Settings;
-        settings.ApplyTo(Host.Audio);
-        settings.Changed += () => settings.ApplyTo(Host.Audio);
+        void Apply()
+        {
+            settings.ApplyTo(Host.Audio);
+            Root.Clock.AnimationSpeed = AnimationPace.Speed(settings);
+        }
+        Apply();
+        settings.Changed += Apply;
+    }
+
+    /// <summary>The window went to the background, where the game may be closed without a word: the save is written now.</summary>
+    public void SaveNow()
+    {
+        if (FatalError == null)
+            GameNetwork.SaveNow();
     }
 
     /// <summary>
@@ -91,6 +111,9 @@ public sealed class GameHost
     {
         Context.MakeCurrent();
         GGMode.Current?.OnApplicationQuit();
+        // A run left by quitting is a run given up: the history keeps it.
+        if (PopupPanelManager.PopupPanels.TryGetValue(nameof(CityFightPanel), out var panel) && panel is CityFightPanel { IsVisible: true } board)
+            board.RecordUnfinishedRun();
         if (FatalError == null)
             GameNetwork.SaveNow();
         return GameNetwork.SaveFailure == null;

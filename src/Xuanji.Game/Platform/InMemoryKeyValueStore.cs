@@ -8,7 +8,10 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
 
     public IReadOnlyList<IReadOnlyDictionary<string, string>> Generations => generations;
 
-    public int CommitCount => generations.Count;
+    public int CommitCount { get; private set; }
+
+    /// <summary>Whether each commit keeps a copy of the values; the benchmarks measure the save, not the copy.</summary>
+    public bool KeepGenerations { get; init; } = true;
 
     public List<string> SetAside { get; } = new();
 
@@ -29,7 +32,9 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
     {
         if (CommitFailure != null)
             throw CommitFailure;
-        generations.Add(new Dictionary<string, string>(values));
+        CommitCount++;
+        if (KeepGenerations)
+            generations.Add(new Dictionary<string, string>(values));
     }
 
     public bool RestorePreviousGeneration()

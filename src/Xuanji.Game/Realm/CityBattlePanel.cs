@@ -2,6 +2,7 @@ using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
+using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 using Xuanji.Game.Audio;
@@ -14,11 +15,15 @@ namespace Xuanji.Game.Realm;
 /// then the victory or defeat, each step started by the end of the one before, and only then offers its
 /// close button.
 /// </summary>
-public sealed class CityBattlePanel : BasePopupPanel
+public sealed partial class CityBattlePanel : BasePopupPanel
 {
     private static readonly string[] HeroImages = ["101", "102", "103", "104", "105"];
 
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
+
+    public override Button? DefaultButton => btnClose;
     private Button mCom = null!;
     private Component rCom = null!;
     private Image victory = null!;
@@ -36,6 +41,7 @@ public sealed class CityBattlePanel : BasePopupPanel
 
     public CityBattlePanel()
     {
+        onBeat = OnBeat;
         // Leaving early would skip the resurrection offer of a lost fight.
         showStatus = false;
     }
@@ -56,12 +62,18 @@ public sealed class CityBattlePanel : BasePopupPanel
         .Required<Image>("frame.n6", n => defeat = n)
         .Optional<TextField>("frame.mName", n => monsterName = n)
         .Optional<TextField>("frame.drops", n => drops = n)
-        .Optional<Node>("frame.dropsBack", n => dropsBack = n);
+        .Optional<Node>("frame.dropsBack", n => dropsBack = n)
+        .Optional<TextField>("frame.mHit", n => monsterHit = n)
+        .Optional<TextField>("frame.hHit", n => heroHit = n)
+        .Optional<TextField>("frame.rule", n => ruleText = n)
+        .Optional<TextField>("frame.soak", n => soakText = n)
+        .Optional<Node>("frame.skip", n => skipHint = n);
 
     public override void Init()
     {
         base.Init();
         btnClose.OnClick.Add(OnCloseClick);
+        BindReplay();
     }
 
     public override void Show(object[] para)
@@ -78,6 +90,8 @@ public sealed class CityBattlePanel : BasePopupPanel
         }
         // The board hands over its message on the fight as an extra parameter; event fights have none.
         outcome = para.Length >= 6 ? para[5] as string ?? "" : "";
+        // The board hands over the fight it resolved; the replay only tells it again.
+        PrepareReplay(para.Length >= 7 ? para[6] as FightRecord : null);
         SetInfo();
     }
 
@@ -101,6 +115,7 @@ public sealed class CityBattlePanel : BasePopupPanel
         rCom.TryGetTransition("t0")?.Stop();
         frame!.TryGetTransition("t0")?.Stop();
         frame.TryGetTransition("t1")?.Stop();
+        StopReplay();
     }
 
     public void ShowMonster()
@@ -131,13 +146,13 @@ public sealed class CityBattlePanel : BasePopupPanel
         // Hit points left over the maximum: a lost fight must not show a hero at full strength.
         rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) + "/"
             + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
-        Host.Audio.Play(SoundCue.Hit);
-        Play(rCom, "t0", FightResult);
+        Play(rCom, "t0", PlayRounds);
     }
 
     /// <summary>The outcome banner; the close button follows when it has played.</summary>
     public void FightResult()
     {
+        EndReplay();
         bool won = Won;
         Host.Audio.Play(won ? SoundCue.Victory : SoundCue.Defeat);
         victory.Visible = won;

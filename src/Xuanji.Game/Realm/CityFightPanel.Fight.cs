@@ -16,13 +16,15 @@ using Xuanji.Game.Player;
 /// </summary>
 public sealed partial class CityFightPanel
 {
-    /// <summary>The last fight resolved on this board; a replay reads its rounds.</summary>
-    public FightOutcome? LastFight { get; private set; }
+    /// <summary>The last fight on this board, with its drops and bonuses; a replay reads its rounds.</summary>
+    public FightRecord? LastFight { get; private set; }
 
     public void OnMonsterClick(EventContext context)
     {
         if (context.Sender.Data is not object[] { Length: >= 2 } data || data[0] is not Monster monster)
+        {
             return;
+        }
         FightMonster(monster, ReadInt(data[1]), true);
     }
 
@@ -30,7 +32,9 @@ public sealed partial class CityFightPanel
     public void OnEventFight(object[] para)
     {
         if (para.Length < 2 || para[0] is not Monster monster)
+        {
             return;
+        }
         FightMonster(monster, ReadInt(para[1]), false);
     }
 
@@ -39,9 +43,12 @@ public sealed partial class CityFightPanel
     {
         bool log = RealmLog.Enabled;
         if (log)
+        {
             LogBoth("战斗前英雄atk:{0},def:{1},HPMAX:{2},HP:{3}==怪物atk:{4},def:{5},HPMAX:{6},HP:{7}", monster);
+        }
         var outcome = run.Fight(hero, monster, GameNetwork.Player);
-        LastFight = outcome;
+        // Drops and bonuses follow in the fight sequence, which completes the record.
+        LastFight = new FightRecord(outcome, FightDrop.None, []);
         if (log)
         {
             LogRounds(outcome);
@@ -53,11 +60,15 @@ public sealed partial class CityFightPanel
     public string FightResult(Monster monster) => RunState.PayDrops(monster, hero, GameNetwork.Player).Text;
 
     /// <summary>Hero 101 hardens after every fight, event and shop; hero 103 charges on every third floor.</summary>
-    public void ZHAttribute()
+    public void ZHAttribute() => StepBonus();
+
+    private ClassBonus StepBonus()
     {
         if (hero.heroId == ConfigUtil.fs)
+        {
             RealmLog.Format("=======>currNum={0},currNum__={1}", currNum, currNum % ConfigUtil.fsdatafight);
-        run.AfterStep(hero);
+        }
+        return run.AfterStep(hero);
     }
 
     /// <summary>Hero 105 grows stronger after every monster fight.</summary>
@@ -65,22 +76,32 @@ public sealed partial class CityFightPanel
 
     private void FightMonster(Monster monster, int column, bool stepBonus)
     {
+        // A fall to poison left undecided is over: this fight's defeat is the one to rise from.
+        fellToEffects = false;
         ShangHai(monster);
+        var outcome = LastFight!.Outcome;
         string name = monster.quenaroMonster?.name ?? "";
+        NoteFight(hero.Attribute.Get(AttributeType.HP_tmp) > 0, name);
+        var drop = FightDrop.None;
         if (hero.Attribute.Get(AttributeType.HP_tmp) > 0)
         {
-            string drops = FightResult(monster);
-            SetMessage("战胜了【" + name + "】掉落:" + drops);
+            drop = RunState.PayDrops(monster, hero, GameNetwork.Player);
+            SetMessage("战胜了【" + name + "】掉落:" + drop.Text);
             LogBoth("掉落后英雄atk:{0},def:{1},HPMAX:{2},HP:{3}==怪物atk:{4},def{5},HPMAX{6},HP{7}", monster);
         }
         else
         {
             SetMessage("被【" + name + "】打败");
         }
+        var bonuses = new List<ClassBonus>(2);
         if (stepBonus)
-            ZHAttribute();
-        WLFSAttribute();
-        PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message);
+        {
+            bonuses.Add(StepBonus());
+        }
+        bonuses.Add(run.AfterFight(hero));
+        bonuses.RemoveAll(b => b.Rule.Length == 0);
+        LastFight = new FightRecord(outcome, drop, bonuses) { FromEvent = !stepBonus };
+        PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message, LastFight);
     }
 
     // The device log tells the fight as it always has, round by round, from the outcome.
@@ -110,7 +131,9 @@ public sealed partial class CityFightPanel
     private void LogBoth(string format, Monster monster)
     {
         if (!RealmLog.Enabled)
+        {
             return;
+        }
         var h = hero.Attribute;
         var m = monster.Attribute;
         RealmLog.Format(format,
@@ -122,7 +145,9 @@ public sealed partial class CityFightPanel
     {
         var text = new StringBuilder();
         foreach (int id in ids)
+        {
             text.Append(id.ToString(CultureInfo.InvariantCulture)).Append(',');
+        }
         return text.ToString();
     }
 }

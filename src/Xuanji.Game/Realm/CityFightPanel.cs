@@ -1,13 +1,14 @@
 using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.History;
 using Xuanji.Game.Model;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 using Xuanji.Game.Audio;
-using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -26,8 +27,10 @@ public sealed partial class CityFightPanel : BasePopupPanel
     private readonly RunState run = new();
     private Hero hero = new();
     private bool placeHeroAtOnce;
+    private readonly Action onSettingsChanged;
 
     private Button btnClose = null!;
+    private Button? btnMap;
     private TextField goldT = null!;
     private TextField zuanshiT = null!;
     private TextField cityInfoT = null!;
@@ -40,6 +43,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
 
     public CityFightPanel()
     {
+        onSettingsChanged = RefreshPreviews;
         // Only the board's own buttons end a run; a stray tap must not abandon it.
         showStatus = false;
     }
@@ -79,13 +83,15 @@ public sealed partial class CityFightPanel : BasePopupPanel
         children
         .Required<Component>("frame", n => frame = n)
         .Required<Button>("frame.n9", n => btnClose = n)
+        .Optional<Button>("frame.btnMap", n => btnMap = n)
         .Required<TextField>("frame.n14", n => goldT = n)
         .Required<TextField>("frame.n15", n => zuanshiT = n)
         .Required<TextField>("frame.n8", n => cityInfoT = n)
         .Required<Component>("frame.n27", n => messageCom = n)
         .Required<Button>("frame.n5", n => btnItem = n)
         .Required<Button>("frame.n6", n => btnItemEffect = n)
-        .Required<Component>("frame.n3", n => rCom3 = n);
+        .Required<Component>("frame.n3", n => rCom3 = n)
+        .Required<Button>("frame.btnSettings", n => btnSettings = n);
         for (int i = 0; i < 9; i++)
         {
             int cell = i;
@@ -101,6 +107,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
         btnClose.OnClick.Add(OnCloseClick);
         btnItem.OnClick.Add(OnItemClick);
         btnItemEffect.OnClick.Add(OnItemEffectClick);
+        btnMap?.OnClick.Add(_ => OpenMap());
+        BindDesktop();
     }
 
     public override void Show(object[] para)
@@ -118,6 +126,9 @@ public sealed partial class CityFightPanel : BasePopupPanel
         }
         SetMessage("欢迎来到" + quenaroCity.name + "!!!");
         placeHeroAtOnce = true;
+        BeginRecord();
+        Host.Settings.Changed -= onSettingsChanged;
+        Host.Settings.Changed += onSettingsChanged;
         fellToEffects = false;
         SetInfo();
     }
@@ -127,13 +138,15 @@ public sealed partial class CityFightPanel : BasePopupPanel
     {
         if (GameNetwork.Player is { } player)
             RunCollections.Empty(player);
+        Host.Settings.Changed -= onSettingsChanged;
         base.Close();
+        FinishRecord();
         Host.Audio.PlayMusic(MusicTrack.Home);
         // The run's drops went straight into the player's purse; the home screen shows it again.
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
     }
 
-    public void OnCloseClick(EventContext context) => Close();
+    public void OnCloseClick(EventContext context) => AskAbandon();
 
     protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
     [
@@ -162,6 +175,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         var player = GameNetwork.Player;
         if (player != null && !player.cityMemory.Get(quenaroCity.id, out _))
             player.cityMemory.Add(new City([quenaroCity.id.ToString(CultureInfo.InvariantCulture)]));
+        ending = RunOutcome.Cleared;
         Host.Audio.Play(SoundCue.RealmCleared);
         PopupPanelManager.Open<SettlementPanel>(quenaroCity);
         Close();
@@ -188,7 +202,9 @@ public sealed partial class CityFightPanel : BasePopupPanel
     {
         if (message != null)
             SetMessage(message);
-        if (!run.Advance(column != null ? ReadInt(column) : null))
+        bool more = run.Advance(column != null ? ReadInt(column) : null);
+        NoteStep(currDirection);
+        if (!more)
             return false;
         Host.Audio.Play(SoundCue.Step);
         SetInfo();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -21,6 +22,8 @@ public sealed partial class EquipPanel : BasePopupPanel
     private readonly MsgListenerMgr.MsgListener onEquip;
     private Button ggBtn = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private TextField goldT = null!;
     private TextField zuanshiT = null!;
     private TextField baozhuT = null!;
@@ -31,6 +34,7 @@ public sealed partial class EquipPanel : BasePopupPanel
     private EquipPanelSlot weapon = null!;
     private EquipPanelSlot shield = null!;
     private EquipPanelSlot ring = null!;
+    private WalletLine wallet = null!;
 
     public EquipPanel()
     {
@@ -52,6 +56,7 @@ public sealed partial class EquipPanel : BasePopupPanel
     public override void Init()
     {
         base.Init();
+        wallet = new WalletLine(goldT, zuanshiT, baozhuT, i => i.BaoZhu, heroT, "的法宝");
         weapon = new EquipPanelSlot("1", weaponCom, "武器", "stat_atk", "攻击",
             l => QuenaroWeaponUtils.GetQuenaroWeapon(l, out var r) ? r : null,
             i => QuenaroWeaponUtils.getIconCount(i, out var c) ? c : null);
@@ -76,6 +81,7 @@ public sealed partial class EquipPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.EquipGG);
         SetInfo();
     }
 
@@ -98,12 +104,7 @@ public sealed partial class EquipPanel : BasePopupPanel
         var player = GameNetwork.Player;
         if (player == null)
             return;
-        var info = player.baseInfo;
-        goldT.Text = Decimal(info.Gold);
-        zuanshiT.Text = Decimal(info.ZuanShi);
-        baozhuT.Text = Decimal(info.BaoZhu);
-        if (heroT != null)
-            heroT.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? "【" + hero.name + "】的法宝" : "";
+        wallet.Show(player.baseInfo);
         WeaponShow();
         ShieldShow();
         RingShow();
@@ -121,7 +122,6 @@ public sealed partial class EquipPanel : BasePopupPanel
 
     private void OnCloseClick(EventContext context) => Close();
 
-    private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void Log(string line) => Host.Log.Line(line);
 }

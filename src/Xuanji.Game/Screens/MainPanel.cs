@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -46,6 +47,7 @@ public sealed partial class MainPanel : BasePanel
     {
         base.Init();
         AddClickHandlers();
+        BindDesktop();
         newText.Text = FightInfoUtils.GetNewInfo();
         if (ShowsSideBar(GGUtils.AppId))
         {
@@ -74,11 +76,13 @@ public sealed partial class MainPanel : BasePanel
         base.Show(para);
         Host.Audio.PlayMusic(MusicTrack.Home);
         OnBaseInfo();
+        ShowTaskDot();
     }
 
     public override void Dispose()
     {
         GameUi.Timers.Remove(onFightInfo);
+        StopRedDots();
         base.Dispose();
     }
 
@@ -89,6 +93,7 @@ public sealed partial class MainPanel : BasePanel
     {
         foreach (int id in HeroIds)
             OnHero(id);
+        ShowTaskDot();
         OnHeroInfo();
     }
 
@@ -121,7 +126,10 @@ public sealed partial class MainPanel : BasePanel
         btnEquip.Visible = unlocked;
         btnGG.Visible = !unlocked;
         if (!unlocked)
+        {
             btnGG.GetText("n4").Text = "广告解锁(" + remaining.ToString(CultureInfo.InvariantCulture) + "次)";
+            VideoLabels.Bind(btnGG, "videoLeft", GGUtils.HeroGG);
+        }
         hpText.Text = Number(hero.Attribute.Get(AttributeType.HPMAX_add));
         atkText.Text = Number(hero.Attribute.Get(AttributeType.ATK_add));
         defText.Text = Number(hero.Attribute.Get(AttributeType.DEF_add));
@@ -143,6 +151,8 @@ public sealed partial class MainPanel : BasePanel
             return;
         hero.gg_count++;
         Heroes.Set(key, hero);
+        if (QuenaroHeroUtils.Get(heroId, out var row) && hero.gg_count == row.gg_count)
+            TaskUtils.TaskClick(TaskUtils.ZHAO_MU, heroId);
         OnBaseInfo();
     }
 
@@ -174,7 +184,11 @@ public sealed partial class MainPanel : BasePanel
     private void OnGGClick(EventContext context) =>
         GGUtils.Send(GGUtils.HeroGG + GGUtils.OPT + Key(GameNetwork.Player!.baseInfo.heroId));
 
-    private void OnCurrency(object[] para) => ShowCurrency(GameNetwork.Player!.baseInfo);
+    private void OnCurrency(object[] para)
+    {
+        ShowCurrency(GameNetwork.Player!.baseInfo);
+        ShowTaskDot();
+    }
 
     private static FightHeroMemory Heroes => GameNetwork.Player!.fightHeroMemory;
 

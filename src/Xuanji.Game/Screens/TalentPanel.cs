@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -21,6 +22,8 @@ public sealed partial class TalentPanel : BasePopupPanel
     private readonly MsgListenerMgr.MsgListener onTalent;
     private Button ggBtn = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private TextField goldT = null!;
     private TextField zuanshiT = null!;
     private TextField baoshiT = null!;
@@ -29,6 +32,7 @@ public sealed partial class TalentPanel : BasePopupPanel
     private TextField? nextT;
     private TextField? nextCost;
     private Node? nextIcon;
+    private WalletLine wallet = null!;
 
     public TalentPanel()
     {
@@ -54,6 +58,7 @@ public sealed partial class TalentPanel : BasePopupPanel
     public override void Init()
     {
         base.Init();
+        wallet = new WalletLine(goldT, zuanshiT, baoshiT, i => i.BaoShi, heroT, "的天赋");
         listSelect = QuenaroTalentLvUtils.GetCount() / ConfigUtil.talentCount;
         ggBtn.OnClick.Add(OnGGClick);
         btnClose.OnClick.Add(OnCloseClick);
@@ -65,6 +70,7 @@ public sealed partial class TalentPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.TalentGG);
         SetInfo();
     }
 
@@ -85,11 +91,7 @@ public sealed partial class TalentPanel : BasePopupPanel
         if (player == null)
             return;
         var info = player.baseInfo;
-        goldT.Text = Decimal(info.Gold);
-        zuanshiT.Text = Decimal(info.ZuanShi);
-        baoshiT.Text = Decimal(info.BaoShi);
-        if (heroT != null)
-            heroT.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? "【" + hero.name + "】的天赋" : "";
+        wallet.Show(info);
         lsItems.RemoveChildrenAndDispose();
         for (int b = QuenaroTalentLvUtils.GetCount(); b >= 1; b--)
         {
@@ -130,12 +132,11 @@ public sealed partial class TalentPanel : BasePopupPanel
             return;
         }
         string name = QuenaroTalentUtils.GetQuenaroTalent(row.talentId, out var talent) ? talent.name : "";
-        nextT.Text = "下一天赋：[color=#FFD98A]" + name + " v" + Decimal(row.level) + "[/color]";
-        nextCost.Text = Decimal(row.baoShi);
+        nextT.Text = "下一天赋：[color=#FFD98A]" + name + " v" + WalletLine.Decimal(row.level) + "[/color]";
+        nextCost.Text = WalletLine.Decimal(row.baoShi);
         nextCost.Color = info.BaoShi < row.baoShi ? new UiColor(255, 106, 90, 255) : new UiColor(255, 216, 96, 255);
         if (nextIcon != null)
             nextIcon.Visible = true;
     }
 
-    private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -41,96 +41,19 @@ public class TextField : Node
     /// <summary>The text after variables are filled, markup kept.</summary>
     public string ShownText => shown ??= FillVars(text);
 
-    public string Font
-    {
-        get => style.Font;
-        set
-        {
-            if (style.Font != value)
-            {
-                style.Font = value;
-                MarkDirty();
-            }
-        }
-    }
+    public string Font { get => style.Font; set => Restyle(style.Font, value, static (s, v) => s.Font = v); }
 
-    public int FontSize
-    {
-        get => style.FontSize;
-        set
-        {
-            if (style.FontSize != value)
-            {
-                style.FontSize = value;
-                MarkDirty();
-            }
-        }
-    }
+    public int FontSize { get => style.FontSize; set => Restyle(style.FontSize, value, static (s, v) => s.FontSize = v); }
 
-    public UiColor Color
-    {
-        get => style.Color;
-        set
-        {
-            if (style.Color != value)
-            {
-                style.Color = value;
-                MarkDirty();
-            }
-        }
-    }
+    public UiColor Color { get => style.Color; set => Restyle(style.Color, value, static (s, v) => s.Color = v); }
 
-    public TextAlign Align
-    {
-        get => style.Align;
-        set
-        {
-            if (style.Align != value)
-            {
-                style.Align = value;
-                MarkDirty();
-            }
-        }
-    }
+    public TextAlign Align { get => style.Align; set => Restyle(style.Align, value, static (s, v) => s.Align = v); }
 
-    public VerticalAlign VerticalAlign
-    {
-        get => style.VerticalAlign;
-        set
-        {
-            if (style.VerticalAlign != value)
-            {
-                style.VerticalAlign = value;
-                MarkDirty();
-            }
-        }
-    }
+    public VerticalAlign VerticalAlign { get => style.VerticalAlign; set => Restyle(style.VerticalAlign, value, static (s, v) => s.VerticalAlign = v); }
 
-    public float LineSpacing
-    {
-        get => style.LineSpacing;
-        set
-        {
-            if (style.LineSpacing != value)
-            {
-                style.LineSpacing = value;
-                MarkDirty();
-            }
-        }
-    }
+    public float LineSpacing { get => style.LineSpacing; set => Restyle(style.LineSpacing, value, static (s, v) => s.LineSpacing = v); }
 
-    public float LetterSpacing
-    {
-        get => style.LetterSpacing;
-        set
-        {
-            if (style.LetterSpacing != value)
-            {
-                style.LetterSpacing = value;
-                MarkDirty();
-            }
-        }
-    }
+    public float LetterSpacing { get => style.LetterSpacing; set => Restyle(style.LetterSpacing, value, static (s, v) => s.LetterSpacing = v); }
 
     public UiColor OutlineColor { get => style.OutlineColor; set => style.OutlineColor = value; }
 
@@ -221,6 +144,16 @@ public class TextField : Node
     {
         if (!resizing)
         {
+            MarkDirty();
+        }
+    }
+
+    // What changes the layout marks it dirty; setting the value it already has changes nothing.
+    private void Restyle<T>(T current, T value, Action<TextStyle, T> set)
+    {
+        if (!EqualityComparer<T>.Default.Equals(current, value))
+        {
+            set(style, value);
             MarkDirty();
         }
     }

@@ -18,9 +18,10 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
     public void QuickTapsLandOnTheButtonsDrawnInALetterboxedWindowAndSigtermKeepsThem()
     {
         Assert.NotEmpty(display.Display);
-        using var game = RunningGame.Start(dataDir, "--window", "400x900", "--ad-seconds", "1");
-        string window = Xdotool.WindowOf(game.Id);
+        // The taps are aimed at the home screen itself, not at the guide a new player meets first.
+        using var game = RunningGame.Start(dataDir, "--window", "400x900", "--ad-seconds", "1", "--no-guide");
         game.WaitForLog("首帧已绘制");
+        string window = Xdotool.WindowOf(game.Id);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");
         Xdotool.Run("windowfocus", "--sync", window);
         game.WaitForLog("广告服务：init:True");
@@ -54,10 +55,10 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
     public void ClosingTheWindowQuitsThroughTheSavingPath()
     {
         using var game = RunningGame.Start(dataDir);
-        string window = Xdotool.WindowOf(game.Id);
         game.WaitForLog("首帧已绘制");
+        string window = Xdotool.WindowOf(game.Id);
 
-        WindowClose.Request(ulong.Parse(window));
+        Assert.True(WindowClose.Request(ulong.Parse(window)), $"the X server refused the close request for window {window}");
         Assert.True(game.WaitForExit(), "the game did not end when its window was closed");
 
         Assert.Equal(0, game.Process.ExitCode);

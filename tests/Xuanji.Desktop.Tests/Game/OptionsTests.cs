@@ -17,6 +17,23 @@ public sealed class OptionsTests
         Assert.Equal(0, o.AdFill);
     }
 
+    [Theory]
+    [InlineData("", "2", false, null)]
+    [InlineData("--flavour 4 --no-guide", "4", true, null)]
+    [InlineData("--show=map --flavour=1", "1", false, "map")]
+    public void TheFlavourTheGuideAndAScreenToShowAreOptions(string line, string flavour, bool noGuide, string? show)
+    {
+        var o = Options.Parse(line.Length == 0 ? [] : line.Split(' '));
+        Assert.Equal((flavour, noGuide, show), (o.Flavour, o.NoGuide, o.Show));
+    }
+
+    [Theory]
+    [InlineData("", 5)]
+    [InlineData("--ad-daily-cap 3", 3)]
+    [InlineData("--ad-daily-cap=0", 0)]
+    public void TheDailyVideoCapIsFiveUnlessGiven(string line, int cap) =>
+        Assert.Equal(cap, Options.Parse(line.Length == 0 ? [] : line.Split(' ')).AdDailyCap);
+
     [Fact]
     public void ADataFolderMayHoldAnEqualsSign() =>
         Assert.Equal("/tmp/a=b", Options.Parse(["--data-dir=/tmp/a=b"]).DataDir);
@@ -32,6 +49,11 @@ public sealed class OptionsTests
     [InlineData("--ad-fill nan", "--ad-fill")]
     [InlineData("--ad-seconds=NaN", "--ad-seconds")]
     [InlineData("--settle=Infinity", "--settle")]
+    [InlineData("--flavour x1", "渠道版本 x1")]
+    [InlineData("--flavour=", "渠道版本")]
+    [InlineData("--show settings-of-doom", "未知界面")]
+    [InlineData("--ad-daily-cap -1", "--ad-daily-cap")]
+    [InlineData("--ad-daily-cap 2.5", "--ad-daily-cap")]
     public void ABadArgumentIsAMessageNamingIt(string line, string named)
     {
         var e = Assert.Throws<ArgumentException>(() => Options.Parse(line.Split(' ')));

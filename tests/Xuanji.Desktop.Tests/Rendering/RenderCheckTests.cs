@@ -120,12 +120,12 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 g.ReadBackBuffer();
                 result.BackBuffer = g.BackBuffer!;
                 Directory.CreateDirectory(OutputDir);
-                g.Renderer.SavePng(Path.Combine(OutputDir, "test_render.png"));
+                SavePng(g, "test_render.png");
                 result.WindowTarget = g.DrawTarget();
                 result.WindowFrame = new Rectangle((int)g.Root.OffsetX, (int)g.Root.OffsetY,
                     (int)(640 * g.Root.ContentScale), (int)(1136 * g.Root.ContentScale));
                 result.FrameAtTwice = g.DrawTargetAt(1280, 2272);
-                g.Renderer.SavePng(Path.Combine(OutputDir, "test_render_2x.png"));
+                SavePng(g, "test_render_2x.png");
                 result.Frame = g.DrawTargetAt(640, 1136);
                 var screen = g.Root.GetComponent("test_render");
                 screen.GetImage("glow").Alpha = 0.3f;
@@ -138,7 +138,7 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 screen.GetText("barText").Text = "50/100";
                 TestScreen.List(g.Root).Visible = false;
                 result.FrameWithoutList = g.DrawTargetAt(640, 1136);
-                g.Renderer.SavePng(Path.Combine(OutputDir, "test_render_nolist.png"));
+                SavePng(g, "test_render_nolist.png");
                 TestScreen.List(g.Root).Visible = true;
                 result.Log.AddRange(g.Log);
                 g.Exit();
@@ -146,5 +146,15 @@ public sealed class RenderCheckTests(XvfbFixture display)
         });
         game.Run();
         return result;
+    }
+
+    // Another test run may write the same picture at the same moment: each writes its own file and
+    // renames it into place.
+    private static void SavePng(RenderCheckGame game, string name)
+    {
+        string target = Path.Combine(OutputDir, name);
+        string own = $"{target}.{Environment.ProcessId}.tmp";
+        game.Renderer.SavePng(own);
+        File.Move(own, target, overwrite: true);
     }
 }

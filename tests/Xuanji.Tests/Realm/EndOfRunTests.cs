@@ -42,7 +42,10 @@ public sealed class EndOfRunTests
         ui.Advance(0.5f);
         Assert.True(ui.IsVisible(Battle + ".n2"));
         Assert.False(ui.IsVisible(Battle + ".n5"));
+        // The rounds are told before the result.
         ui.Advance(0.5f);
+        Assert.False(ui.IsVisible(Battle + ".n5"));
+        ui.Advance(FightReplay.Seconds);
         Assert.True(ui.IsVisible(Battle + ".n5"));
         Assert.False(ui.IsVisible(Battle + ".n6"));
         ui.Advance(0.6f);
@@ -61,7 +64,7 @@ public sealed class EndOfRunTests
     {
         var game = RunAgainst(101, 10000, 0, 10000);
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         Assert.True(game.Ui.IsVisible(Battle + ".n6"));
         Assert.False(game.Ui.IsVisible(Battle + ".n5"));
         game.Ui.Click(Battle + ".n7");
@@ -81,7 +84,7 @@ public sealed class EndOfRunTests
         game.Player.cityItemEffectMemory.Add(new ItemEffect(armour));
         var monster = (Monster)((object[])game.Cell("n19").Data!)[0];
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         game.Ui.Click("panel_resurrection_1.frame.n11");
 
@@ -105,7 +108,7 @@ public sealed class EndOfRunTests
         var game = RunAgainst(101, 10000, 0, 10000);
         game.Ads.Default = ScriptedRewardVideoSdk.Outcome.Skip;
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         game.Ui.Click("panel_resurrection_1.frame.n11");
         Assert.True(PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
@@ -123,7 +126,7 @@ public sealed class EndOfRunTests
         game.Player.cityEffectMemory.Add(new HeroEffect(["105", "1"]));
         game.Player.cityItemEffectMemory.Add(new ItemEffect(QuenaroItemUtils.Dict[3]));
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         game.Ui.Click("panel_resurrection_1.frame.n12");
         Assert.False(PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
@@ -145,7 +148,7 @@ public sealed class EndOfRunTests
         for (int i = 1; i < 10; i++)
             game.Step(3);
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         Assert.True(game.Player.cityMemory.Get(1, out _));
         Assert.True(PopupPanelManager.Get<SettlementPanel>().IsVisible);
@@ -163,7 +166,7 @@ public sealed class EndOfRunTests
         for (int i = 1; i < 10; i++)
             game.Step(1);
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         game.Ui.Click("panel_resurrection_1.frame.n11");
         Assert.True(game.Player.cityMemory.Get(1, out _));
@@ -227,13 +230,14 @@ public sealed class EndOfRunTests
         if (cleared)
         {
             ClickMiddle(game);
-            game.Ui.Advance(2);
+            game.Ui.Advance(3);
             game.Ui.Click(Battle + ".n7");
             game.Ui.Click("panel_settlement_1.frame.n12");
         }
         else
         {
             game.Ui.Click(game.Board.View!.GetComponent("frame").GetButton("n9"));
+            game.Ui.Click("panel_confirm.frame.btnOk");
         }
         // Only what the run changed moved: the chips were last drawn with the purse of the start.
         Assert.Equal(info.Gold.ToString(CultureInfo.InvariantCulture), game.Ui.Text("panel_home.goldText"));
@@ -250,7 +254,7 @@ public sealed class EndOfRunTests
         var ui = game.Ui;
         Assert.Equal(QuenaroMonsterUtils.Dict[301].name, ui.Text(Battle + ".mName"));
         Assert.False(ui.IsVisible(Battle + ".drops"));
-        ui.Advance(2);
+        ui.Advance(3);
         Assert.True(ui.IsVisible(Battle + ".drops"));
         Assert.Equal(game.Board.Message, ui.Text(Battle + ".drops"));
         Assert.StartsWith(won ? "战胜了" : "被", ui.Text(Battle + ".drops"));

@@ -1,3 +1,4 @@
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Model;
@@ -61,12 +62,14 @@ public sealed class RunPlaythroughTests
             }
             else if (Open<ResurrectionPanel>())
             {
-                refused = !rise;
-                ui.Click("panel_resurrection_1.frame." + (rise ? "n11" : "n12"));
+                // Rising while the day's resurrection videos last; then the run is given up.
+                bool watch = rise && game.Ads.VideoCap.Remaining(VideoPlacement.Resurrection) > 0;
+                refused = !watch;
+                ui.Click("panel_resurrection_1.frame." + (watch ? "n11" : "n12"));
             }
             else if (Open<CityBattlePanel>())
             {
-                ui.Advance(2);
+                ui.Advance(3);
                 ui.Click(Battle + ".n7");
             }
             else if (Open<EventListPanel>())
@@ -93,6 +96,13 @@ public sealed class RunPlaythroughTests
         }
         Assert.True(settled || refused, $"run of realm {cityId} ended without settlement or refusal");
         Assert.True(RunCollections.AreEmpty(player));
+        // A run given up leaves its summary, and the first one the advice on getting stronger, to be read.
+        if (refused)
+        {
+            if (Open<GuideQiangPanel>())
+                ui.Click("guide_shibai_1.n10.n7");
+            ui.Click("panel_run_summary_1.frame.btnOk");
+        }
         Assert.Empty(PopupPanelManager.PopupPanels.Values.Where(p => p.IsVisible).Select(p => p.GetType().Name));
         Assert.True(ui.IsVisible("panel_home"));
     }

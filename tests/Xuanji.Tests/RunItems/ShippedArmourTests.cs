@@ -20,7 +20,9 @@ public sealed class ShippedArmourTests
         foreach (var row in json.RootElement.GetProperty("RECORDS").EnumerateArray())
         {
             if (row.GetProperty("info").GetString()!.Contains("抵挡"))
+            {
                 data.Add(row.GetProperty("id").GetInt32());
+            }
         }
         return data;
     }
@@ -40,7 +42,7 @@ public sealed class ShippedArmourTests
         RealmGame.SetStats(run.Hero, 1_000_000, 0, 1000);
         run.Board.ShangHai(RealmGame.MonsterWith(amount + 7, 0, 1));
 
-        Assert.Equal(amount, run.Board.LastFight!.Soaks.Sum(s => s.Amount));
+        Assert.Equal(amount, run.Board.LastFight!.Outcome.Soaks.Sum(s => s.Amount));
         Assert.Equal(1000 - 7, run.Value(AttributeType.HP_tmp));
         Assert.DoesNotContain(itemId, run.HeldItems());
     }

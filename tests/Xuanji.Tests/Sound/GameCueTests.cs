@@ -92,6 +92,25 @@ public sealed class GameCueTests
         Assert.Single(game.Audio.Cues, c => c == SoundCue.ButtonPress);
     }
 
+    /// <summary>The current floor's nodes answer a tap; the floors ahead are shown for planning only.</summary>
+    [Theory]
+    [InlineData("n18", true)]
+    [InlineData("n19", true)]
+    [InlineData("n22", false)]
+    [InlineData("n25", false)]
+    public void OnlyTheBoardNodesThatCanBeChosenClick(string cell, bool clicks)
+    {
+        var game = RealmGame.Start();
+        game.Enter(1);
+        game.Step(1);
+        game.Game.Audio.ClearCues();
+        // The mouse's path: a tap where the node is drawn, whether or not it listens.
+        var node = game.Cell(cell).Visible ? game.Cell(cell) : game.Cell("n" + (int.Parse(cell[1..]) + 10));
+        var rect = node.GetWorldRect();
+        game.Ui.TapAt(rect.CenterX, rect.CenterY);
+        Assert.Equal(clicks, game.Game.Audio.Cues.Contains(SoundCue.ButtonPress));
+    }
+
     [Fact]
     public void ClosingAPopupThatIsNotShownIsSilent()
     {
@@ -145,7 +164,7 @@ public sealed class GameCueTests
         var game = RunAgainst(weak);
         game.Game.Audio.ClearCues();
         game.Ui.Click(game.Cell("n19"));
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         return game.Game.Audio;
     }
 
@@ -153,7 +172,7 @@ public sealed class GameCueTests
     {
         var game = RunAgainst(weak: true);
         game.Ui.Click(game.Cell("n19"));
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Game.Audio.ClearCues();
         game.Ui.Click(Battle + ".n7");
         Assert.Equal(2, game.Board.CurrNum);
@@ -164,7 +183,7 @@ public sealed class GameCueTests
     {
         var game = RunAgainst(weak: false);
         game.Ui.Click(game.Cell("n19"));
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         game.Game.Audio.ClearCues();
         game.Ui.Click("panel_resurrection_1.frame.n11");
@@ -180,7 +199,7 @@ public sealed class GameCueTests
             game.Step(3);
         }
         game.Ui.Click(game.Cell("n19"));
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Game.Audio.ClearCues();
         game.Ui.Click(Battle + ".n7");
         Assert.True(PopupPanelManager.Get<SettlementPanel>().IsVisible);

@@ -11,15 +11,17 @@ public static class AtomicFile
 
     /// <summary>
     /// Writes <paramref name="bytes"/> to <paramref name="tempPath"/>, lets <paramref name="beforeReplace"/>
-    /// check the temporary file (it throws to refuse it), then renames it over <paramref name="path"/>.
+    /// check the temporary file (it throws to refuse it), then renames it over <paramref name="path"/>;
+    /// <paramref name="replaced"/> runs once the rename is done, even when flushing the folder then fails.
     /// </summary>
-    public static void Replace(string path, string tempPath, byte[] bytes, Action<string>? beforeReplace = null)
+    public static void Replace(string path, string tempPath, byte[] bytes, Action<string>? beforeReplace = null, Action? replaced = null)
     {
         try
         {
             WriteDurably(tempPath, bytes);
             beforeReplace?.Invoke(tempPath);
             File.Move(tempPath, path, overwrite: true);
+            replaced?.Invoke();
             PosixSync.FlushDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         finally

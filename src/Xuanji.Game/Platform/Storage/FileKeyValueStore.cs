@@ -82,8 +82,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
             if (StoreFile.Decode(File.ReadAllBytes(written), out var reason) == null)
                 throw new IOException($"写入后读回失败：{reason}");
             PromoteOrKeepMain();
-        });
-        currentFile = path;
+        }, () => currentFile = path);
     }
 
     public bool RestorePreviousGeneration()

@@ -87,7 +87,9 @@ public static class FightRules
         foreach (var row in setup.HeldItems)
         {
             if (row.type != ArmourItemType)
+            {
                 continue;
+            }
             if (row.effect_group == "0")
             {
                 outcome.RemovedItemList.Add(row.id);
@@ -98,19 +100,27 @@ public static class FightRules
             {
                 if (!TextNumber.TryInt(part, out int effectId) || !QuenaroEffectUtils.getQuenaroEffect(effectId, out var effect)
                     || effect.armor == "0")
+                {
                     continue;
+                }
                 listed ??= StillListed(setup, outcome);
                 if (!listed.TryGetValue(effectId, out int left) || left <= 0)
+                {
                     continue;
+                }
                 double o = SoakAmount(effect);
                 if (t < o)
+                {
                     continue;
+                }
                 t -= o;
                 listed[effectId] = left - 1;
                 outcome.RemovedEffectList.Add(effectId);
                 outcome.SoakList.Add(new FightSoak(row.id, effectId, o));
                 if (!usedUp)
+                {
                     outcome.RemovedItemList.Add(row.id);
+                }
                 usedUp = true;
             }
         }
@@ -127,9 +137,13 @@ public static class FightRules
     {
         var listed = new Dictionary<int, int>();
         foreach (int id in setup.RunEffects)
+        {
             listed[id] = listed.GetValueOrDefault(id) + 1;
+        }
         foreach (int used in outcome.RemovedEffectList)
+        {
             listed[used] = listed.GetValueOrDefault(used) - 1;
+        }
         return listed;
     }
 }
