@@ -53,7 +53,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Flavour = options.Flavour;
         OpenDataFolder();
         // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
-        // and the other screens' pictures are decoded after the first screen's.
+        // and the other screens' pictures are decoded once the first frame is up.
         Warmup = StartupWarmup.Begin(AssetsRoot);
         Font = FontPreload.Begin(AssetsRoot);
         Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");

@@ -146,6 +146,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (!firstFrameLogged)
         {
             firstFrameLogged = true;
+            session.Pictures?.DecodeTheRest();
             var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Host.Log.Line($"首帧已绘制：进程启动后 {sinceStart.TotalMilliseconds:F0} ms");
         }

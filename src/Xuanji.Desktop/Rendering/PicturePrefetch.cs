@@ -4,52 +4,64 @@ using StbImageSharp;
 namespace Xuanji.Desktop.Rendering;
 
 /// <summary>
-/// Decodes pictures on two worker threads, the first screen's folders first and then every other picture a
-/// screen can show, so no screen decodes on the main thread when it first opens. Two workers leave the other
-/// cores to the window and its graphics device while they come up. A picture asked for before a worker reached
-/// it is decoded by the asker; one that could not be decoded is loaded the ordinary way (and reported there).
+/// Decodes pictures on two worker threads: the first screen's folders while the window opens, and every other
+/// picture a screen can show once the first frame is up, so no screen decodes on the main thread when it first
+/// opens. Two workers leave the other cores to the window and its graphics device while they come up. A picture
+/// asked for before a worker reached it is decoded by the asker; one that could not be decoded is loaded the
+/// ordinary way (and reported there).
 /// </summary>
 public sealed class PicturePrefetch
 {
     private const int Workers = 2;
+    private readonly string imagesRoot;
+    private readonly HashSet<string> queuedFolders = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, PictureDecode> byName = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<PictureDecode> queue = new();
     private readonly ConcurrentQueue<PictureDecode> decoded = new();
 
-    private PicturePrefetch()
+    private PicturePrefetch(string imagesRoot) => this.imagesRoot = imagesRoot;
+
+    /// <summary>Starts decoding the named folders of the images root ("ui", "heroes").</summary>
+    public static PicturePrefetch Begin(string imagesRoot, params string[] folders)
     {
+        var prefetch = new PicturePrefetch(imagesRoot);
+        prefetch.Queue(folders);
+        return prefetch;
     }
 
-    /// <summary>Starts decoding the named folders of the images root ("ui", "heroes") first, then all the others.</summary>
-    public static PicturePrefetch Begin(string imagesRoot, params string[] firstFolders)
+    /// <summary>Decodes every folder not asked for yet. Call on the main thread once the first frame is shown.</summary>
+    public void DecodeTheRest()
     {
-        var prefetch = new PicturePrefetch();
-        var folders = firstFolders.ToList();
-        if (Directory.Exists(imagesRoot))
+        if (!Directory.Exists(imagesRoot))
         {
-            folders.AddRange(Directory.EnumerateDirectories(imagesRoot).Select(Path.GetFileName).OfType<string>()
-                .Where(f => !firstFolders.Contains(f)).Order(StringComparer.Ordinal));
+            return;
         }
+        Queue(Directory.EnumerateDirectories(imagesRoot).Select(Path.GetFileName).OfType<string>()
+            .Order(StringComparer.Ordinal).ToArray());
+    }
+
+    private void Queue(string[] folders)
+    {
         foreach (string folder in folders)
         {
             string dir = Path.Combine(imagesRoot, folder);
-            if (!Directory.Exists(dir))
+            if (!queuedFolders.Add(folder) || !Directory.Exists(dir))
             {
                 continue;
             }
             foreach (string file in Directory.EnumerateFiles(dir, "*.png").Order(StringComparer.Ordinal))
             {
                 var entry = new PictureDecode(folder + "/" + Path.GetFileNameWithoutExtension(file), file);
-                prefetch.byName[entry.Name] = entry;
-                prefetch.queue.Enqueue(entry);
+                byName.TryAdd(entry.Name, entry);
+                queue.Enqueue(entry);
             }
         }
+        // Workers end when the queue is empty; each call starts its own pair for what it queued.
         for (int i = 0; i < Workers; i++)
         {
-            var worker = new Thread(prefetch.Work) { IsBackground = true, Name = "picture decode " + (i + 1) };
+            var worker = new Thread(Work) { IsBackground = true, Name = "picture decode" };
             worker.Start();
         }
-        return prefetch;
     }
 
     /// <summary>The decoded picture, decoding or waiting for it if needed; false when it was never queued or failed.</summary>
