@@ -11,9 +11,10 @@ namespace Xuanji.Desktop.Hosting;
 
 /// <summary>
 /// Opens the main screens in turn in the real window and reports, for each: the slowest whole frame while it
-/// opens, then over steady frames the renderer's time a frame (draw list, paint, present), the bytes a frame
-/// allocates and how much of the window is painted again; then the same with every frame painted whole, for
-/// comparison. The game is played for real: use a scratch data folder.
+/// opens, then over steady frames the renderer's time a frame (building and comparing the draw list and painting
+/// it into the target; then, apart, presenting it, which under a software rasteriser also waits for the paint's
+/// pixels), the bytes a frame allocates and how much of the window is painted again; then the same with every
+/// frame painted whole, for comparison. The game is played for real: use a scratch data folder.
 /// </summary>
 public sealed class PaintProbe(UiRoot root, Action<string> report, Action repaintAll)
 {
@@ -30,7 +31,7 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
     private int step = -1;
     private int frame;
     private long frameStart, allocatedAtStart, paintTicks, worstPaintTicks, worstOpeningTicks, painted;
-    private long allocatedWhileMeasured, wholeTicks;
+    private long allocatedWhileMeasured, wholeTicks, presentTicks, wholePresentTicks;
 
     public bool Finished { get; private set; }
 
@@ -63,21 +64,25 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
             repaintAll();
     }
 
-    /// <summary>The renderer's part of the frame (prepare, paint, present), and the pixels it painted.</summary>
-    public void Paint(Action paint, Func<long> paintedPixels)
+    /// <summary>The renderer's part of the frame (prepare and paint, then present), and the pixels it painted.</summary>
+    public void Paint(Action paint, Action present, Func<long> paintedPixels)
     {
         long start = Stopwatch.GetTimestamp();
         paint();
-        long ticks = Stopwatch.GetTimestamp() - start;
+        long painting = Stopwatch.GetTimestamp();
+        present();
+        long ticks = painting - start, presenting = Stopwatch.GetTimestamp() - painting;
         if (Finished || step < 0)
             return;
         if (frame >= OpeningFrames + SettleFrames + MeasuredFrames)
         {
             wholeTicks += ticks;
+            wholePresentTicks += presenting;
         }
         else if (frame >= OpeningFrames + SettleFrames)
         {
             paintTicks += ticks;
+            presentTicks += presenting;
             worstPaintTicks = Math.Max(worstPaintTicks, ticks);
             painted += paintedPixels();
         }
@@ -101,10 +106,10 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         double perFrame = Ms(paintTicks) / MeasuredFrames;
         double area = painted / (double)MeasuredFrames / Math.Max(1, root.WindowWidth * root.WindowHeight);
         report(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "绘制测量 {0}: 每帧绘制 {1:F3} ms（最慢 {2:F2} ms），每帧分配 {3} B，打开时最慢一帧 {4:F2} ms，每帧重绘 {5:P0} 窗口；每帧整窗重绘则 {6:F3} ms",
-            steps[step].Name, perFrame, Ms(worstPaintTicks), allocatedWhileMeasured / MeasuredFrames, Ms(worstOpeningTicks), area,
-            Ms(wholeTicks) / WholeFrames));
-        paintTicks = worstPaintTicks = worstOpeningTicks = painted = wholeTicks = 0;
+            "绘制测量 {0}: 每帧绘制 {1:F3} ms（最慢 {2:F2} ms）+ 呈现 {3:F3} ms，每帧分配 {4} B，打开时最慢一帧 {5:F2} ms，每帧重绘 {6:P0} 窗口；每帧整窗重绘则绘制 {7:F3} ms + 呈现 {8:F3} ms",
+            steps[step].Name, perFrame, Ms(worstPaintTicks), Ms(presentTicks) / MeasuredFrames, allocatedWhileMeasured / MeasuredFrames,
+            Ms(worstOpeningTicks), area, Ms(wholeTicks) / WholeFrames, Ms(wholePresentTicks) / WholeFrames));
+        paintTicks = worstPaintTicks = worstOpeningTicks = painted = wholeTicks = presentTicks = wholePresentTicks = 0;
     }
 
     private void Open((string Name, Action Open) s)

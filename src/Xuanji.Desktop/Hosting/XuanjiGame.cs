@@ -31,7 +31,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private bool firstFrameLogged;
     private int unchangedFrames;
     private PaintProbe? probe;
-    private readonly Action renderFrame;
+    private readonly Action paintFrame;
+    private readonly Action presentFrame;
     private readonly Func<long> paintedPixels;
     private bool uploadingAhead = true;
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
@@ -59,7 +60,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += (_, e) => keys.KeyDown(e.Key);
         Window.KeyUp += (_, e) => keys.KeyUp(e.Key);
         settleLeft = options.SettleSeconds;
-        renderFrame = RenderFrame;
+        paintFrame = PaintFrame;
+        presentFrame = PresentFrame;
         paintedPixels = () => renderer?.LastPaintedPixels ?? 0;
         focus = new WindowFocus(OnFocusLost, () => Host.Audio.Ducked = false);
     }
@@ -139,9 +141,14 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (renderer == null || batch == null)
             return;
         if (probe != null)
-            probe.Paint(renderFrame, paintedPixels);
+        {
+            probe.Paint(paintFrame, presentFrame, paintedPixels);
+        }
         else
-            RenderFrame();
+        {
+            PaintFrame();
+            PresentFrame();
+        }
         base.Draw(gameTime);
         if (!firstFrameLogged)
         {
@@ -154,7 +161,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         probe?.EndFrame();
     }
 
-    private void RenderFrame()
+    private void PaintFrame()
     {
         // Without the update's check (a screenshot, the probe) the frame is compared here.
         if (options.Screenshot != null || probe != null)
@@ -163,8 +170,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             renderer!.Prepare(root);
         }
         renderer!.Paint();
-        renderer.Present(batch!);
     }
+
+    private void PresentFrame() => renderer!.Present(batch!);
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
