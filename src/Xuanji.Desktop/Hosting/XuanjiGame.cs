@@ -35,6 +35,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private readonly Action presentFrame;
     private readonly Func<long> paintedPixels;
     private bool uploadingAhead = true;
+    private int framesSinceFirst;
+    private const int FramesBeforeDecodingTheRest = 30;
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
     private const int UnchangedFramesBetweenPresents = 15;
 
@@ -115,9 +117,14 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         host?.Update(dt);
         session.Audio?.Update(dt);
         base.Update(gameTime);
-        // After the first frame, a few milliseconds a frame make the other screens' pictures textures.
-        if (firstFrameLogged && uploadingAhead)
+        // Half a second after the first frame (long before a player can open another screen) the other screens'
+        // pictures are decoded, and a few milliseconds a frame make them textures.
+        if (firstFrameLogged && uploadingAhead && ++framesSinceFirst >= FramesBeforeDecodingTheRest)
+        {
+            if (framesSinceFirst == FramesBeforeDecodingTheRest)
+                session.Pictures?.DecodeTheRest();
             uploadingAhead = renderer?.UploadAhead(UploadBudget) ?? false;
+        }
         SkipDrawWhenNothingChanged();
     }
 
@@ -153,7 +160,6 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (!firstFrameLogged)
         {
             firstFrameLogged = true;
-            session.Pictures?.DecodeTheRest();
             var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Host.Log.Line($"首帧已绘制：进程启动后 {sinceStart.TotalMilliseconds:F0} ms");
         }

@@ -85,6 +85,9 @@ public sealed class PicturePrefetch
         return true;
     }
 
+    /// <summary>Some queued picture has not been handed out yet (decoded, being decoded or waiting).</summary>
+    internal bool HasUntaken => !byName.IsEmpty;
+
     /// <summary>A picture the workers have finished that nobody has taken yet, to upload ahead of its screen.</summary>
     internal bool TryTakeFinished(out string name, out DecodedPicture picture)
     {

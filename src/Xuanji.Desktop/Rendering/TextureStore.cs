@@ -37,7 +37,7 @@ internal sealed class TextureStore : IDisposable
 
     /// <summary>
     /// Uploads pictures the prefetch has decoded until <paramref name="budget"/> is spent, so that a screen's
-    /// pictures are textures before it opens. False once nothing is left to upload.
+    /// pictures are textures before it opens. False once every queued picture has been handed out.
     /// </summary>
     public bool UploadAhead(TimeSpan budget)
     {
@@ -50,7 +50,7 @@ internal sealed class TextureStore : IDisposable
         {
             if (!prefetch.TryTakeFinished(out string name, out var decoded))
             {
-                return false;
+                return prefetch.HasUntaken;
             }
             if (!pictures.ContainsKey(name))
             {

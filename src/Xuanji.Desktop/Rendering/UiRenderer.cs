@@ -175,7 +175,7 @@ public sealed class UiRenderer : IDisposable
         LastCommandCount = span.Length;
     }
 
-    /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false when none are left.</summary>
+    /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
     public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
 
     /// <summary>Shows the last drawn frame in the window, pixel for pixel from its top-left corner.</summary>
