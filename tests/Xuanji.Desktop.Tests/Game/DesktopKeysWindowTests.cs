@@ -24,7 +24,7 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
     public void F11GoesFullScreenAndBackAndTheNextStartRemembersIt()
     {
         Assert.NotEmpty(display.Display);
-        using (var game = RunningGame.Start(dataDir, "--window", "400x710"))
+        using (var game = RunningGame.Start(dataDir, "--window", "400x710", "--no-guide"))
         {
             string window = StartAndFocus(game);
             Xdotool.Run("key", "--window", window, "F11");
