@@ -22,8 +22,8 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
     {
         Assert.NotEmpty(display.Display);
         string mine = Path.Combine(dataDir, "a");
-        using var game = RunningGame.Start(mine, "--window", "640x1136");
-        using var other = RunningGame.Start(Path.Combine(dataDir, "b"), "--window", "320x568");
+        using var game = RunningGame.Start(mine, "--window", "640x1136", "--no-guide");
+        using var other = RunningGame.Start(Path.Combine(dataDir, "b"), "--window", "320x568", "--no-guide");
         game.WaitForLog("首帧已绘制");
         other.WaitForLog("首帧已绘制");
         string window = Xdotool.WindowOf(game.Id);
