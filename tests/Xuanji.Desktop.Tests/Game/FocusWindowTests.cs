@@ -38,9 +38,9 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         Assert.True(FileKeyValueStore.Peek(Path.Combine(mine, "save.dat")).ContainsKey("qnrplayerMemory"));
 
         // Still in the background: the gear, then 静音 in the settings it opened.
-        Xdotool.Tap(50, 110);
+        TapIn(window, 50, 110);
         game.WaitForLog("设置已打开");
-        Xdotool.Tap(480, 532);
+        TapIn(window, 480, 532);
         string settings = Path.Combine(mine, "settings.json");
         var deadline = DateTime.UtcNow + RunningGame.Patience;
         while (DateTime.UtcNow < deadline && !Muted(settings))
@@ -49,6 +49,10 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         }
         Assert.True(Muted(settings), "the click on the window in the background was lost");
     }
+
+    // Where the window is does not matter: the tap is placed in its own coordinates.
+    private static void TapIn(string window, int x, int y) =>
+        Xdotool.Run("mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1");
 
     private static bool Muted(string settings)
     {
