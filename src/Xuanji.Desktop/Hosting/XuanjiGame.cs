@@ -218,7 +218,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         var mouse = Mouse.GetState();
         focus.Update(IsActive);
         while (keys.TryTake(out var key, out bool alt))
+        {
             session.Key(key, alt);
+        }
 
         FollowWindowSize();
         if (pointerEvents != null)
