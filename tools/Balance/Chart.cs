@@ -1,6 +1,7 @@
-using Xuanji.Game.Data;
-using Xuanji.Game.Hosting;
 using ScottPlot;
+using Xuanji.Game.Data;
+using Xuanji.Game.Hosting.Bot;
+using Xuanji.Game.Hosting;
 
 namespace Xuanji.Balance;
 

@@ -16,9 +16,13 @@ public sealed class KeyPresses
     public void KeyDown(Keys key)
     {
         if (!held.Add(key))
+        {
             return;
+        }
         if (ToGameKey(key) is { } gameKey)
+        {
             pending.Enqueue((gameKey, AltHeld));
+        }
     }
 
     public void KeyUp(Keys key) => held.Remove(key);

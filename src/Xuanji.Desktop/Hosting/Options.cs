@@ -50,7 +50,7 @@ public sealed class Options
           --ad-fill P          模拟广告的填充率 0..1（默认 1）
           --flavour ID         渠道版本（默认 2；1 与 4 有侧边栏入口）
           --no-guide           首次启动不打开新手引导
-          --show NAME          启动后打开一个界面：history tasks rukou guide strength map board fight summary
+          --show NAME          启动后打开一个界面：history tasks rukou guide strength map board danger fight summary
           --ad-daily-cap N     每个广告位每天最多播放的视频数（默认 5，0 表示不限）
         """;
 

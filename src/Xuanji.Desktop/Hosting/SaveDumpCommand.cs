@@ -16,7 +16,9 @@ public static class SaveDumpCommand
         }
         // Read only: the running game may hold the folder, and a damaged save is left as it is.
         if (DataFolderLock.IsHeld(dataDir))
+        {
             errors.WriteLine($"{DataFolderLock.AlreadyRunningMessage}：以下是它最近一次写入的存档，游戏中的进度可能更新");
+        }
         var saved = FileKeyValueStore.Peek(file, out var problem);
         if (saved == null)
         {
@@ -25,10 +27,14 @@ public static class SaveDumpCommand
         }
         var store = new InMemoryKeyValueStore();
         foreach (var (key, value) in saved)
+        {
             store.SetString(key, value);
+        }
         Host.Store = store;
         foreach (var line in Xuanji.Game.Player.DBUtils.Dump())
+        {
             output.WriteLine(line);
+        }
         return 0;
     }
 }

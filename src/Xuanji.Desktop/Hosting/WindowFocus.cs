@@ -11,11 +11,17 @@ public sealed class WindowFocus(Action lost, Action gained)
     public void Update(bool isActive)
     {
         if (isActive == active)
+        {
             return;
+        }
         active = isActive;
         if (isActive)
+        {
             gained();
+        }
         else
+        {
             lost();
+        }
     }
 }

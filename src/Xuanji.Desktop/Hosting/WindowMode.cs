@@ -32,7 +32,9 @@ public sealed class WindowMode
     public static (int Width, int Height)? SavedSize(GameSettings settings, Point display)
     {
         if (settings.WindowWidth is not int w || settings.WindowHeight is not int h)
+        {
             return null;
+        }
         return (Math.Min(w, Math.Max(display.X, GameSettings.MinWindowSide)), Math.Min(h, Math.Max(display.Y, GameSettings.MinWindowSide)));
     }
 
@@ -53,7 +55,9 @@ public sealed class WindowMode
     public void Apply()
     {
         if (settings.FullScreen == graphics.IsFullScreen)
+        {
             return;
+        }
         if (settings.FullScreen)
         {
             Remember();
@@ -72,7 +76,9 @@ public sealed class WindowMode
             graphics.PreferredBackBufferHeight = windowedSize.Y;
             graphics.ApplyChanges();
             if (windowedPosition is { } place)
+            {
                 window.Position = place;
+            }
         }
         var bounds = window.ClientBounds;
         log($"窗口模式：{(graphics.IsFullScreen ? "全屏" : "窗口")} {bounds.Width}x{bounds.Height}+{bounds.X}+{bounds.Y}");
@@ -82,10 +88,14 @@ public sealed class WindowMode
     public void Remember()
     {
         if (graphics.IsFullScreen)
+        {
             return;
+        }
         var bounds = window.ClientBounds;
         if (bounds.Width < GameSettings.MinWindowSide || bounds.Height < GameSettings.MinWindowSide)
+        {
             return;
+        }
         settings.WindowWidth = bounds.Width;
         settings.WindowHeight = bounds.Height;
         settings.WindowX = window.Position.X;

@@ -154,7 +154,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         var mouse = Mouse.GetState();
         focus.Update(IsActive);
         while (keys.TryTake(out var key, out bool alt))
+        {
             session.Key(key, alt);
+        }
 
         var frame = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         if (pointerEvents != null)

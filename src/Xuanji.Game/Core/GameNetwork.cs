@@ -49,7 +49,9 @@ public static class GameNetwork
     public static bool SaveNow()
     {
         if (Player == null)
+        {
             return false;
+        }
         try
         {
             DBUtils.cd();

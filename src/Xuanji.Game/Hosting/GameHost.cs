@@ -115,7 +115,9 @@ public sealed class GameHost
         if (PopupPanelManager.PopupPanels.TryGetValue(nameof(CityFightPanel), out var panel) && panel is CityFightPanel { IsVisible: true } board)
             board.RecordUnfinishedRun();
         if (FatalError == null)
+        {
             GameNetwork.SaveNow();
+        }
         return GameNetwork.SaveFailure == null;
     }
 }

@@ -42,9 +42,16 @@ public sealed class HeadlessGame
         // Preferences and sound are the game's own too: a fresh game never sees the last one's.
         SettingsPath = settingsPath;
         Host.Audio = Audio;
-        Host.Settings = settingsPath == null ? new GameSettings() : new SettingsFile(settingsPath, Log.Line).Load();
-        if (settingsPath != null)
-            new SettingsFile(settingsPath, Log.Line).Keep(Host.Settings);
+        if (settingsPath == null)
+        {
+            Host.Settings = new GameSettings();
+        }
+        else
+        {
+            var file = new SettingsFile(settingsPath, Log.Line);
+            Host.Settings = file.Load();
+            file.Keep(Host.Settings);
+        }
         Root = new UiRoot();
         Root.SetWindowSize(640, 1136);
         GameUi.Root = Root;

@@ -11,7 +11,7 @@ namespace Xuanji.Game.Hosting;
 /// <summary>Opens one screen over the home screen by name, as a player would reach it, for designers and screenshots.</summary>
 public static class Showcase
 {
-    public static readonly string[] Names = ["history", "tasks", "rukou", "guide", "strength", "map", "board", "fight", "summary"];
+    public static readonly string[] Names = ["history", "tasks", "rukou", "guide", "strength", "map", "board", "danger", "fight", "summary"];
 
     public static void Open(string name)
     {
@@ -23,6 +23,8 @@ public static class Showcase
             case "guide": PopupPanelManager.Open<GuidePanel>(); break;
             case "strength": PopupPanelManager.Open<GuideQiangPanel>(); break;
             case "board": EnterFirstRealm(); break;
+            // The hardest realm, locked or not, where a new hero's cards read 危.
+            case "danger": EnterRealm(QuenaroCityUtils.getList().LastOrDefault()); break;
             case "fight": EnterFirstRealm()?.FightFirstReachable(); break;
             case "map":
                 if (EnterFirstRealm() is { } board)
@@ -47,10 +49,11 @@ public static class Showcase
     }
 
     /// <summary>Enters the first realm as its button in the realm list does.</summary>
-    public static CityFightPanel? EnterFirstRealm()
+    public static CityFightPanel? EnterFirstRealm() => EnterRealm(QuenaroCityUtils.getList().FirstOrDefault());
+
+    private static CityFightPanel? EnterRealm(Data.QuenaroCity? city)
     {
         var player = GameNetwork.Player;
-        var city = QuenaroCityUtils.getList().FirstOrDefault();
         if (player == null || city == null || !QuenaroCityLvUtils.getQuenaroCityLvList(city.id, out var levels) || levels.Count == 0)
         {
             return null;

@@ -25,7 +25,7 @@ public static class KeyCommands
             case KeyAction.Option3:
                 return TopPopup()?.OptionButton(action - KeyAction.Option1 + 1) is { } option && KeyPress.Tap(option);
             case KeyAction.PressDefault:
-                return DefaultButton() is { } button && KeyPress.Tap(button);
+                return PressDefault();
             case KeyAction.ToggleFullScreen:
                 Host.Settings.FullScreen = !Host.Settings.FullScreen;
                 Host.Settings.NotifyChanged();
@@ -45,21 +45,30 @@ public static class KeyCommands
             foreach (var panel in PopupPanelManager.PopupPanels.Values)
             {
                 if (panel.IsVisible && panel.View == child)
+                {
                     return panel;
+                }
             }
         }
         return null;
     }
 
-    private static Button? DefaultButton() => TopPopup() is { } popup
-        ? popup.DefaultButton
-        : (PanelManager.CurrShowPanel as MainPanel) is { IsVisible: true } home ? home.DefaultButton : null;
+    private static bool PressDefault()
+    {
+        if (TopPopup() is { } popup)
+        {
+            return popup.PressDefault();
+        }
+        return PanelManager.CurrShowPanel is MainPanel { IsVisible: true } home && KeyPress.Tap(home.DefaultButton);
+    }
 
     // Escape: the topmost popup decides; with none, the home screen asks before the game ends.
     private static bool Back()
     {
         if (TopPopup() is { } popup)
+        {
             return popup.OnBack();
+        }
         if (PanelManager.CurrShowPanel is MainPanel { IsVisible: true })
         {
             ConfirmPanel.Ask(MainPanel.QuitQuestion, () => Host.App.Quit());

@@ -84,13 +84,17 @@ public sealed class FileLog : IDeviceLog, IDisposable
         try
         {
             if (stream == null && !TryOpen())
+            {
                 return;
+            }
             byte[] bytes = Encoding.UTF8.GetBytes(entry + "\n");
             if (stream!.Length > 0 && stream.Length + bytes.Length > maxBytes)
             {
                 Rotate();
                 if (stream == null)
+                {
                     return;
+                }
             }
             // Unbuffered: a line either reaches the system or fails here, never lingers to fail later.
             stream.Write(bytes);
@@ -112,14 +116,18 @@ public sealed class FileLog : IDeviceLog, IDisposable
     {
         long now = Environment.TickCount64;
         if (!force && lastOpenAttempt != long.MinValue && now - lastOpenAttempt < ReopenAfterMilliseconds)
+        {
             return false;
+        }
         lastOpenAttempt = now;
         try
         {
             var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite, BufferSize = 0 };
             // Beside the save and as private: it names the player's folders.
             if (!OperatingSystem.IsWindows())
+            {
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
             stream = new FileStream(file!, options);
             return true;
         }
@@ -145,7 +153,9 @@ public sealed class FileLog : IDeviceLog, IDisposable
     private void ReportOnce(string reason)
     {
         if (failureReported)
+        {
             return;
+        }
         failureReported = true;
         try
         {

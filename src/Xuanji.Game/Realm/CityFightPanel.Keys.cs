@@ -26,7 +26,9 @@ public sealed partial class CityFightPanel
     public override Node? OptionButton(int number)
     {
         if (number is < 1 or > 3)
+        {
             return null;
+        }
         var monster = mCom[number - 1];
         return monster.Visible ? monster : eCom[number - 1];
     }

@@ -31,19 +31,25 @@ public sealed partial class CityFightPanel
     private void ShowPreview(Button card, Monster? monster)
     {
         var text = card.GetChild("preview") as TextField;
+        var danger = card.GetChild("danger");
         var back = card.GetChild("previewBack");
         bool on = monster != null && text != null && Host.Settings.ShowFightPreview;
+        var preview = on ? PreviewFight(monster!) : default;
         if (text != null)
         {
-            text.Visible = on;
-            if (on)
+            text.Visible = on && !preview.Falls;
+            if (text.Visible)
             {
-                text.Text = PreviewFight(monster!).Text;
+                text.Text = preview.Text;
             }
+        }
+        if (danger != null)
+        {
+            danger.Visible = on && preview.Falls;
         }
         if (back != null)
         {
-            back.Visible = on;
+            back.Visible = on && !(preview.Falls && danger != null);
         }
     }
 

@@ -42,7 +42,9 @@ public sealed class EventListPanel : BasePopupPanel
     public override Node? OptionButton(int number)
     {
         if (number < 1 || number > lsSigns.NumItems)
+        {
             return null;
+        }
         lsSigns.ScrollToView(number - 1);
         return lsSigns.GetChildAt(number - 1);
     }

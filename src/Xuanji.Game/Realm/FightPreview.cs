@@ -18,10 +18,8 @@ public readonly record struct FightPreview(bool Falls, long HpLoss)
         return new FightPreview(after <= 0, (long)(Math.Floor(before) - Math.Floor(Math.Max(after, 0))));
     }
 
-    /// <summary>「预计损失 N 生命」, or 「危」 in red.</summary>
-    public string Text => Falls
-        ? "[color=#FF4A3A]" + DangerText + "[/color]"
-        : "预计损失 " + Amount(HpLoss) + " 生命";
+    /// <summary>「预计损失 N 生命」, or 「危」 (which the card draws large, in red).</summary>
+    public string Text => Falls ? DangerText : "预计损失 " + Amount(HpLoss) + " 生命";
 
     // Large losses in whole 万 and 亿, so that the hint keeps to one line of its card.
     private static string Amount(long value) => value switch

@@ -30,14 +30,18 @@ public sealed partial class MainPanel
     private void StopRedDots()
     {
         if (onRedDotTimer != null)
+        {
             GameUi.Timers.Remove(onRedDotTimer);
+        }
     }
 
     /// <summary>Each dot follows the player: shown while there is something to claim or to buy.</summary>
     private void ShowRedDots()
     {
         if (GameNetwork.Player is not { } player)
+        {
             return;
+        }
         SetDot(btnsign, UpgradeHints.CanSignToday(player, SignDate.Today()));
         SetDot(btnEquip, UpgradeHints.CanUpgradeEquipment(player));
         SetDot(btnTalent, UpgradeHints.CanLearnTalent(player));
@@ -46,6 +50,8 @@ public sealed partial class MainPanel
     private static void SetDot(Button button, bool on)
     {
         if (button.GetChild(RedDot) is { } dot && dot.Visible != on)
+        {
             dot.Visible = on;
+        }
     }
 }

@@ -35,7 +35,9 @@ public sealed class SettingsPanel : BasePopupPanel
         children.Required<Component>("frame", n => frame = n)
             .Required<Button>("frame.btnClose", n => btnClose = n);
         foreach (var name in Steppers.Concat(Toggles))
+        {
             children.Required<Button>("frame." + name, n => controls[name] = n);
+        }
         foreach (var name in new[] { "music", "effect" })
         {
             children.Required<ProgressBar>($"frame.{name}Bar", n => controls[name + "Bar"] = n)
@@ -63,6 +65,7 @@ public sealed class SettingsPanel : BasePopupPanel
         Settings.Changed -= Refresh;
         Settings.Changed += Refresh;
         Refresh();
+        Host.Log.Line("设置已打开");
     }
 
     public override void Close()

@@ -29,7 +29,9 @@ public sealed partial class SignPanel : BasePopupPanel
         get
         {
             if (GameNetwork.Player is not { } player || Refusal(player, player.baseInfo.signId, SignDate.Today()) != null)
+            {
                 return null;
+            }
             for (int i = 0; i < lsItems.NumChildren; i++)
             {
                 if (lsItems.GetChildAt(i) is Button { Visible: true, Data: int id } card && id == player.baseInfo.signId)

@@ -23,9 +23,13 @@ public static class UpgradeHints
         })
         {
             if (!player.fightEquipMemory.TryGetById(piece, hero, out var equip))
+            {
                 continue;
+            }
             if (row(equip.QiangHuaLevel) is { } now && row(equip.QiangHuaLevel + 1) != null && held >= now.baoZhu)
+            {
                 return true;
+            }
         }
         return false;
     }

@@ -12,58 +12,58 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dataDir))
+        {
             Directory.Delete(dataDir, true);
+        }
     }
 
     [XdotoolFact]
     public void AWindowInTheBackgroundSavesAtOnceAndItsFirstClickIsANormalClick()
     {
         Assert.NotEmpty(display.Display);
-        string mine = Path.Combine(dataDir, "a"), other = Path.Combine(dataDir, "b");
-        using var game = GameProcess.Start("--data-dir", mine, "--window", "640x1136", "--no-guide");
-        using var second = GameProcess.Start("--data-dir", other, "--window", "320x568", "--no-guide");
-        try
-        {
-            string window = Xdotool.WindowOf(game.Id);
-            string otherWindow = Xdotool.WindowOf(second.Id);
-            GameProcess.WaitForLog(Path.Combine(mine, "xuanji.log"), "首帧已绘制", game);
-            GameProcess.WaitForLog(Path.Combine(other, "xuanji.log"), "首帧已绘制", second);
-            Xdotool.Run("windowmove", "--sync", window, "0", "0");
-            Xdotool.Run("windowmove", "--sync", otherWindow, "700", "0");
-            Xdotool.Run("windowfocus", "--sync", window);
-            Thread.Sleep(300);
+        string mine = Path.Combine(dataDir, "a");
+        using var game = RunningGame.Start(mine, "--window", "640x1136", "--no-guide");
+        using var other = RunningGame.Start(Path.Combine(dataDir, "b"), "--window", "320x568", "--no-guide");
+        game.WaitForLog("首帧已绘制");
+        other.WaitForLog("首帧已绘制");
+        string window = Xdotool.WindowOf(game.Id);
+        string otherWindow = Xdotool.WindowOf(other.Id);
+        Xdotool.Run("windowmove", "--sync", window, "0", "0");
+        Xdotool.Run("windowmove", "--sync", otherWindow, "700", "0");
+        Xdotool.Run("windowfocus", "--sync", window);
 
-            // Long before the first autosave: only the focus loss can have written the save.
-            Xdotool.Run("windowfocus", "--sync", otherWindow);
-            GameProcess.WaitForLog(Path.Combine(mine, "xuanji.log"), "窗口失去焦点", game);
-            Assert.True(FileKeyValueStore.Peek(Path.Combine(mine, "save.dat")).ContainsKey("qnrplayerMemory"));
+        // Long before the first autosave: only the focus loss can have written the save.
+        Xdotool.Run("windowfocus", "--sync", otherWindow);
+        game.WaitForLog("窗口失去焦点");
+        Assert.True(FileKeyValueStore.Peek(Path.Combine(mine, "save.dat")).ContainsKey("qnrplayerMemory"));
 
-            // Still in the background: the gear, then 静音 in the settings it opened.
-            Xdotool.Tap(50, 110);
-            Thread.Sleep(600);
-            Xdotool.Tap(480, 532);
-            string settings = Path.Combine(mine, "settings.json");
-            var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (DateTime.UtcNow < deadline && !Muted(settings))
-                Thread.Sleep(100);
-            Assert.True(Muted(settings), "the clicks on the window in the background were lost");
-        }
-        finally
+        // Still in the background: the gear, then 静音 in the settings it opened.
+        TapIn(window, 50, 110);
+        game.WaitForLog("设置已打开");
+        TapIn(window, 480, 532);
+        string settings = Path.Combine(mine, "settings.json");
+        var deadline = DateTime.UtcNow + RunningGame.Patience;
+        while (DateTime.UtcNow < deadline && !Muted(settings))
         {
-            game.Kill();
-            second.Kill();
-            game.WaitForExit(30_000);
-            second.WaitForExit(30_000);
+            Thread.Sleep(50);
         }
+        Assert.True(Muted(settings), "the click on the window in the background was lost");
     }
+
+    // Where the window is does not matter: the tap is placed in its own coordinates.
+    private static void TapIn(string window, int x, int y) =>
+        Xdotool.Run("mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1");
 
     private static bool Muted(string settings)
     {
         if (!File.Exists(settings))
+        {
             return false;
+        }
         try
         {
-            using var json = JsonDocument.Parse(GameProcess.ReadShared(settings));
+            using var stream = new FileStream(settings, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var json = JsonDocument.Parse(stream);
             return json.RootElement.GetProperty("Muted").GetBoolean();
         }
         catch (Exception e) when (e is JsonException or IOException)

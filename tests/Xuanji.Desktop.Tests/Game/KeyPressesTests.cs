@@ -73,7 +73,9 @@ public sealed class KeyPressesTests
     {
         var all = new List<(GameKey, bool)>();
         while (keys.TryTake(out var key, out bool alt))
+        {
             all.Add((key, alt));
+        }
         return all;
     }
 }

@@ -11,7 +11,9 @@ public sealed class WindowFocusTests
         var focus = new WindowFocus(() => seen.Add("lost"), () => seen.Add("gained"));
 
         foreach (bool active in new[] { true, true, false, false, false, true, true, false, true })
+        {
             focus.Update(active);
+        }
 
         Assert.Equal(["lost", "gained", "lost", "gained"], seen);
     }

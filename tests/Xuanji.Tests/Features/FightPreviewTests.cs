@@ -62,17 +62,19 @@ public sealed class FightPreviewTests
     {
         var game = Fight(heroId, heroAtk, heroDef, heroHp, atk, def, hp, armour, charged);
         var preview = Preview(game);
-        Assert.True(preview.IsVisibleOnStage);
+        var danger = game.Cell("n19").GetText("danger");
+        bool warned = danger.IsVisibleOnStage;
+        Assert.NotEqual(warned, preview.IsVisibleOnStage);
         string shown = preview.PlainText;
         double before = Hp(game);
 
         game.Ui.Click(game.Cell("n19"));
 
         double after = Hp(game);
-        if (after <= 0)
+        Assert.Equal(after <= 0, warned);
+        if (warned)
         {
-            Assert.Equal(FightPreview.DangerText, shown);
-            Assert.Contains("#FF4A3A", preview.Text);
+            Assert.Equal(FightPreview.DangerText, danger.PlainText);
         }
         else
         {
@@ -113,6 +115,7 @@ public sealed class FightPreviewTests
         Host.Settings.ShowFightPreview = false;
         Host.Settings.NotifyChanged();
         Assert.False(Preview(game).IsVisibleOnStage);
+        Assert.False(game.Cell("n19").GetText("danger").IsVisibleOnStage);
         game.Board.SetInfo();
         Assert.False(Preview(game).IsVisibleOnStage);
 

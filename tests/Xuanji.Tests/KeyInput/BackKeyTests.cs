@@ -128,9 +128,13 @@ public sealed class BackKeyTests
     private static void Ask(RealmGame game, bool byEscape)
     {
         if (byEscape)
+        {
             KeyCommands.Press(GameKey.Escape);
+        }
         else
+        {
             game.Ui.Click(game.Cell("n9"));
+        }
         Assert.True(PopupPanelManager.Get<ConfirmPanel>().IsVisible);
     }
 }

@@ -68,6 +68,20 @@ public sealed class PlayByKeysTests
         Assert.False(KeyCommands.Press(GameKey.Space));
     }
 
+    [Fact]
+    public void SpaceTurnsTheTutorialsPageAsATapBesideItDoes()
+    {
+        var home = Xuanji.Tests.Home.HomeScreen.Start();
+        var info = Xuanji.Game.Core.GameNetwork.Player!.baseInfo;
+        info.guide = 1;
+        var guide = PopupPanelManager.Open<GuidePanel>();
+
+        Assert.True(KeyCommands.Press(GameKey.Space));
+
+        Assert.Equal(2, info.guide);
+        Assert.True(guide.IsVisible);
+    }
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(2, 11)]
@@ -75,7 +89,9 @@ public sealed class PlayByKeysTests
     {
         var game = RealmGame.Start(seed);
         foreach (var city in QuenaroCityUtils.getList().Where(c => c.id < cityId))
+        {
             game.MarkCleared(city.id);
+        }
         // From the home screen: 开始冒险, then the newest realm open.
         Assert.True(KeyCommands.Press(GameKey.Enter));
         Assert.IsType<CityPanel>(KeyCommands.TopPopup());

@@ -12,7 +12,9 @@ public class FileKeyValueStoreTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dir))
+        {
             Directory.Delete(dir, true);
+        }
     }
 
     private FileKeyValueStore Open() => new(MainFile, log.Add);
@@ -44,7 +46,9 @@ public class FileKeyValueStoreTests : IDisposable
     public void LoadsTheNewestReadableGeneration(string state, string? expected, string from, bool setAside)
     {
         if (state != "missing")
+        {
             CommitGenerations("1", "2");
+        }
         int mainLength = File.Exists(MainFile) ? (int)new FileInfo(MainFile).Length : 0;
         switch (state)
         {
@@ -176,7 +180,9 @@ public class FileKeyValueStoreTests : IDisposable
     public async System.Threading.Tasks.Task AMainFileThatCannotBeOpenedFallsBackToTheBackupWithoutHanging(string kind)
     {
         if (OperatingSystem.IsWindows())
+        {
             return;
+        }
         CommitGenerations("1", "2");
         File.Delete(MainFile);
         switch (kind)
@@ -234,7 +240,9 @@ public class FileKeyValueStoreTests : IDisposable
     public void FilesAreReadableByTheUserOnly()
     {
         if (OperatingSystem.IsWindows())
+        {
             return;
+        }
         CommitGenerations("1", "2");
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(MainFile));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(MainFile + ".bak"));

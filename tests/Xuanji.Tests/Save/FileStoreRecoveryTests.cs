@@ -21,7 +21,9 @@ public sealed class FileStoreRecoveryTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dir))
+        {
             Directory.Delete(dir, true);
+        }
     }
 
     // A generation is a good player with this much gold, or a good save with one kind of damage.
@@ -57,11 +59,15 @@ public sealed class FileStoreRecoveryTests : IDisposable
         {
             writer.DeleteAll();
             foreach (var (k, v) in generation)
+            {
                 writer.SetString(k, v);
+            }
             writer.Commit();
         }
         if (tearOlder)
+        {
             File.WriteAllBytes(MainFile + ".bak", File.ReadAllBytes(MainFile + ".bak")[..100]);
+        }
     }
 
     private static IReadOnlyDictionary<string, string> Content(string file) =>
@@ -94,7 +100,9 @@ public sealed class FileStoreRecoveryTests : IDisposable
         GameNetwork.Player = null;
 
         if (!DBUtils.TryInit(out _))
+        {
             NewPlayerFactory.Create("2", 0, "");
+        }
         Assert.Equal(loaded ?? 0, GameNetwork.Player!.baseInfo.Gold);
         GameNetwork.Player.baseInfo.Gold = 999;
         DBUtils.cd();

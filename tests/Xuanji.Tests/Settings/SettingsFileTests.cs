@@ -25,7 +25,9 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equivalent(settings, read);
         Assert.Equal([SettingsFile.FileName], Directory.GetFiles(dir).Select(Path.GetFileName));
         if (!OperatingSystem.IsWindows())
+        {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+        }
     }
 
     [Theory]
@@ -38,7 +40,9 @@ public sealed class SettingsFileTests : IDisposable
     public void AMissingOrBrokenFileGivesTheDefaultsAndSaysWhichFile(string? content)
     {
         if (content != null)
+        {
             File.WriteAllText(FilePath, content);
+        }
 
         var read = new SettingsFile(FilePath, log.Add).Load();
 

@@ -20,7 +20,9 @@ public sealed class SettingsPanelTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dir))
+        {
             Directory.Delete(dir, true);
+        }
     }
 
     [Fact]
@@ -67,7 +69,9 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.True(game.Ui.Find(Frame + "effectUp").Grayed);
         Assert.Throws<InvalidOperationException>(() => game.Ui.Click(Frame + "effectUp"));
         for (int i = 0; i < 10; i++)
+        {
             game.Ui.Click(Frame + "effectDown");
+        }
         Assert.Equal(0, Host.Settings.EffectVolume);
         Assert.Equal("0%", game.Ui.Text(Frame + "effectValue"));
         Assert.True(game.Ui.Find(Frame + "effectDown").Grayed);

@@ -80,7 +80,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
         AtomicFile.Replace(path, temp, bytes, written =>
         {
             if (StoreFile.Decode(File.ReadAllBytes(written), out var reason) == null)
+            {
                 throw new IOException($"写入后读回失败：{reason}");
+            }
             PromoteOrKeepMain();
         }, () => currentFile = path);
     }
@@ -88,7 +90,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
     public bool RestorePreviousGeneration()
     {
         if (currentFile == backupPath)
+        {
             return false;
+        }
         var previous = ReadValid(backupPath, out var reason);
         if (previous == null)
         {
@@ -130,12 +134,16 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private void PromoteOrKeepMain()
     {
         if (!Occupied(path))
+        {
             return;
+        }
         if (currentFile == path && ReadValid(path) != null)
         {
             // Only a good older generation may be replaced; anything else in its place is kept.
             if (ReadValid(backupPath, out var reason) == null)
+            {
                 KeepAsideIfUnreadable(backupPath, reason);
+            }
             File.Move(path, backupPath, overwrite: true);
             return;
         }
@@ -147,7 +155,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private void KeepAsideIfUnreadable(string file, string reason)
     {
         if (!Occupied(file))
+        {
             return;
+        }
         string aside = AsideName(file);
         MoveAside(file, aside);
         log($"存档文件 {file} 无法读取（{reason}），已移至 {aside}");
@@ -158,7 +168,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
         foreach (var (file, name) in new[] { (path, "main"), (backupPath, "backup") })
         {
             if (!Occupied(file))
+            {
                 continue;
+            }
             var read = ReadValid(file, out var reason);
             if (read != null)
             {
@@ -182,7 +194,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
     {
         reason = "文件不存在";
         if (!Occupied(file))
+        {
             return null;
+        }
         try
         {
             return StoreFile.Decode(RegularFile.ReadAllBytes(file), out reason);
@@ -214,9 +228,13 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private static void MoveAside(string file, string aside)
     {
         if (Directory.Exists(file))
+        {
             Directory.Move(file, aside);
+        }
         else
+        {
             File.Move(file, aside);
+        }
     }
 
     private static string AsideName(string file)
@@ -224,15 +242,21 @@ public sealed class FileKeyValueStore : IKeyValueStore
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string aside = $"{file}.corrupt-{stamp}";
         for (int n = 2; Occupied(aside); n++)
+        {
             aside = $"{file}.corrupt-{stamp}-{n}";
+        }
         return aside;
     }
 
     private static void CreateDirectory(string dir)
     {
         if (OperatingSystem.IsWindows())
+        {
             Directory.CreateDirectory(dir);
+        }
         else
+        {
             Directory.CreateDirectory(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
     }
 }

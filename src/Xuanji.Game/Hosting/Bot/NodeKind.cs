@@ -2,7 +2,7 @@ using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Ui;
 
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>Reads what a board node button holds, from the data the board attached to it.</summary>
 public static class NodeKind

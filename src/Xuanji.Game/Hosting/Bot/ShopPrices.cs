@@ -1,7 +1,7 @@
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>What the shop's open rows cost, as the bot may know it from earlier visits.</summary>
 public static class ShopPrices

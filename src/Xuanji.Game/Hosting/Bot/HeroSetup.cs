@@ -6,7 +6,7 @@ using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>Gives the player's hero of a class a build, the way the equipment and talent screens grant it.</summary>
 public static class HeroSetup

@@ -1,10 +1,11 @@
 using Xuanji.Game.Data;
-using Xuanji.Game.Realm;
+using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Realm.Fight;
+using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Ui;
 
-namespace Xuanji.Balance.Tests;
+namespace Xuanji.Tests.Hosting.Bot;
 
 /// <summary>
 /// Plays as another policy does, and notes for every monster it picks what the forecast said beside what the
@@ -13,7 +14,7 @@ namespace Xuanji.Balance.Tests;
 internal sealed class ForecastCheckingPolicy(IRunPolicy inner) : IRunPolicy
 {
     private FightForecast.Forecast? pending;
-    private FightOutcome? before;
+    private FightRecord? before;
 
     public List<(FightForecast.Forecast Said, bool Won, double PoolAfter)> Fights { get; } = [];
 
@@ -46,10 +47,11 @@ internal sealed class ForecastCheckingPolicy(IRunPolicy inner) : IRunPolicy
     /// <summary>Compares the pending forecast with the fight the board resolved since.</summary>
     public void Settle(CityFightPanel board)
     {
-        if (pending is not { } said || board.LastFight is not { } fight || ReferenceEquals(fight, before))
+        if (pending is not { } said || board.LastFight is not { } record || ReferenceEquals(record, before))
         {
             return;
         }
+        var fight = record.Outcome;
         Fights.Add((said, fight.HeroAfter.Hp > 0, fight.HeroAfter.Pool));
         pending = null;
     }

@@ -6,7 +6,7 @@ using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>
 /// Plays whole runs on a headless game by tapping the real screens: the realm list, the board, the fight view,
@@ -38,7 +38,7 @@ public sealed class RunBot
         CloseAllPopups();
     }
 
-    public RunOutcome Play(int cityId)
+    public PlayedRun Play(int cityId)
     {
         var info = GameNetwork.Player!.baseInfo;
         var (gold, zuanShi, baoZhu, baoShi) = (info.Gold, info.ZuanShi, info.BaoZhu, info.BaoShi);
@@ -84,8 +84,23 @@ public sealed class RunBot
             }
             Ui.Advance(0.1f);
         }
-        return new RunOutcome(cleared, cleared ? floors : floor, floors,
+        LeaveSummary();
+        return new PlayedRun(cleared, cleared ? floors : floor, floors,
             info.Gold - gold, info.ZuanShi - zuanShi, info.BaoZhu - baoZhu, info.BaoShi - baoShi, clicks);
+    }
+
+    // A fallen or abandoned run ends on its summary, the first fall also on the advice to grow stronger.
+    private void LeaveSummary()
+    {
+        if (Open<GuideQiangPanel>())
+        {
+            Click(GuideQiangPanel.ComponentName + ".n10.n7");
+        }
+        if (Open<RunSummaryPanel>())
+        {
+            Click(RunSummaryPanel.ComponentName + ".frame.btnOk");
+        }
+        Ui.Advance(0.1f);
     }
 
     private CityFightPanel Enter(int cityId)

@@ -4,11 +4,11 @@ using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Ui;
 
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>
-/// A player who goes for whatever pays most and never weighs the risk: every monster pays a drop, so it fights
-/// whenever it can (the one with the most on its card), takes the event option with the biggest prize, fights
+/// A player who goes for whatever pays most and never works out a fight: every monster pays a drop, so it fights
+/// whenever it can (the one that hits softest on its card), takes the event option with the biggest prize, fights
 /// included, and buys the dearest offer it can pay for.
 /// </summary>
 public sealed class GreedyPolicy : IRunPolicy
@@ -22,7 +22,7 @@ public sealed class GreedyPolicy : IRunPolicy
         var monsters = reachable.Where(n => NodeKind.MonsterOf(n) != null).ToList();
         if (monsters.Count > 0)
         {
-            return monsters.MaxBy(n => Card(NodeKind.MonsterOf(n)!))!;
+            return monsters.MinBy(n => NodeKind.MonsterOf(n)!.Attribute.Get(AttributeType.ATK_tmp))!;
         }
         return reachable.FirstOrDefault(n => NodeKind.EventOf(n) != null) ?? reachable[0];
     }
@@ -43,6 +43,4 @@ public sealed class GreedyPolicy : IRunPolicy
     public ShopOffer? ChooseOffer(CityFightPanel board, IReadOnlyList<ShopOffer> offers, long gold) =>
         offers.Where(o => o.Row.price <= gold).MaxBy(o => o.Row.price);
 
-    private static double Card(Monster monster) =>
-        monster.Attribute.Get(AttributeType.ATK_tmp) + monster.Attribute.Get(AttributeType.DEF_tmp) + monster.Attribute.Get(AttributeType.HP_tmp);
 }

@@ -1,9 +1,10 @@
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Ui;
 
-namespace Xuanji.Balance.Tests;
+namespace Xuanji.Tests.Hosting.Bot;
 
 /// <summary>The bot plays whole runs through the screens, and what its careful player foresees is what happens.</summary>
 public sealed class RunBotTests

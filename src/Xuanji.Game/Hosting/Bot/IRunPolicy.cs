@@ -3,7 +3,7 @@ using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Ui;
 
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>How a bot player decides at the board, in an event and in the shop.</summary>
 public interface IRunPolicy

@@ -5,7 +5,7 @@ using Xuanji.Game.Model;
 using Xuanji.Game.Realm.Events;
 using GameAttribute = Xuanji.Game.Model.Attribute;
 
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>
 /// A rough worth of items, effects and event options to the hero as it stands: each stat change as a share of

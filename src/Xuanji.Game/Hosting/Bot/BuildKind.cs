@@ -1,4 +1,4 @@
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>Which build a hero brings into a realm.</summary>
 public enum BuildKind

@@ -1,4 +1,4 @@
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>The policies by the names the command line uses.</summary>
 public static class Policies

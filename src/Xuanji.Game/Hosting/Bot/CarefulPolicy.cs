@@ -5,7 +5,7 @@ using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Ui;
 
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>
 /// A sensible player: fights only what the fight rule says it beats, and the cheapest such fight unless an

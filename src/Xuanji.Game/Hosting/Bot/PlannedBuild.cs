@@ -1,4 +1,4 @@
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>
 /// The equipment level (all three pieces) and talent levels a hero is meant to bring to each realm.

@@ -3,7 +3,7 @@ using Xuanji.Game.Model;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Realm.Fight;
 
-namespace Xuanji.Balance;
+namespace Xuanji.Game.Hosting.Bot;
 
 /// <summary>What a fight would leave of the hero, by the game's one fight rule; nothing in the run changes.</summary>
 public static class FightForecast
