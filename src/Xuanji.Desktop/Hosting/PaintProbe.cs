@@ -39,7 +39,9 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
     public void BeginFrame()
     {
         if (Finished)
+        {
             return;
+        }
         if (step >= 0 && frame == OpeningFrames + SettleFrames + MeasuredFrames + WholeFrames)
         {
             Report();
@@ -56,12 +58,18 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
             step = 0;
         }
         if (frame == OpeningFrames + SettleFrames)
+        {
             allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        }
         frameStart = Stopwatch.GetTimestamp();
         if (frame == 0)
+        {
             Open(steps[step]);
+        }
         if (frame >= OpeningFrames + SettleFrames + MeasuredFrames)
+        {
             repaintAll();
+        }
     }
 
     /// <summary>The renderer's part of the frame (prepare and paint, then present), and the pixels it painted.</summary>
@@ -73,7 +81,9 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         present();
         long ticks = painting - start, presenting = Stopwatch.GetTimestamp() - painting;
         if (Finished || step < 0)
+        {
             return;
+        }
         if (frame >= OpeningFrames + SettleFrames + MeasuredFrames)
         {
             wholeTicks += ticks;
@@ -92,13 +102,19 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
     public void EndFrame()
     {
         if (Finished || step < 0)
+        {
             return;
+        }
         long whole = Stopwatch.GetTimestamp() - frameStart;
         if (frame < OpeningFrames)
+        {
             worstOpeningTicks = Math.Max(worstOpeningTicks, whole);
+        }
         frame++;
         if (frame == OpeningFrames + SettleFrames + MeasuredFrames)
+        {
             allocatedWhileMeasured = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        }
     }
 
     private void Report()
@@ -155,7 +171,9 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
             foreach (var child in c.Children)
             {
                 foreach (var d in Walk(child))
+                {
                     yield return d;
+                }
             }
         }
     }

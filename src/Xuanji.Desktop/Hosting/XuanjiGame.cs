@@ -94,7 +94,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (host.FatalError != null)
             ExitCode = 1;
         else if (options.PaintProbe)
+        {
             probe = new PaintProbe(root, line => { Host.Log.Line(line); Console.Out.WriteLine(line); }, renderer.RepaintAll);
+        }
         else if (options.Show != null)
             Showcase.Open(options.Show);
     }
@@ -122,7 +124,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (firstFrameLogged && uploadingAhead && ++framesSinceFirst >= FramesBeforeDecodingTheRest)
         {
             if (framesSinceFirst == FramesBeforeDecodingTheRest)
+            {
                 session.Pictures?.DecodeTheRest();
+            }
             uploadingAhead = renderer?.UploadAhead(UploadBudget) ?? false;
         }
         SkipDrawWhenNothingChanged();
@@ -133,7 +137,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private void SkipDrawWhenNothingChanged()
     {
         if (renderer == null || options.Screenshot != null || probe != null)
+        {
             return;
+        }
         FollowWindowSize();
         if (renderer.Prepare(root) || ++unchangedFrames >= UnchangedFramesBetweenPresents)
         {
@@ -239,7 +245,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         }
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
         if (wheel != 0)
+        {
             root.Wheel(mouse.X, mouse.Y, MouseWheel.Notches(wheel));
+        }
         lastMouse = mouse;
     }
 
@@ -266,7 +274,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0
             && (pp.BackBufferWidth != root.WindowWidth || pp.BackBufferHeight != root.WindowHeight))
+        {
             root.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
+        }
     }
 
     private void TakeScreenshotWhenSettled(GameTime gameTime)
