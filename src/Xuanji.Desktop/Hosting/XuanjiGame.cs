@@ -65,7 +65,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         paintFrame = PaintFrame;
         presentFrame = PresentFrame;
         paintedPixels = () => renderer?.LastPaintedPixels ?? 0;
-        focus = new WindowFocus(OnFocusLost, () => Host.Audio.Ducked = false);
+        focus = new WindowFocus(OnFocusLost, OnFocusGained);
     }
 
     /// <summary>Set when the process should exit non-zero (the game could not start).</summary>
@@ -314,6 +314,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         host?.SaveNow();
         KeepSettings();
         Host.Log.Line("窗口失去焦点：已存档");
+    }
+
+    private void OnFocusGained()
+    {
+        Host.Audio.Ducked = false;
+        Host.Log.Line("窗口获得焦点");
     }
 
     private void KeepSettings()
