@@ -25,14 +25,22 @@ public static class Program
         }
         string dataDir = DataFolder.Resolve(options.DataDir);
         if (options.CheckData)
+        {
             return CheckDataCommand.Run(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Out);
+        }
+
         if (options.SaveDump)
+        {
             return SaveDumpCommand.Run(dataDir, Console.Out, Console.Error);
+        }
 
         using var session = new DesktopSession(options, dataDir);
         session.Install();
         if (options.AutosaveSeconds is double seconds)
+        {
             Xuanji.Game.Core.GameNetwork.AutosaveSeconds = (float)seconds;
+        }
+
         using var game = new XuanjiGame(options, session);
         session.Bind(game);
         // MonoGame raises no exit event for signals; without these a kill, Ctrl+C or a closed terminal
@@ -58,7 +66,10 @@ public static class Program
     private static int FinalExitCode(int windowCode)
     {
         if (Xuanji.Game.Core.GameNetwork.SaveFailure is not { } failure)
+        {
             return windowCode;
+        }
+
         Console.Error.WriteLine($"退出时存档失败：{failure}（磁盘已满？）最近的进度没有保存。");
         return windowCode != 0 ? windowCode : 3;
     }

@@ -15,16 +15,24 @@ public sealed class BackKeyPresses
     public void KeyDown(Keys key)
     {
         if (key != Keys.Escape)
+        {
             return;
+        }
+
         if (!held)
+        {
             pending = true;
+        }
+
         held = true;
     }
 
     public void KeyUp(Keys key)
     {
         if (key == Keys.Escape)
+        {
             held = false;
+        }
     }
 
     /// <summary>True once for each press since the last call.</summary>

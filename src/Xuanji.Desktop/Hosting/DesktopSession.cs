@@ -59,12 +59,19 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         {
             // Saves are the player's own: the folder is readable by the user only.
             if (OperatingSystem.IsWindows())
+            {
                 Directory.CreateDirectory(DataDir);
+            }
             else
+            {
                 Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
             // Before the log and the store: a second copy must not sweep, write or log into the folder.
             if (!TakeFolderLock())
+            {
                 return;
+            }
+
             log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
             Host.Log = log;
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
@@ -146,7 +153,10 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     {
         folderLock = DataFolderLock.TryAcquire(DataDir, out var problem);
         if (folderLock != null)
+        {
             return true;
+        }
+
         StartupError = problem;
         Console.Error.WriteLine(problem);
         // Nothing of this copy goes into the folder another copy owns, not even its log.

@@ -56,15 +56,23 @@ public sealed class Options
             string Value()
             {
                 if (inline != null)
+                {
                     return inline;
+                }
+
                 if (i + 1 >= args.Count)
+                {
                     throw new ArgumentException($"选项 {a} 缺少参数");
+                }
+
                 return args[++i];
             }
             void NoValue()
             {
                 if (inline != null)
+                {
                     throw new ArgumentException($"选项 {a} 不带参数");
+                }
             }
             switch (a)
             {
@@ -88,7 +96,10 @@ public sealed class Options
     {
         // NaN passes every range test by failing every comparison, so finiteness is checked first.
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || !double.IsFinite(v) || v < min || v > max)
+        {
             throw new ArgumentException($"选项 {option} 的值 {text} 无效（应在 {min} 与 {max} 之间）");
+        }
+
         return v;
     }
 
@@ -100,7 +111,10 @@ public sealed class Options
     {
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w >= 160 && h >= 160 && w <= 8192 && h <= 8192)
+        {
             return (w, h);
+        }
+
         throw new ArgumentException($"窗口大小 {text} 无效（例如 540x960）");
     }
 }

@@ -23,10 +23,16 @@ public static class SaveDumpCommand
         }
         var store = new InMemoryKeyValueStore();
         foreach (var (key, value) in saved)
+        {
             store.SetString(key, value);
+        }
+
         Host.Store = store;
         foreach (var line in Xuanji.Game.Player.DBUtils.Dump())
+        {
             output.WriteLine(line);
+        }
+
         return 0;
     }
 }

@@ -3,9 +3,9 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Player;
 using Xuanji.Game.Ui;
-using Xuanji.Game.Platform;
 using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Hosting;
@@ -69,11 +69,18 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         host = new GameHost(root);
         session.Warmup?.Complete();
         if (session.StartupError != null)
+        {
             host.ShowFatal(session.StartupError);
+        }
         else if (host.Start() && session.SaveLost)
+        {
             TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
+        }
+
         if (host.FatalError != null)
+        {
             ExitCode = 1;
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -93,7 +100,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (renderer == null || batch == null)
+        {
             return;
+        }
+
         renderer.Draw(root);
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(UiRenderer.Margin);
@@ -123,7 +133,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     public void QuitGame()
     {
         if (quitting)
+        {
             return;
+        }
+
         quitting = true;
         host?.Quit();
         Exit();
@@ -146,7 +159,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         {
             // A press the window lost with its focus must not end as a click when the focus returns.
             if (wasActive)
+            {
                 root.PointerCancel();
+            }
+
             wasActive = false;
             pointerEvents?.Clear();
             backKey.Reset();
@@ -155,26 +171,41 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         }
         wasActive = true;
         if (backKey.Take())
+        {
             session.BackKey();
+        }
 
         var frame = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         if (pointerEvents != null)
         {
             while (pointerEvents.TryTake(out var input))
+            {
                 Feed(input, frame);
+            }
         }
         else
         {
             if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
+            {
                 Feed(new PointerInput(PointerInputKind.Move, mouse.X, mouse.Y), frame);
+            }
+
             if (mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
+            {
                 Feed(new PointerInput(PointerInputKind.Down, mouse.X, mouse.Y), frame);
+            }
+
             if (mouse.LeftButton == ButtonState.Released && lastMouse.LeftButton == ButtonState.Pressed)
+            {
                 Feed(new PointerInput(PointerInputKind.Up, mouse.X, mouse.Y), frame);
+            }
         }
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
         if (wheel != 0 && PointerMapping.ToDesign(mouse.X, mouse.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float wx, out float wy))
+        {
             root.Wheel(wx, wy, PointerMapping.WheelNotches(wheel));
+        }
+
         lastMouse = mouse;
     }
 
@@ -182,7 +213,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private void Feed(PointerInput input, Rectangle frame)
     {
         if (!PointerMapping.ToDesign(input.X, input.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float x, out float y))
+        {
             return;
+        }
+
         switch (input.Kind)
         {
             case PointerInputKind.Move:
@@ -200,16 +234,25 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private void TakeScreenshotWhenSettled(GameTime gameTime)
     {
         if (options.Screenshot == null || screenshotTaken)
+        {
             return;
+        }
+
         settleLeft -= gameTime.ElapsedGameTime.TotalSeconds;
         if (settleLeft > 0)
+        {
             return;
+        }
+
         screenshotTaken = true;
         try
         {
             string? dir = Path.GetDirectoryName(Path.GetFullPath(options.Screenshot));
             if (dir != null)
+            {
                 Directory.CreateDirectory(dir);
+            }
+
             renderer!.SavePng(options.Screenshot);
             Host.Log.Line("截图已保存：" + options.Screenshot);
         }
@@ -224,7 +267,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private static (int, int) InitialWindowSize(Options options)
     {
         if (options.Window is var (w, h))
+        {
             return (w, h);
+        }
+
         int displayHeight = 1136;
         try
         {

@@ -23,7 +23,10 @@ public sealed class PicturePrefetch
         {
             string dir = Path.Combine(imagesRoot, folder);
             if (!Directory.Exists(dir))
+            {
                 continue;
+            }
+
             foreach (string file in Directory.EnumerateFiles(dir, "*.png"))
             {
                 string name = folder + "/" + Path.GetFileNameWithoutExtension(file);
@@ -38,7 +41,10 @@ public sealed class PicturePrefetch
     {
         picture = default;
         if (!decodes.TryRemove(name, out var task) || task.Result is not DecodedPicture decoded)
+        {
             return false;
+        }
+
         picture = decoded;
         return true;
     }
@@ -55,7 +61,10 @@ public sealed class PicturePrefetch
             {
                 int a = pixels[i + 3];
                 if (a == 255)
+                {
                     continue;
+                }
+
                 pixels[i] = (byte)((pixels[i] * a + 127) / 255);
                 pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
                 pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);

@@ -139,7 +139,9 @@ public sealed partial class GGMode
     {
         // Only the video still held is ours to release; an older one was released when it was replaced.
         if (rewardAd == ad)
+        {
             DisposeRewardAd();
+        }
     }
 
     /// <summary>The reward depends only on the video reaching its end; a stale "0" means nothing is pending.</summary>
@@ -147,7 +149,9 @@ public sealed partial class GGMode
     {
         string key = DBUtils.Get(GGUtils.GGKEY);
         if (key != "0")
+        {
             GGUtils.Receive("1" + GGUtils.OPT + key);
+        }
     }
 
     private static void ShowNoAd() => TextPanelMgr.Show(NoAdText);
@@ -159,7 +163,10 @@ public sealed partial class GGMode
     private void SetInformation(string text)
     {
         if (!OnMainThread)
+        {
             return;
+        }
+
         information = text;
         // Each step of the service in the log: support reads it, and the windowed tests wait on it.
         Host.Log.Line("广告服务：" + text);

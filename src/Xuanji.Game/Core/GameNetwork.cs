@@ -1,6 +1,5 @@
 using Xuanji.Game.Platform;
 using Xuanji.Game.Ui;
-using Xuanji.Ui;
 
 namespace Xuanji.Game.Core;
 
@@ -49,7 +48,10 @@ public static class GameNetwork
     public static bool SaveNow()
     {
         if (Player == null)
+        {
             return false;
+        }
+
         try
         {
             DBUtils.cd();

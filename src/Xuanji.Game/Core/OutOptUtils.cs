@@ -54,7 +54,10 @@ public static class OutOptUtils
                 // A part without a whole amount pays nothing rather than stopping the whole reward.
                 if (pair.Length < 2 || !long.TryParse(pair[1], System.Globalization.NumberStyles.AllowLeadingSign,
                         System.Globalization.CultureInfo.InvariantCulture, out long amount))
+                {
                     continue;
+                }
+
                 switch (pair[0])
                 {
                     case "1": baseInfo.Gold = Currency.Add(baseInfo.Gold, amount); break;

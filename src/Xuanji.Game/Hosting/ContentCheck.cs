@@ -44,6 +44,8 @@ public static class ContentCheck
     {
         var problems = TableProblems().Concat(GameUi.Package.Problems).ToList();
         if (problems.Count > 0)
+        {
             throw new DataCheckException(Report(problems), problems);
+        }
     }
 }

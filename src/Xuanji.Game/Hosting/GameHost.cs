@@ -92,7 +92,10 @@ public sealed class GameHost
         Context.MakeCurrent();
         GGMode.Current?.OnApplicationQuit();
         if (FatalError == null)
+        {
             GameNetwork.SaveNow();
+        }
+
         return GameNetwork.SaveFailure == null;
     }
 }

@@ -1,4 +1,3 @@
-using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Settings;
@@ -41,7 +40,10 @@ public sealed class HeadlessGame
         Host.Audio = Audio;
         Host.Settings = settingsPath == null ? new GameSettings() : new SettingsFile(settingsPath, Log.Line).Load();
         if (settingsPath != null)
+        {
             new SettingsFile(settingsPath, Log.Line).Keep(Host.Settings);
+        }
+
         Root = new UiRoot();
         Root.SetWindowSize(640, 1136);
         GameUi.Root = Root;

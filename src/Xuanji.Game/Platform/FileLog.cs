@@ -84,13 +84,18 @@ public sealed class FileLog : IDeviceLog, IDisposable
         try
         {
             if (stream == null && !TryOpen())
+            {
                 return;
+            }
+
             byte[] bytes = Encoding.UTF8.GetBytes(entry + "\n");
             if (stream!.Length > 0 && stream.Length + bytes.Length > maxBytes)
             {
                 Rotate();
                 if (stream == null)
+                {
                     return;
+                }
             }
             // Unbuffered: a line either reaches the system or fails here, never lingers to fail later.
             stream.Write(bytes);
@@ -112,7 +117,10 @@ public sealed class FileLog : IDeviceLog, IDisposable
     {
         long now = Environment.TickCount64;
         if (!force && lastOpenAttempt != long.MinValue && now - lastOpenAttempt < ReopenAfterMilliseconds)
+        {
             return false;
+        }
+
         lastOpenAttempt = now;
         try
         {
@@ -141,7 +149,10 @@ public sealed class FileLog : IDeviceLog, IDisposable
     private void ReportOnce(string reason)
     {
         if (failureReported)
+        {
             return;
+        }
+
         failureReported = true;
         try
         {

@@ -31,16 +31,24 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
     public void Commit()
     {
         if (CommitFailure != null)
+        {
             throw CommitFailure;
+        }
+
         CommitCount++;
         if (KeepGenerations)
+        {
             generations.Add(new Dictionary<string, string>(values));
+        }
     }
 
     public bool RestorePreviousGeneration()
     {
         if (generations.Count < 2)
+        {
             return false;
+        }
+
         values = new Dictionary<string, string>(generations[^2]);
         return true;
     }

@@ -13,10 +13,16 @@ public static partial class DBUtils
     public static void InitplayerMemory(string dfalls)
     {
         if (dfalls == EmptyCollection)
+        {
             return;
+        }
+
         var f = dfalls.Split(opt2);
         if (f.Length != PlayerFieldCount)
+        {
             throw new FormatException($"玩家记录需要 {PlayerFieldCount} 个字段，实有 {f.Length} 个");
+        }
+
         var player = new Player(f[0], TextNumber.Int(f[1]), f[2]);
         var info = player.baseInfo;
         info.BaoZhu = Balance(f[3], "宝珠");
@@ -74,20 +80,30 @@ public static partial class DBUtils
     {
         var heroes = player.fightHeroMemory.Heros.Values;
         if (heroes.Count == 0)
+        {
             throw new FormatException("英雄列表为空");
+        }
+
         foreach (var hero in heroes)
         {
             if (hero.quenaroHero == null)
+            {
                 throw new FormatException($"未知的英雄编号 {hero.heroId}");
+            }
         }
     }
 
     private static void ForEachGrouped(string text, Action<string[]> add)
     {
         if (text == EmptyCollection)
+        {
             return;
+        }
+
         foreach (var group in text.Split(opt0))
+        {
             ForEachFlat(group, add, emptyMeansNone: false);
+        }
     }
 
     private static void ForEachFlat(string text, Action<string[]> add) => ForEachFlat(text, add, emptyMeansNone: true);
@@ -95,8 +111,13 @@ public static partial class DBUtils
     private static void ForEachFlat(string text, Action<string[]> add, bool emptyMeansNone)
     {
         if (emptyMeansNone && text == EmptyCollection)
+        {
             return;
+        }
+
         foreach (var element in text.Split(opt1))
+        {
             add(element.Split(opt2));
+        }
     }
 }

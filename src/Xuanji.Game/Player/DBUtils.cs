@@ -52,7 +52,10 @@ public static partial class DBUtils
     public static void cd()
     {
         if (GameNetwork.Player == null)
+        {
             return;
+        }
+
         CDplayerMemory();
         CDFightEquipMemory();
         CDFightHeroMemory();
@@ -73,7 +76,10 @@ public static partial class DBUtils
     {
         Read(playerMemory, InitplayerMemory);
         if (GameNetwork.Player == null)
+        {
             throw new SaveFormatException(playerMemory, "没有玩家记录");
+        }
+
         Read(fightEquipMemory, InitFightEquipMemory);
         Read(fightHeroMemory, text =>
         {
@@ -104,7 +110,9 @@ public static partial class DBUtils
         foreach (var key in Keys)
         {
             if (Host.Store.HasKey(key))
+            {
                 return true;
+            }
         }
         return false;
     }
@@ -125,7 +133,10 @@ public static partial class DBUtils
     {
         var lines = new string[Keys.Count];
         for (int i = 0; i < lines.Length; i++)
+        {
             lines[i] = Keys[i] + "=" + Get(Keys[i]);
+        }
+
         return lines;
     }
 

@@ -1,11 +1,11 @@
 using System.Globalization;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
-using Xuanji.Game.Audio;
-using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -107,10 +107,15 @@ public sealed class CityBattlePanel : BasePopupPanel
     {
         mCom.Visible = true;
         foreach (var name in CityFightPanel.MonsterImages)
+        {
             mCom.GetImage(name).Visible = false;
+        }
+
         Show(mCom, monster.id.ToString(CultureInfo.InvariantCulture));
         if (monsterName != null)
+        {
             monsterName.Text = monster.quenaroMonster?.name ?? "";
+        }
         // The card shows the monster as the fight left it.
         var values = monster.Attribute;
         mCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
@@ -123,7 +128,10 @@ public sealed class CityBattlePanel : BasePopupPanel
     {
         rCom.Visible = true;
         foreach (var name in HeroImages)
+        {
             rCom.GetImage(name).Visible = false;
+        }
+
         Show(rCom, hero.heroId.ToString(CultureInfo.InvariantCulture));
         var values = hero.Attribute;
         rCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
@@ -151,9 +159,13 @@ public sealed class CityBattlePanel : BasePopupPanel
     public void OnCloseClick(EventContext context)
     {
         if (Won)
+        {
             Close();
+        }
         else
+        {
             FightResurrection();
+        }
     }
 
     public void FightResurrection()
@@ -170,7 +182,9 @@ public sealed class CityBattlePanel : BasePopupPanel
         {
             MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
             if (Won)
+            {
                 MsgListenerMgr.FireMsg(MsgType.MONSTER_SHOW, [monster, direction]);
+            }
         }
         base.Close();
     }
@@ -183,7 +197,9 @@ public sealed class CityBattlePanel : BasePopupPanel
             drops.Visible = visible;
         }
         if (dropsBack != null)
+        {
             dropsBack.Visible = visible;
+        }
     }
 
     private bool Won => hero.Attribute.Get(AttributeType.HP_tmp) > 0;
@@ -191,18 +207,26 @@ public sealed class CityBattlePanel : BasePopupPanel
     private static void Show(Component card, string picture)
     {
         if (card.GetChild(picture) is Image image)
+        {
             image.Visible = true;
+        }
         else
+        {
             RealmLog.Line("卡片没有图片" + picture);
+        }
     }
 
     // A missing transition must not stall the presentation: the next step follows at once.
     private static void Play(Component owner, string name, Action next)
     {
         if (owner.TryGetTransition(name) is { } transition)
+        {
             transition.Play(next);
+        }
         else
+        {
             next();
+        }
     }
 
     protected override Component CreateView() => GameUi.Package.Create("panel_battle_1");

@@ -22,7 +22,10 @@ public sealed partial class CityFightPanel
     public void OnMonsterClick(EventContext context)
     {
         if (context.Sender.Data is not object[] { Length: >= 2 } data || data[0] is not Monster monster)
+        {
             return;
+        }
+
         FightMonster(monster, ReadInt(data[1]), true);
     }
 
@@ -30,7 +33,10 @@ public sealed partial class CityFightPanel
     public void OnEventFight(object[] para)
     {
         if (para.Length < 2 || para[0] is not Monster monster)
+        {
             return;
+        }
+
         FightMonster(monster, ReadInt(para[1]), false);
     }
 
@@ -39,7 +45,10 @@ public sealed partial class CityFightPanel
     {
         bool log = RealmLog.Enabled;
         if (log)
+        {
             LogBoth("战斗前英雄atk:{0},def:{1},HPMAX:{2},HP:{3}==怪物atk:{4},def:{5},HPMAX:{6},HP:{7}", monster);
+        }
+
         var outcome = run.Fight(hero, monster, GameNetwork.Player);
         LastFight = outcome;
         if (log)
@@ -56,7 +65,10 @@ public sealed partial class CityFightPanel
     public void ZHAttribute()
     {
         if (hero.heroId == ConfigUtil.fs)
+        {
             RealmLog.Format("=======>currNum={0},currNum__={1}", currNum, currNum % ConfigUtil.fsdatafight);
+        }
+
         run.AfterStep(hero);
     }
 
@@ -78,7 +90,10 @@ public sealed partial class CityFightPanel
             SetMessage("被【" + name + "】打败");
         }
         if (stepBonus)
+        {
             ZHAttribute();
+        }
+
         WLFSAttribute();
         PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message);
     }
@@ -110,7 +125,10 @@ public sealed partial class CityFightPanel
     private void LogBoth(string format, Monster monster)
     {
         if (!RealmLog.Enabled)
+        {
             return;
+        }
+
         var h = hero.Attribute;
         var m = monster.Attribute;
         RealmLog.Format(format,
@@ -122,7 +140,10 @@ public sealed partial class CityFightPanel
     {
         var text = new StringBuilder();
         foreach (int id in ids)
+        {
             text.Append(id.ToString(CultureInfo.InvariantCulture)).Append(',');
+        }
+
         return text.ToString();
     }
 }

@@ -48,7 +48,9 @@ public sealed class ResurrectionPanel : BasePopupPanel
         // A hero that fell to an effect comes with its own words.
         string story = para.Length >= 3 && para[2] is string told ? told : Story(monster.quenaroMonster?.name ?? "妖邪");
         if (info != null)
+        {
             info.Text = story;
+        }
     }
 
     /// <summary>The popup's words, naming the monster that won.</summary>
@@ -67,7 +69,10 @@ public sealed class ResurrectionPanel : BasePopupPanel
     {
         MsgListenerMgr.FireMsg(MsgType.FIGHT_CLOSE, MsgListenerMgr.Empty);
         if (GameNetwork.Player is { } player)
+        {
             RunCollections.Empty(player);
+        }
+
         Close();
     }
 

@@ -61,7 +61,10 @@ public sealed class GuidePanel : BasePopupPanel
         // Only the player's own dismissal of a shown page counts as a step.
         var player = GameNetwork.Player;
         if (!IsVisible || player == null)
+        {
             return;
+        }
+
         player.baseInfo.guide += 1;
         ShowStep();
     }
@@ -79,7 +82,10 @@ public sealed class GuidePanel : BasePopupPanel
     {
         int step = GameNetwork.Player?.baseInfo.guide ?? 0;
         if (step == 7)
+        {
             return;
+        }
+
         var page = PageOf(step);
         if (page == null)
         {
@@ -108,7 +114,9 @@ public sealed class GuidePanel : BasePopupPanel
             idx++;
         }
         if (idx >= Text.Length)
+        {
             StopTyping();
+        }
     }
 
     private void StopTyping() => GameUi.Timers.Remove(onType);

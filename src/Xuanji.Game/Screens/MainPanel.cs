@@ -8,10 +8,10 @@ using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
 
-// Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
-using Xuanji.Game.Player;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Platform;
+// Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
+using Xuanji.Game.Player;
 
 /// <summary>
 /// The home screen: the current hero's stats and description, the five hero classes to choose from (locked
@@ -88,7 +88,10 @@ public sealed partial class MainPanel : BasePanel
     public void OnBaseInfo()
     {
         foreach (int id in HeroIds)
+        {
             OnHero(id);
+        }
+
         OnHeroInfo();
     }
 
@@ -96,7 +99,10 @@ public sealed partial class MainPanel : BasePanel
     {
         string key = Key(heroId);
         if (!QuenaroHeroUtils.Get(heroId, out var row) || !Heroes.TryGetById(key, out var hero))
+        {
             return;
+        }
+
         hero.AttributeUpdate();
         var button = HeroButton(heroId);
         button.GetImage(key).Visible = true;
@@ -105,7 +111,9 @@ public sealed partial class MainPanel : BasePanel
         button.GetImage("n4").Visible = !unlocked;
         button.GetImage("n3").Visible = unlocked;
         if (button.GetChild("dim") is { } dim)
+        {
             dim.Visible = !unlocked;
+        }
     }
 
     public void OnHeroInfo()
@@ -113,7 +121,10 @@ public sealed partial class MainPanel : BasePanel
         var info = GameNetwork.Player!.baseInfo;
         ShowCurrency(info);
         if (!QuenaroHeroUtils.Get(info.heroId, out var row) || !Heroes.TryGetById(Key(info.heroId), out var hero))
+        {
             return;
+        }
+
         int remaining = row.gg_count - hero.gg_count;
         bool unlocked = remaining <= 0;
         btnCity.Visible = unlocked;
@@ -121,26 +132,40 @@ public sealed partial class MainPanel : BasePanel
         btnEquip.Visible = unlocked;
         btnGG.Visible = !unlocked;
         if (!unlocked)
+        {
             btnGG.GetText("n4").Text = "广告解锁(" + remaining.ToString(CultureInfo.InvariantCulture) + "次)";
+        }
+
         hpText.Text = Number(hero.Attribute.Get(AttributeType.HPMAX_add));
         atkText.Text = Number(hero.Attribute.Get(AttributeType.ATK_add));
         defText.Text = Number(hero.Attribute.Get(AttributeType.DEF_add));
         infoText.Text = row.info ?? "";
         ShowPortrait(info.heroId, row.name, unlocked);
         if (Array.IndexOf(HeroIds, info.heroId) < 0)
+        {
             return;
+        }
+
         foreach (int id in HeroIds)
+        {
             HeroButton(id).GetImage("n14").Visible = id == info.heroId;
+        }
     }
 
     /// <summary>One unlock ad watched for the hero in the first parameter.</summary>
     public void OnHeroLv(object[] para)
     {
         if (para.Length == 0 || !int.TryParse(para[0]?.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int heroId))
+        {
             return;
+        }
+
         string key = Key(heroId);
         if (!Heroes.TryGetById(key, out var hero))
+        {
             return;
+        }
+
         hero.gg_count++;
         Heroes.Set(key, hero);
         OnBaseInfo();
@@ -162,10 +187,16 @@ public sealed partial class MainPanel : BasePanel
     private void OnRoleClick(EventContext context)
     {
         if (context.Sender.Data is not int heroId)
+        {
             return;
+        }
+
         string key = Key(heroId);
         if (!Heroes.TryGetById(key, out _))
+        {
             Heroes.Add(new Hero([key, key, "0"]));
+        }
+
         GameNetwork.Player!.baseInfo.heroId = heroId;
         Host.Log.Line($"选择英雄：{heroId}");
         OnBaseInfo();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
@@ -74,7 +73,10 @@ public sealed partial class TalentPanel : BasePopupPanel
     public override void Close()
     {
         if (!IsVisible)
+        {
             return;
+        }
+
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
         base.Close();
     }
@@ -85,14 +87,20 @@ public sealed partial class TalentPanel : BasePopupPanel
     {
         var player = GameNetwork.Player;
         if (player == null)
+        {
             return;
+        }
+
         var info = player.baseInfo;
         wallet.Show(info);
         lsItems.RemoveChildrenAndDispose();
         for (int b = QuenaroTalentLvUtils.GetCount(); b >= 1; b--)
         {
             if (b % ConfigUtil.talentCount != 0)
+            {
                 continue;
+            }
+
             var item = (Component)lsItems.AddItemFromPool();
             TalentShow(b, item);
         }
@@ -101,7 +109,9 @@ public sealed partial class TalentPanel : BasePopupPanel
         for (int i = 0; i < lsItems.NumItems; i++)
         {
             if (((Component)lsItems.GetChildAt(i)).GetChild("cur") is { } cur)
+            {
                 cur.Visible = i == lsItems.SelectedIndex;
+            }
         }
         lsItems.ScrollToView(index);
         ShowNext(info);
@@ -117,14 +127,20 @@ public sealed partial class TalentPanel : BasePopupPanel
     private void ShowNext(BaseInfo info)
     {
         if (nextT == null || nextCost == null)
+        {
             return;
+        }
+
         int next = (CommonUtil.GetTalentPlan()?.talentId ?? 0) + 1;
         if (next > listSelect * ConfigUtil.talentCount || !QuenaroTalentLvUtils.GetQuenaroTalentLv(next, out var row))
         {
             nextT.Text = "天赋已全部领悟";
             nextCost.Text = "";
             if (nextIcon != null)
+            {
                 nextIcon.Visible = false;
+            }
+
             return;
         }
         string name = QuenaroTalentUtils.GetQuenaroTalent(row.talentId, out var talent) ? talent.name : "";
@@ -132,7 +148,9 @@ public sealed partial class TalentPanel : BasePopupPanel
         nextCost.Text = WalletLine.Decimal(row.baoShi);
         nextCost.Color = info.BaoShi < row.baoShi ? new UiColor(255, 106, 90, 255) : new UiColor(255, 216, 96, 255);
         if (nextIcon != null)
+        {
             nextIcon.Visible = true;
+        }
     }
 
 }

@@ -11,7 +11,9 @@ public sealed class CommandLineTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dataDir))
+        {
             Directory.Delete(dataDir, true);
+        }
     }
 
     [Theory]

@@ -14,7 +14,10 @@ public sealed class DataFolderWindowTests(XvfbFixture display) : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dataDir))
+        {
             Directory.Delete(dataDir, true);
+        }
+
         Directory.Delete(shots, true);
     }
 

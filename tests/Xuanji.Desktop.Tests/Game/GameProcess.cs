@@ -14,7 +14,10 @@ internal static class GameProcess
     {
         var info = Info(args);
         foreach (var (name, value) in environment)
+        {
             info.Environment[name] = value;
+        }
+
         var process = Process.Start(info)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
@@ -32,7 +35,10 @@ internal static class GameProcess
     {
         var info = Info(args);
         foreach (var (name, value) in environment)
+        {
             info.Environment[name] = value;
+        }
+
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -54,7 +60,10 @@ internal static class GameProcess
         };
         info.ArgumentList.Add(Dll);
         foreach (var a in args)
+        {
             info.ArgumentList.Add(a);
+        }
+
         return info;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Platform.Storage;
 
 namespace Xuanji.Desktop.Tests.Game;
@@ -11,7 +12,9 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dataDir))
+        {
             Directory.Delete(dataDir, true);
+        }
     }
 
     [XdotoolFact]
@@ -57,7 +60,7 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
         string window = Xdotool.WindowOf(game.Id);
         game.WaitForLog("首帧已绘制");
 
-        WindowClose.Request(ulong.Parse(window));
+        WindowClose.Request(ulong.Parse(window, CultureInfo.InvariantCulture));
         Assert.True(game.WaitForExit(), "the game did not end when its window was closed");
 
         Assert.Equal(0, game.Process.ExitCode);

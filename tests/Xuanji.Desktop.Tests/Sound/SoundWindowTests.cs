@@ -18,7 +18,9 @@ public sealed class SoundWindowTests(XvfbFixture display) : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dataDir))
+        {
             Directory.Delete(dataDir, true);
+        }
     }
 
     [XdotoolFact]
@@ -83,7 +85,10 @@ public sealed class SoundWindowTests(XvfbFixture display) : IDisposable
         while (DateTime.UtcNow < deadline && !game.HasExited)
         {
             if (condition())
+            {
                 return;
+            }
+
             Thread.Sleep(50);
         }
         Assert.Fail("waited in vain for " + what);

@@ -40,13 +40,19 @@ internal static class WaveLevel
                 bits = BitConverter.ToUInt16(b, at + 22);
                 // 0xFFFE is the extensible form: the real format is the first two bytes of its sub-format.
                 if (tag == 0xFFFE)
+                {
                     tag = BitConverter.ToUInt16(b, at + 32);
+                }
+
                 isFloat = tag == 3;
             }
             else if (id == "data")
             {
                 if (bits is not (16 or 32))
+                {
                     throw new InvalidDataException($"{path}: {bits}-bit samples");
+                }
+
                 return (isFloat, bits, at + 8);
             }
             at += 8 + length + (length & 1);

@@ -9,7 +9,9 @@ public sealed class ContentCheckTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(copy))
+        {
             Directory.Delete(copy, true);
+        }
     }
 
     [Fact]
@@ -66,7 +68,10 @@ public sealed class ContentCheckTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(copy, "data"));
         foreach (var file in Directory.EnumerateFiles(Path.Combine(HeadlessGame.AssetsRoot, "data")))
+        {
             File.Copy(file, Path.Combine(copy, "data", Path.GetFileName(file)));
+        }
+
         Directory.CreateSymbolicLink(Path.Combine(copy, "ui"), Path.Combine(HeadlessGame.AssetsRoot, "ui"));
     }
 
@@ -75,7 +80,10 @@ public sealed class ContentCheckTests : IDisposable
         foreach (var file in Directory.EnumerateFiles(HeadlessGame.AssetsRoot, "*", SearchOption.AllDirectories))
         {
             if (file.EndsWith(".png", StringComparison.Ordinal) || file.EndsWith(".otf", StringComparison.Ordinal))
+            {
                 continue;
+            }
+
             string target = Path.Combine(copy, Path.GetRelativePath(HeadlessGame.AssetsRoot, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);

@@ -2,7 +2,7 @@ using Xuanji.Game.Platform.Storage;
 
 namespace Xuanji.Tests.Platform;
 
-public class FileKeyValueStoreTests : IDisposable
+public sealed class FileKeyValueStoreTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "xuanji-store-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> log = new();
@@ -12,7 +12,9 @@ public class FileKeyValueStoreTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dir))
+        {
             Directory.Delete(dir, true);
+        }
     }
 
     private FileKeyValueStore Open() => new(MainFile, log.Add);
@@ -44,7 +46,10 @@ public class FileKeyValueStoreTests : IDisposable
     public void LoadsTheNewestReadableGeneration(string state, string? expected, string from, bool setAside)
     {
         if (state != "missing")
+        {
             CommitGenerations("1", "2");
+        }
+
         int mainLength = File.Exists(MainFile) ? (int)new FileInfo(MainFile).Length : 0;
         switch (state)
         {
@@ -162,7 +167,10 @@ public class FileKeyValueStoreTests : IDisposable
     public async System.Threading.Tasks.Task AMainFileThatCannotBeOpenedFallsBackToTheBackupWithoutHanging(string kind)
     {
         if (OperatingSystem.IsWindows())
+        {
             return;
+        }
+
         CommitGenerations("1", "2");
         File.Delete(MainFile);
         switch (kind)
@@ -178,7 +186,10 @@ public class FileKeyValueStoreTests : IDisposable
                 break;
             case "no read permission":
                 if (Environment.UserName == "root")
+                {
                     return; // root reads whatever the mode says
+                }
+
                 File.WriteAllText(MainFile, "x");
                 File.SetUnixFileMode(MainFile, UnixFileMode.None);
                 break;
@@ -220,7 +231,10 @@ public class FileKeyValueStoreTests : IDisposable
     public void FilesAreReadableByTheUserOnly()
     {
         if (OperatingSystem.IsWindows())
+        {
             return;
+        }
+
         CommitGenerations("1", "2");
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(MainFile));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(MainFile + ".bak"));

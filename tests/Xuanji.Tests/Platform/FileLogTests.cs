@@ -20,9 +20,13 @@ public sealed partial class FileLogTests : IDisposable
         foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             if (EntryStart().IsMatch(line))
+            {
                 entries.Add(line[24..]);
+            }
             else
+            {
                 entries[^1] += "\n" + line.TrimStart();
+            }
         }
         return entries;
     }
@@ -34,14 +38,21 @@ public sealed partial class FileLogTests : IDisposable
     public void ALogThatCannotBeWrittenNeverThrows(string target)
     {
         if (target == "/dev/full" && !File.Exists(target))
+        {
             return;
+        }
+
         string path = target.StartsWith('/') ? target : Path.Combine(dir, target);
         if (target == "a folder")
+        {
             Directory.CreateDirectory(path);
+        }
 
         using var log = new FileLog(path, echo: false);
         for (int n = 0; n < 50; n++)
+        {
             log.Line($"存档写入失败：第 {n} 次\n第二行");
+        }
     }
 
     [Fact]
@@ -63,7 +74,9 @@ public sealed partial class FileLogTests : IDisposable
         using (var log = new FileLog(LogFile, echo: false, maxBytes: max))
         {
             for (int n = 0; n < 500; n++)
+            {
                 log.Line($"第 {n} 行");
+            }
         }
 
         var older = new FileInfo(LogFile + ".1");

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
-using Xuanji.Game.Core;
-using Xuanji.Game.Hosting;
 using Xuanji.Game.Data;
+using Xuanji.Game.Hosting;
 using Xuanji.Game.Model;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Ui;
@@ -143,7 +142,10 @@ public sealed class EndOfRunTests
     {
         var game = RunAgainst(101, 1, 0, 1, floor: 10);
         for (int i = 1; i < 10; i++)
+        {
             game.Step(3);
+        }
+
         ClickMiddle(game);
         game.Ui.Advance(2);
         game.Ui.Click(Battle + ".n7");
@@ -161,7 +163,10 @@ public sealed class EndOfRunTests
     {
         var game = RunAgainst(101, 10000, 0, 10000, floor: 10);
         for (int i = 1; i < 10; i++)
+        {
             game.Step(1);
+        }
+
         ClickMiddle(game);
         game.Ui.Advance(2);
         game.Ui.Click(Battle + ".n7");
@@ -222,7 +227,10 @@ public sealed class EndOfRunTests
         var info = game.Player.baseInfo;
         info.BaoZhu = 7;
         for (int i = 1; i < 10; i++)
+        {
             game.Step(2);
+        }
+
         info.Gold = 123;
         if (cleared)
         {

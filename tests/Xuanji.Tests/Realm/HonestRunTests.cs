@@ -84,7 +84,10 @@ public sealed class HonestRunTests
         Assert.False(PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
         Assert.Equal(watch, run.Board.IsVisible);
         if (!watch)
+        {
             return;
+        }
+
         Assert.Equal(floor, run.Board.CurrNum);
         Assert.Equal(run.Value(AttributeType.HPMAX_tmp), run.Value(AttributeType.HP_tmp));
         Assert.Equal("复活成功", run.Board.Message);

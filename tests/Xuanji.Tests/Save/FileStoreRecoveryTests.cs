@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
@@ -21,14 +22,16 @@ public sealed class FileStoreRecoveryTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dir))
+        {
             Directory.Delete(dir, true);
+        }
     }
 
     // A generation is a good player with this much gold, or a good save with one kind of damage.
     private Dictionary<string, string> Generation(string kind)
     {
         var player = NewPlayerFactory.Create("1", 0, "");
-        player.baseInfo.Gold = kind.StartsWith("gold ", StringComparison.Ordinal) ? long.Parse(kind[5..]) : 7;
+        player.baseInfo.Gold = kind.StartsWith("gold ", StringComparison.Ordinal) ? long.Parse(kind[5..], CultureInfo.InvariantCulture) : 7;
         Host.Store = world.Store;
         DBUtils.cd();
         var values = DBUtils.Keys.ToDictionary(k => k, k => world.Store.GetString(k));
@@ -57,7 +60,10 @@ public sealed class FileStoreRecoveryTests : IDisposable
         {
             writer.DeleteAll();
             foreach (var (k, v) in generation)
+            {
                 writer.SetString(k, v);
+            }
+
             writer.Commit();
         }
     }
@@ -65,7 +71,7 @@ public sealed class FileStoreRecoveryTests : IDisposable
     private static IReadOnlyDictionary<string, string> Content(string file) =>
         FileKeyValueStore.Peek(file, out var problem) ?? throw new InvalidOperationException(problem);
 
-    private static long Gold(IReadOnlyDictionary<string, string> values) => long.Parse(values[DBUtils.playerMemory].Split(',')[4]);
+    private static long Gold(IReadOnlyDictionary<string, string> values) => long.Parse(values[DBUtils.playerMemory].Split(',')[4], CultureInfo.InvariantCulture);
 
     public static TheoryData<string, string, long?> Cases => new()
     {
@@ -90,7 +96,10 @@ public sealed class FileStoreRecoveryTests : IDisposable
         GameNetwork.Player = null;
 
         if (!DBUtils.TryInit(out _))
+        {
             NewPlayerFactory.Create("2", 0, "");
+        }
+
         Assert.Equal(loaded ?? 0, GameNetwork.Player!.baseInfo.Gold);
         GameNetwork.Player.baseInfo.Gold = 999;
         DBUtils.cd();

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Xuanji.Game.Core;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;

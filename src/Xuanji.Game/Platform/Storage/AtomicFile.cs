@@ -27,7 +27,9 @@ public static class AtomicFile
         finally
         {
             if (File.Exists(tempPath))
+            {
                 File.Delete(tempPath);
+            }
         }
     }
 
@@ -36,7 +38,10 @@ public static class AtomicFile
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
+        {
             options.UnixCreateMode = UserOnly;
+        }
+
         using var stream = new FileStream(file, options);
         stream.Write(bytes);
         // A plain Flush stops at the OS cache; only Flush(true) reaches the disk.

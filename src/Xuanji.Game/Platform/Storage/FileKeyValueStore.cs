@@ -80,7 +80,10 @@ public sealed class FileKeyValueStore : IKeyValueStore
         AtomicFile.Replace(path, temp, bytes, written =>
         {
             if (StoreFile.Decode(File.ReadAllBytes(written), out var reason) == null)
+            {
                 throw new IOException($"写入后读回失败：{reason}");
+            }
+
             PromoteOrKeepMain();
         }, () => currentFile = path);
     }
@@ -88,10 +91,16 @@ public sealed class FileKeyValueStore : IKeyValueStore
     public bool RestorePreviousGeneration()
     {
         if (currentFile == backupPath)
+        {
             return false;
+        }
+
         var previous = ReadValid(backupPath);
         if (previous == null)
+        {
             return false;
+        }
+
         values = previous;
         currentFile = backupPath;
         log($"存档回退到上一代：{backupPath}");
@@ -127,7 +136,10 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private void PromoteOrKeepMain()
     {
         if (!Occupied(path))
+        {
             return;
+        }
+
         if (currentFile == path && ReadValid(path) != null)
         {
             File.Move(path, backupPath, overwrite: true);
@@ -143,7 +155,10 @@ public sealed class FileKeyValueStore : IKeyValueStore
         foreach (var (file, name) in new[] { (path, "main"), (backupPath, "backup") })
         {
             if (!Occupied(file))
+            {
                 continue;
+            }
+
             var read = ReadValid(file, out var reason);
             if (read != null)
             {
@@ -167,7 +182,10 @@ public sealed class FileKeyValueStore : IKeyValueStore
     {
         reason = "文件不存在";
         if (!Occupied(file))
+        {
             return null;
+        }
+
         try
         {
             return StoreFile.Decode(RegularFile.ReadAllBytes(file), out reason);
@@ -199,9 +217,13 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private static void MoveAside(string file, string aside)
     {
         if (Directory.Exists(file))
+        {
             Directory.Move(file, aside);
+        }
         else
+        {
             File.Move(file, aside);
+        }
     }
 
     private static string AsideName(string file)
@@ -209,15 +231,22 @@ public sealed class FileKeyValueStore : IKeyValueStore
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string aside = $"{file}.corrupt-{stamp}";
         for (int n = 2; Occupied(aside); n++)
+        {
             aside = $"{file}.corrupt-{stamp}-{n}";
+        }
+
         return aside;
     }
 
     private static void CreateDirectory(string dir)
     {
         if (OperatingSystem.IsWindows())
+        {
             Directory.CreateDirectory(dir);
+        }
         else
+        {
             Directory.CreateDirectory(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
     }
 }

@@ -10,7 +10,10 @@ public static class FightDrops
     public static FightDrop Pick(QuenaroCityLv? level, Func<int, int, int> random)
     {
         if (level == null)
+        {
             return FightDrop.None;
+        }
+
         CurrencyEntry? currency = null;
         string text = "";
         if (level.output_gold != "0")
@@ -30,12 +33,18 @@ public static class FightDrops
             }
         }
         if (level.output_item == "0")
+        {
             return new FightDrop(currency, null, text);
+        }
+
         text += "道具:";
         var ids = CommonUtil.Split2(level.output_item);
         string id = ids[random(0, ids.Length)];
         if (!TextNumber.TryInt(id, out int itemId) || !QuenaroItemUtils.getQuenaroItem(itemId, out var item))
+        {
             return new FightDrop(currency, null, text);
+        }
+
         return new FightDrop(currency, item, text + "【" + item.name + "】");
     }
 }

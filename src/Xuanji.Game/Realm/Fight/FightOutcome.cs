@@ -4,7 +4,7 @@ namespace Xuanji.Game.Realm.Fight;
 
 /// <summary>
 /// A resolved fight: the rounds as they were struck, how they ended, what the armour soaked, and the hero's
-/// and monster's values after it. Nothing has been changed yet; <see cref="RunFight"/> applies it to a run.
+/// and monster's values after it. Nothing has been changed yet; <c>RunFight</c> applies it to a run.
 /// </summary>
 public sealed class FightOutcome
 {
@@ -60,7 +60,10 @@ public sealed class FightOutcome
     public IEnumerable<string> Story()
     {
         if (Strike.Rule.Length > 0)
+        {
             yield return "出手：" + Whole(Strike.Amount) + "（" + Strike.Rule + "）";
+        }
+
         foreach (var round in Rounds)
         {
             yield return "第" + round.Number.ToString(CultureInfo.InvariantCulture) + "回合：英雄出手" + Whole(round.HeroStrike)
@@ -68,7 +71,10 @@ public sealed class FightOutcome
                 + "，英雄余" + Whole(Math.Max(0, round.HeroPoolAfter));
         }
         foreach (var soak in Soaks)
+        {
             yield return "护身抵挡" + Whole(soak.Amount) + "点伤害";
+        }
+
         yield return Ending switch
         {
             FightEnding.MonsterFell when HeroWon => "怪物倒下，英雄受伤" + Whole(DamageAfterSoak),

@@ -85,7 +85,10 @@ public static class FightRules
         foreach (var row in setup.HeldItems)
         {
             if (row.type != ArmourItemType)
+            {
                 continue;
+            }
+
             if (row.effect_group == "0")
             {
                 outcome.RemovedItemList.Add(row.id);
@@ -96,15 +99,24 @@ public static class FightRules
             {
                 if (!TextNumber.TryInt(part, out int effectId) || !QuenaroEffectUtils.getQuenaroEffect(effectId, out var effect)
                     || effect.armor == "0" || !StillListed(setup, outcome, effectId))
+                {
                     continue;
+                }
+
                 double o = SoakAmount(effect);
                 if (t < o)
+                {
                     continue;
+                }
+
                 t -= o;
                 outcome.RemovedEffectList.Add(effectId);
                 outcome.SoakList.Add(new FightSoak(row.id, effectId, o));
                 if (!usedUp)
+                {
                     outcome.RemovedItemList.Add(row.id);
+                }
+
                 usedUp = true;
             }
         }
@@ -122,12 +134,16 @@ public static class FightRules
         foreach (int id in setup.RunEffects)
         {
             if (id == effectId)
+            {
                 held++;
+            }
         }
         foreach (int used in outcome.RemovedEffectList)
         {
             if (used == effectId)
+            {
                 held--;
+            }
         }
         return held > 0;
     }

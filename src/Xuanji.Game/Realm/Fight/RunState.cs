@@ -38,7 +38,10 @@ public sealed class RunState
     public bool EnterNode()
     {
         if (enteredFloor == CurrNum)
+        {
             return false;
+        }
+
         enteredFloor = CurrNum;
         return true;
     }
@@ -64,7 +67,10 @@ public sealed class RunState
     public bool Advance(int? column)
     {
         if (column is { } c)
+        {
             CurrDirection = c;
+        }
+
         CurrNum += 1;
         return CurrNum <= CityNum;
     }
@@ -81,10 +87,14 @@ public sealed class RunState
             foreach (var item in player.cityItemEffectMemory.GetAll())
             {
                 if (item.quenaroItem != null)
+                {
                     held.Add(item.quenaroItem);
+                }
             }
             foreach (var effect in player.cityEffectMemory.GetAll())
+            {
                 listed.Add(effect.id);
+            }
         }
         return new FightSetup(
             hero.heroId,
@@ -106,16 +116,24 @@ public sealed class RunState
     {
         var outcome = FightRules.Resolve(SetupFor(hero, monster, player));
         if (outcome.Strike.UsedCharge)
+        {
             FsFight = false;
+        }
+
         hero.Attribute.Update(AttributeType.DEF_tmp, outcome.HeroAfter.Def);
         hero.Attribute.Update(AttributeType.HP_tmp, outcome.HeroAfter.Hp);
         monster.Attribute.Update(AttributeType.HP_tmp, outcome.MonsterHpAfter);
         if (player != null)
         {
             foreach (int id in outcome.RemovedItems)
+            {
                 player.cityItemEffectMemory.Remove(id);
+            }
+
             foreach (int id in outcome.RemovedEffects)
+            {
                 player.cityEffectMemory.Remove(id);
+            }
         }
         return outcome;
     }
@@ -124,15 +142,23 @@ public sealed class RunState
     public static FightDrop PayDrops(Monster monster, Hero hero, Player.Player? player)
     {
         if (player == null)
+        {
             return FightDrop.None;
+        }
+
         var drop = FightDrops.Pick(monster.quenaroCityLv, CommonUtil.random);
         if (drop.Currency is { } currency)
+        {
             CurrencyList.Pay(player.baseInfo, currency);
+        }
+
         if (drop.Item is { } item)
         {
             RunItemRules.GrantEffects(hero, item.effect_group, hero.heroId, item.type);
             if (item.type != RunItemRules.EffectItemType)
+            {
                 player.cityItemEffectMemory.Add(new ItemEffect(item));
+            }
         }
         return drop;
     }
@@ -164,12 +190,23 @@ public sealed class RunState
     private void Collect(Hero hero, ClassBonus bonus)
     {
         if (bonus.Counts)
+        {
             FightValue += 1;
+        }
+
         if (bonus.Def != 0)
+        {
             hero.Attribute.Add(AttributeType.DEF_tmp, bonus.Def);
+        }
+
         if (bonus.Atk != 0)
+        {
             hero.Attribute.Add(AttributeType.ATK_tmp, bonus.Atk);
+        }
+
         if (bonus.Charges)
+        {
             FsFight = true;
+        }
     }
 }

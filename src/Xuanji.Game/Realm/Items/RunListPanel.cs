@@ -46,7 +46,9 @@ public abstract class RunListPanel<T> : BasePopupPanel
         }
         list.ScrollPosition = 0;
         if (empty != null)
+        {
             empty.Visible = entries.Count == 0;
+        }
     }
 
     protected abstract IReadOnlyList<T> Entries();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Realm.Fight;
@@ -94,7 +95,7 @@ public sealed class RunSimulator(Random random)
     private int Pick(string group)
     {
         var ids = group.Split(',');
-        return int.Parse(ids[random.Next(ids.Length)]);
+        return int.Parse(ids[random.Next(ids.Length)], CultureInfo.InvariantCulture);
     }
 
     private double Score(RunHero hero, Node node, QuenaroCityLv row, int cityId)
@@ -173,7 +174,7 @@ public sealed class RunSimulator(Random random)
         var drop = FightDrops.Pick(row, random.Next);
         if (drop.Currency is { Kind: "1" } gold)
         {
-            hero.Gold += long.Parse(gold.Amount);
+            hero.Gold += long.Parse(gold.Amount, CultureInfo.InvariantCulture);
         }
 
         if (drop.Item is { } item)
