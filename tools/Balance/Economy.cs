@@ -13,7 +13,11 @@ public sealed class Economy(IReadOnlyList<CellResult> results, int runsADay, int
     public const int VideoReward = 1000;
 
     public sealed record Step(int CityId, long BaoZhuCost, long BaoShiCost, double RunBaoZhu, double RunBaoShi, double ClearRate,
-        int RunsWithoutVideos, int RunsWithVideos);
+        int RunsWithoutVideos, int RunsWithVideos)
+    {
+        /// <summary>The runs without videos counted in clears, as a player remembers them.</summary>
+        public double ClearsWithoutVideos => RunsWithoutVideos * ClearRate;
+    }
 
     public List<Step> Steps()
     {

@@ -12,7 +12,7 @@ if (options.WorkerCell is { } cell)
 var started = DateTime.UtcNow;
 var results = await Orchestrator.RunAll(options);
 var elapsed = DateTime.UtcNow - started;
-var report = new Report(results, options, elapsed);
+var report = new Report(results, options, elapsed, PlannedStats.Measure());
 Console.WriteLine(report.ConsoleTable());
 if (options.OutDir is { } dir)
 {

@@ -5,7 +5,7 @@ using Xuanji.Game.Data;
 namespace Xuanji.Balance;
 
 /// <summary>The measured table, the targets they are held to, and the runs between realms, as text and markdown.</summary>
-public sealed class Report(List<CellResult> results, BalanceOptions options, TimeSpan elapsed)
+public sealed class Report(List<CellResult> results, BalanceOptions options, TimeSpan elapsed, List<PlannedStats.Row> planned)
 {
     private readonly List<Economy.Step> steps = new Economy(results, options.RunsADay, options.AdCap).Steps();
 
@@ -96,6 +96,10 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         md.AppendLine();
         md.Append(RateTable(CarefulPolicy.PolicyName, withFresh: false));
         md.AppendLine();
+        md.AppendLine("The planned builds (all three pieces at the same level) and hero 101's attack / defence / hit points before a run:");
+        md.AppendLine();
+        md.Append(BuildTable());
+        md.AppendLine();
         md.AppendLine("Runs of the realm before that the step to the next planned build takes:");
         md.AppendLine();
         md.Append(StepTable());
@@ -128,6 +132,33 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         return md.ToString();
     }
 
+    private string BuildTable()
+    {
+        var md = new StringBuilder();
+        md.AppendLine("| realm | floors | build | atk / def / hp | clear pays |");
+        md.AppendLine("|---|---|---|---|---|");
+        foreach (var row in planned)
+        {
+            string floors = QuenaroCityLvUtils.getQuenaroCityLvList(row.CityId, out var levels) ? levels.Count.ToString(CultureInfo.InvariantCulture) : "?";
+            string pays = QuenaroCityUtils.getQuenaroCity(row.CityId, out var city) ? PayText(city.output_gold) : "";
+            md.AppendLine(F($"| {row.CityId} {City(row.CityId)} | {floors} | gear {row.Equip}, talents {row.Talents} | {row.Atk:F0} / {row.Def:F0} / {row.Hp:F0} | {pays} |"));
+        }
+        return md.ToString();
+    }
+
+    private static string PayText(string outputGold) => string.Join(", ", outputGold.Split('|').Select(entry =>
+    {
+        var p = entry.Split(',');
+        string kind = p[0] switch
+        {
+            "1" => "金币",
+            "2" => "钻石",
+            "3" => "宝珠",
+            _ => "宝石",
+        };
+        return p.Length == 2 ? p[1] + " " + kind : entry;
+    }));
+
     private string StepTable()
     {
         var md = new StringBuilder();
@@ -135,7 +166,7 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         md.AppendLine("|---|---|---|---|---|");
         foreach (var s in steps)
         {
-            md.AppendLine(F($"| {s.CityId - 1} → {s.CityId} {City(s.CityId)} | {s.BaoZhuCost} / {s.BaoShiCost} | {s.RunBaoZhu:F0} / {s.RunBaoShi:F0} (cleared {Pct(s.ClearRate)}) | {s.RunsWithoutVideos} | {s.RunsWithVideos} |"));
+            md.AppendLine(F($"| {s.CityId - 1} → {s.CityId} {City(s.CityId)} | {s.BaoZhuCost} / {s.BaoShiCost} | {s.RunBaoZhu:F0} / {s.RunBaoShi:F0} (cleared {Pct(s.ClearRate)}) | {s.RunsWithoutVideos} ({s.ClearsWithoutVideos:F1}) | {s.RunsWithVideos} |"));
         }
         return md.ToString();
     }
@@ -165,9 +196,13 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         }
         if (steps.Count > 0)
         {
-            int fewest = steps.Min(s => s.RunsWithVideos), most = steps.Max(s => s.RunsWithVideos);
-            yield return (fewest >= Targets.StepRunsLow && most <= Targets.StepRunsHigh,
-                F($"a step between realms takes {fewest}–{most} runs with the capped videos and the sign-in (target {Targets.StepRunsLow}–{Targets.StepRunsHigh})"));
+            double fewest = steps.Min(s => s.ClearsWithoutVideos), most = steps.Max(s => s.ClearsWithoutVideos);
+            yield return (fewest >= Targets.StepClearsLow && most <= Targets.StepClearsHigh,
+                F($"without videos a step between realms costs {fewest:F1}–{most:F1} clears of the realm before (target {Targets.StepClearsLow}–{Targets.StepClearsHigh})"));
+            int withVideos = steps.Max(s => s.RunsWithVideos);
+            bool fewer = steps.All(s => s.RunsWithVideos <= s.RunsWithoutVideos);
+            yield return (withVideos <= Targets.StepRunsWithVideosHigh && fewer,
+                F($"with the capped videos and the sign-in a step takes {steps.Min(s => s.RunsWithVideos)}–{withVideos} runs, never more than without (target at most {Targets.StepRunsWithVideosHigh})"));
         }
         int stuck = results.Sum(r => r.Stuck);
         yield return (stuck == 0, F($"{stuck} runs stuck"));

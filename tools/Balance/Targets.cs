@@ -7,6 +7,9 @@ public static class Targets
     public const double PlannedLow = 0.35, PlannedHigh = 0.90;
     public const double PreviousHigh = 0.15;
 
-    /// <summary>Runs of the realm before that a step costs, with the capped videos and the sign-in.</summary>
-    public const int StepRunsLow = 4, StepRunsHigh = 12;
+    /// <summary>Clears of the realm before that a step between planned builds costs without videos ("seven to ten").</summary>
+    public const double StepClearsLow = 6.5, StepClearsHigh = 10.5;
+
+    /// <summary>Most runs a step may take with the capped videos and the sign-in.</summary>
+    public const int StepRunsWithVideosHigh = 10;
 }

@@ -5,7 +5,7 @@ using Xuanji.SoundGen.Synth;
 
 // Usage: SoundGen [audio folder] [music|cues] — renders assets/audio: music/*.ogg (through oggenc) and cues/*.wav.
 // SoundGen --wav <folder> writes the music as WAV too, for listening and spectrograms.
-string root = Path.GetFullPath(args.FirstOrDefault(a => !a.StartsWith('-') && a is not ("music" or "cues")) ?? "assets/audio");
+string root = Path.GetFullPath(args.FirstOrDefault(a => !a.StartsWith('-') && a is not ("music" or "cues")) ?? DefaultRoot());
 bool keepWav = args.Contains("--wav");
 bool music = !args.Contains("cues") || args.Contains("music");
 bool cues = !args.Contains("music") || args.Contains("cues");
@@ -53,3 +53,16 @@ if (music)
     }
 }
 return 0;
+
+// The repository's assets/audio, found from wherever the tool is started inside the repository.
+static string DefaultRoot()
+{
+    for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+    {
+        if (File.Exists(Path.Combine(dir.FullName, "Xuanji.sln")))
+        {
+            return Path.Combine(dir.FullName, "assets", "audio");
+        }
+    }
+    return Path.Combine("assets", "audio");
+}

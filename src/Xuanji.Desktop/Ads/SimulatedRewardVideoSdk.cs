@@ -1,3 +1,4 @@
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Ads.Sdk;
 using Xuanji.Game.Platform;
 using Xuanji.Ui;
@@ -9,7 +10,7 @@ namespace Xuanji.Desktop.Ads;
 /// configured probability, and plays its "video" as a full-screen overlay on the UI root. All timing runs
 /// on UI time, so callbacks arrive on the UI thread between frames as a real service's would.
 /// </summary>
-public sealed class SimulatedRewardVideoSdk : IRewardVideoSdk, IAdNative
+public sealed class SimulatedRewardVideoSdk : IRewardVideoSdk, IAdNative, ICappedVideoService
 {
     /// <summary>Seconds the service takes to start.</summary>
     public const float InitDelay = 0.5f;
@@ -27,13 +28,17 @@ public sealed class SimulatedRewardVideoSdk : IRewardVideoSdk, IAdNative
 
     /// <param name="seconds">Length of a video, 0 or more.</param>
     /// <param name="fill">Chance in 0..1 that a load finds a video.</param>
-    public SimulatedRewardVideoSdk(UiRoot root, double seconds, double fill, IRandomSource random)
+    /// <param name="cap">At most so many videos per placement per day, as a real network caps them.</param>
+    public SimulatedRewardVideoSdk(UiRoot root, double seconds, double fill, IRandomSource random, DailyVideoCap cap)
     {
         this.root = root;
+        VideoCap = cap;
         this.seconds = Math.Max(0, seconds);
         this.fill = Math.Clamp(fill, 0, 1);
         this.random = random;
     }
+
+    public DailyVideoCap VideoCap { get; }
 
     /// <summary>The video whose overlay is up, or null.</summary>
     public SimulatedVideo? Showing { get; internal set; }
@@ -50,12 +55,13 @@ public sealed class SimulatedRewardVideoSdk : IRewardVideoSdk, IAdNative
     public void LoadRewardVideoAd(AdSlot slot, IRewardVideoAdListener listener, bool callbackOnMainThread) =>
         After(LoadDelay, () =>
         {
-            if (!Fills())
+            string? placement = VideoPlacement.Pending();
+            if (!Fills() || !VideoCap.TryFill(placement))
             {
                 listener.OnError(20001, NoFillMessage);
                 return;
             }
-            var video = new SimulatedVideo(this, root, seconds);
+            var video = new SimulatedVideo(this, root, seconds, placement == null ? "" : VideoCap.Text(placement));
             listener.OnRewardVideoAdLoad(video);
             listener.OnRewardVideoCached();
             listener.OnRewardVideoCached(video);

@@ -25,15 +25,20 @@ public sealed class SimulatedVideo : IRewardVideoAd
     private Component? view;
     private double elapsed;
 
-    internal SimulatedVideo(SimulatedRewardVideoSdk sdk, UiRoot root, double length)
+    /// <param name="remaining">What the overlay says of the videos left today at this placement; empty for none.</param>
+    internal SimulatedVideo(SimulatedRewardVideoSdk sdk, UiRoot root, double length, string remaining)
     {
         this.sdk = sdk;
+        Remaining = remaining;
         this.root = root;
         this.length = length;
         onTick = Tick;
     }
 
     public bool Completed { get; private set; }
+
+    /// <summary>「今日剩余 N 次」 after this video, as the overlay shows it.</summary>
+    public string Remaining { get; }
 
     public bool Disposed { get; private set; }
 
@@ -75,6 +80,11 @@ public sealed class SimulatedVideo : IRewardVideoAd
             return;
         }
         view.GetComponent("card").GetImage("hero").Picture = sdk.NextPicture();
+        if (view.GetChild("remaining") is TextField remaining)
+        {
+            remaining.Text = Remaining;
+            remaining.Visible = Remaining.Length > 0;
+        }
         view.SetXY(0, 0);
         view.SetSize(root.Width, root.Height);
         view.GetButton("skip").OnClick.Add(_ => Skip());

@@ -20,7 +20,7 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
     public const float DuckedLevel = 0.2f;
 
     // The music is mixed hotter than the cues; this keeps a button press audible over it.
-    private const float MusicGain = 0.6f;
+    private const float MusicGain = 0.75f;
 
     private readonly string audioRoot;
     private readonly Action<string> log;
@@ -28,7 +28,10 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
     private readonly Dictionary<MusicTrack, SoundEffect?> tracks = [];
     private readonly Dictionary<MusicTrack, SoundEffectInstance> playing = [];
     private readonly MusicMix mix = new();
-    private readonly Dictionary<MusicTrack, Task<OggDecoder.Pcm>> decoding = [];
+    private readonly Dictionary<MusicTrack, Task<DecodedMusic>> decoding = [];
+
+    // The sound's own randomness: drawing from the game's seeded random would change the game.
+    private readonly Random variation = new();
     private MusicTrack wanted;
     private bool available;
     private bool silenceLogged;
@@ -70,7 +73,7 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         }
         try
         {
-            effect.Play(Math.Clamp(EffectVolume, 0, 1), 0, 0);
+            effect.Play(Loudness.Amplitude(EffectVolume), PitchFor(cue), 0);
         }
         catch (InstancePlayLimitException)
         {
@@ -98,11 +101,21 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         {
             StartVoice(track, effect);
         }
-        else if (!decoding.ContainsKey(track))
+        else
         {
-            string path = AudioFiles.Music(audioRoot, track);
-            decoding[track] = Task.Run(() => OggDecoder.Decode(path));
+            Prepare(track);
         }
+    }
+
+    /// <summary>Starts decoding a track in the background so that asking for it later plays at once.</summary>
+    public void Prepare(MusicTrack track)
+    {
+        if (!available || track == MusicTrack.None || tracks.ContainsKey(track) || decoding.ContainsKey(track))
+        {
+            return;
+        }
+        string path = AudioFiles.Music(audioRoot, track);
+        decoding[track] = Task.Run(() => OggDecoder.Decode(path));
     }
 
     /// <summary>Once a frame: picks up decoded music, and moves the fades and the music volume on.</summary>
@@ -194,24 +207,30 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
             }
             decoding.Remove(track);
             SoundEffect? effect = null;
-            if (task.IsCompletedSuccessfully)
+            try
             {
-                var pcm = task.Result;
+                var pcm = task.GetAwaiter().GetResult();
                 effect = new SoundEffect(pcm.Data, pcm.SampleRate, pcm.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
             }
-            else
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or FormatException or NotSupportedException or IndexOutOfRangeException or OverflowException)
             {
-                log($"音乐无法载入，已跳过：{AudioFiles.Music(audioRoot, track)}（{task.Exception?.InnerException?.Message}）");
+                // A broken file costs its own music only, never the rest of the sound.
+                log($"音乐无法载入，已跳过：{AudioFiles.Music(audioRoot, track)}（{e.Message}）");
             }
             tracks[track] = effect;
             if (track == wanted)
             {
                 StartVoice(track, effect);
             }
-            // One a frame: creating the buffer of a minute of music is enough work for a frame.
+            // One per frame: creating the buffer of a minute of music is enough work for a frame.
             return;
         }
     }
+
+    // Cues heard many times in a row vary a little in pitch, so a run of them does not sound mechanical.
+    private float PitchFor(SoundCue cue) => cue is SoundCue.ButtonPress or SoundCue.Step or SoundCue.Hit or SoundCue.Coin
+        ? (float)(variation.NextDouble() - 0.5) * 0.06f
+        : 0;
 
     private void StartVoice(MusicTrack track, SoundEffect? effect)
     {
@@ -226,6 +245,8 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         playing[track] = instance;
         mix.Add(track);
         log("音乐开始：" + AudioFiles.SnakeCase(track.ToString()));
+        // The screen that usually comes next: home leads to a run, a run to its elite floors.
+        Prepare(track == MusicTrack.Home ? MusicTrack.Realm : MusicTrack.RealmDanger);
     }
 
     private void StopAll()

@@ -46,7 +46,7 @@ public sealed class MusicMix
     /// <summary>Moves the fades on; returns the tracks that have faded out, to be stopped and dropped.</summary>
     public IReadOnlyList<MusicTrack> Step(float seconds, float volume, bool muted, bool ducked)
     {
-        float target = muted ? 0 : Math.Clamp(volume, 0, 1) * (ducked ? MonoGameAudio.DuckedLevel : 1);
+        float target = muted ? 0 : Loudness.Amplitude(volume) * (ducked ? MonoGameAudio.DuckedLevel : 1);
         Master = Toward(Master, target, seconds / MonoGameAudio.VolumeGlideSeconds);
         finished.Clear();
         for (int i = tracks.Count - 1; i >= 0; i--)

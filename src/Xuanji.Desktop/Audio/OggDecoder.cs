@@ -5,9 +5,7 @@ namespace Xuanji.Desktop.Audio;
 /// <summary>Decodes a whole Ogg Vorbis file into 16-bit PCM, the form a MonoGame sound buffer takes.</summary>
 public static class OggDecoder
 {
-    public sealed record Pcm(byte[] Data, int SampleRate, int Channels);
-
-    public static Pcm Decode(string path)
+    public static DecodedMusic Decode(string path)
     {
         using var reader = new VorbisReader(path);
         int channels = reader.Channels;
@@ -30,6 +28,6 @@ public static class OggDecoder
             }
         }
         // A header that overstated the length leaves silence at the end, which would break the loop.
-        return new Pcm(at == data.Length ? data : data[..at], reader.SampleRate, channels);
+        return new DecodedMusic(at == data.Length ? data : data[..at], reader.SampleRate, channels);
     }
 }

@@ -1,9 +1,10 @@
 using Xuanji.Desktop.Ads;
 using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
-using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.KeyInput;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
 using Xuanji.Game.Settings;
@@ -79,6 +80,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             Host.Store = store;
             LoadSettings();
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
+            SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -103,41 +105,61 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>True when no generation of the save could be read, so the game starts over.</summary>
     public bool SaveLost { get; private set; }
 
+    /// <summary>True when the main file could not be read and the backup was loaded instead.</summary>
+    public bool SaveRestored { get; private set; }
+
+    /// <summary>What the player is told once the first screen is up about the save the start found; null when all was well.</summary>
+    public string? StartupNotice => SaveLost ? Xuanji.Game.Player.DBUtils.CorruptSaveMessage : SaveRestored ? Xuanji.Game.Player.DBUtils.RestoredSaveMessage : null;
+
     public StartupWarmup? Warmup { get; private set; }
 
     public PicturePrefetch? Pictures { get; private set; }
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
     public void AttachAds(UiRoot root) =>
-        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random);
+        Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random,
+            new DailyVideoCap(options.AdDailyCap, () => Host.Clock.LocalNow, VideoCounts()));
+
+    // The day's counts live beside the save, in their own file; without a usable folder, in memory.
+    private IVideoCountStore VideoCounts() => StartupError == null
+        ? new VideoCountFile(Path.Combine(DataDir, VideoCountFile.FileName), Host.Log.Line)
+        : new MemoryVideoCountStore();
 
     public void Bind(XuanjiGame window) => game = window;
 
     /// <summary>The window's sound; null until the window is up.</summary>
     public MonoGameAudio? Audio { get; private set; }
 
-    /// <summary>Opens the sound device (silent without one) at the player's volumes and hands it to the game.</summary>
+    /// <summary>Opens the sound device (silent without one) and hands it to the game, which sets its volumes at start.</summary>
     public void StartAudio()
     {
         Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
-        Audio.MusicVolume = Host.Settings.MusicVolume / 100f;
-        Audio.EffectVolume = Host.Settings.EffectVolume / 100f;
-        Audio.Muted = Host.Settings.Muted;
+        // Decoded while the first screen builds, so the home music starts with it.
+        Audio.Prepare(Xuanji.Game.Audio.MusicTrack.Home);
         Host.Audio = Audio;
     }
 
     /// <summary>
-    /// Escape plays the part of the phone's back key: a saving quit. While a video is up the key is the
-    /// video's, as on a phone, where the ad's own screen takes it: a player leaving an ad keeps playing.
+    /// A key, for the game to act on. While a video is up Escape is the video's, as on a phone, where the
+    /// ad's own screen takes the back key: a player leaving an ad keeps playing. The other keys do nothing under a video.
     /// </summary>
-    public void BackKey()
+    public void Key(GameKey key, bool alt)
     {
+        var action = KeyMap.ActionFor(key, alt);
         if (Host.Ads is SimulatedRewardVideoSdk { Showing: { } video })
         {
-            video.Back();
+            if (action == KeyAction.Back)
+            {
+                video.Back();
+            }
+            else if (action == KeyAction.ToggleFullScreen)
+            {
+                KeyCommands.Perform(action);
+            }
+
             return;
         }
-        GGMode.OnBackKey();
+        KeyCommands.Perform(action);
     }
 
     public void Quit() => game?.QuitGame();

@@ -19,6 +19,9 @@ public sealed class Options
 
     public double AdFill { get; private set; } = 1.0;
 
+    /// <summary>Videos per placement per local day; 0 for no limit.</summary>
+    public int AdDailyCap { get; private set; } = 5;
+
     public (int Width, int Height)? Window { get; private set; }
 
     /// <summary>Autosave interval override, for the crash tests only.</summary>
@@ -36,6 +39,7 @@ public sealed class Options
           --save-dump          打印存档的九个键后退出
           --ad-seconds N       模拟激励视频的时长（默认 5 秒）
           --ad-fill P          模拟广告的填充率 0..1（默认 1）
+          --ad-daily-cap N     每个广告位每天最多播放的视频数（默认 5，0 表示不限）
         """;
 
     /// <summary>Parses the arguments; a bad one throws <see cref="ArgumentException"/> with a message for the player.</summary>
@@ -83,6 +87,7 @@ public sealed class Options
                 case "--save-dump": NoValue(); o.SaveDump = true; break;
                 case "--ad-seconds": o.AdSeconds = Number(a, Value(), 0, 600); break;
                 case "--ad-fill": o.AdFill = Number(a, Value(), 0, 1); break;
+                case "--ad-daily-cap": o.AdDailyCap = Whole(a, Value(), 0, 1000); break;
                 case "--autosave-seconds": o.AutosaveSeconds = Number(a, Value(), 0.05, 3600); break;
                 case "--window": o.Window = Size(Value()); break;
                 case "--help" or "-h": NoValue(); o.Help = true; break;
@@ -98,6 +103,16 @@ public sealed class Options
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || !double.IsFinite(v) || v < min || v > max)
         {
             throw new ArgumentException($"选项 {option} 的值 {text} 无效（应在 {min} 与 {max} 之间）");
+        }
+
+        return v;
+    }
+
+    private static int Whole(string option, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+        {
+            throw new ArgumentException($"选项 {option} 的值 {text} 无效（应为 {min} 到 {max} 的整数）");
         }
 
         return v;

@@ -15,6 +15,11 @@ public static class SaveDumpCommand
             return 1;
         }
         // Read only: the running game may hold the folder, and a damaged save is left as it is.
+        if (DataFolderLock.IsHeld(dataDir))
+        {
+            errors.WriteLine($"{DataFolderLock.AlreadyRunningMessage}：以下是它最近一次写入的存档，游戏中的进度可能更新");
+        }
+
         var saved = FileKeyValueStore.Peek(file, out var problem);
         if (saved == null)
         {

@@ -74,15 +74,6 @@ public sealed class SdlPointerEvents : IDisposable
         }
     }
 
-    /// <summary>Forgets what came while the game was not listening (its window not focused).</summary>
-    public void Clear()
-    {
-        lock (queue)
-        {
-            queue.Clear();
-        }
-    }
-
     public void Dispose()
     {
         if (disposed)

@@ -4,7 +4,6 @@ using Microsoft.Xna.Framework.Input;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
-using Xuanji.Game.Player;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -22,8 +21,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private GameHost? host;
     private MouseState lastMouse;
     private SdlPointerEvents? pointerEvents;
-    private readonly BackKeyPresses backKey = new();
-    private bool wasActive;
+    private readonly KeyPresses keys = new();
+    private WindowMode? windowMode;
+    private readonly WindowFocus focus;
     private double settleLeft;
     private bool screenshotTaken;
     private bool quitting;
@@ -38,7 +38,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
         };
-        (int w, int h) = InitialWindowSize(options);
+        (int w, int h) = options.Window == null && WindowMode.SavedSize(Host.Settings, DisplaySize()) is { } saved
+            ? saved
+            : InitialWindowSize(options);
         graphics.PreferredBackBufferWidth = w;
         graphics.PreferredBackBufferHeight = h;
         IsFixedTimeStep = true;
@@ -46,9 +48,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "玄霁秘境";
         Window.AllowUserResizing = true;
-        Window.KeyDown += (_, e) => backKey.KeyDown(e.Key);
-        Window.KeyUp += (_, e) => backKey.KeyUp(e.Key);
+        Window.KeyDown += (_, e) => keys.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => keys.KeyUp(e.Key);
         settleLeft = options.SettleSeconds;
+        focus = new WindowFocus(OnFocusLost, () => Host.Audio.Ducked = false);
     }
 
     /// <summary>Set when the process should exit non-zero (the game could not start).</summary>
@@ -68,13 +71,15 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         session.StartAudio();
         host = new GameHost(root);
         session.Warmup?.Complete();
+        windowMode = new WindowMode(graphics, Window, Host.Settings, Host.Log.Line);
+        windowMode.Start(DisplaySize());
         if (session.StartupError != null)
         {
             host.ShowFatal(session.StartupError);
         }
-        else if (host.Start() && session.SaveLost)
+        else if (host.Start() && session.StartupNotice is { } notice)
         {
-            TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
+            TextPanelMgr.Show(notice);
         }
 
         if (host.FatalError != null)
@@ -125,6 +130,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         {
             quitting = true;
             host?.Quit();
+            KeepSettings();
         }
         base.OnExiting(sender, args);
     }
@@ -139,6 +145,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
 
         quitting = true;
         host?.Quit();
+        KeepSettings();
         Exit();
     }
 
@@ -155,24 +162,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private void HandleInput()
     {
         var mouse = Mouse.GetState();
-        if (!IsActive)
+        focus.Update(IsActive);
+        while (keys.TryTake(out var key, out bool alt))
         {
-            // A press the window lost with its focus must not end as a click when the focus returns.
-            if (wasActive)
-            {
-                root.PointerCancel();
-            }
-
-            wasActive = false;
-            pointerEvents?.Clear();
-            backKey.Reset();
-            lastMouse = mouse;
-            return;
-        }
-        wasActive = true;
-        if (backKey.Take())
-        {
-            session.BackKey();
+            session.Key(key, alt);
         }
 
         var frame = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
@@ -262,6 +255,38 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             ExitCode = 1;
         }
         QuitGame();
+    }
+
+    // Pointer events keep flowing while the window is in the background: under some window managers the
+    // click that brings it back arrives before the focus does, and it is the player's first click.
+    private void OnFocusLost()
+    {
+        // A press the window lost with its focus must not end as a click when the focus returns.
+        root.PointerCancel();
+        keys.Reset();
+        Host.Audio.Ducked = true;
+        host?.SaveNow();
+        KeepSettings();
+        Host.Log.Line("窗口失去焦点：已存档");
+    }
+
+    private void KeepSettings()
+    {
+        windowMode?.Remember();
+        session.SettingsFile?.Save(Host.Settings);
+    }
+
+    private static Point DisplaySize()
+    {
+        try
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            return new Point(mode.Width, mode.Height);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException)
+        {
+            return new Point(640, 1136);
+        }
     }
 
     private static (int, int) InitialWindowSize(Options options)

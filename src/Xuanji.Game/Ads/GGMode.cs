@@ -1,3 +1,4 @@
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Ads.Sdk;
 using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
@@ -154,7 +155,13 @@ public sealed partial class GGMode
         }
     }
 
-    private static void ShowNoAd() => TextPanelMgr.Show(NoAdText);
+    /// <summary>Shown when no video came because today's videos at this place are used up.</summary>
+    public const string CappedText = "今日视频次数已用完，明日再来";
+
+    // Asking again cannot help once the day's videos are used up; the player is told so.
+    private static void ShowNoAd() =>
+        TextPanelMgr.Show(Host.Ads is ICappedVideoService { VideoCap: var cap } && VideoPlacement.Pending() is { } placement
+            && cap.Remaining(placement) == 0 ? CappedText : NoAdText);
 
     private static AdState State => GameContext.Current.Ads;
 

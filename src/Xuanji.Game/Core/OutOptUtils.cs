@@ -17,6 +17,12 @@ public static class OutOptUtils
             if (DBUtils.TryInit(out string? error))
             {
                 InOptUtils.SendGetPlayerInfo();
+                // The newest save was kept aside and an older one loaded: a little progress may be missing.
+                if (error != null)
+                {
+                    TextPanelMgr.Show(DBUtils.RestoredSaveMessage);
+                }
+
                 return;
             }
             // The unreadable save is kept aside by TryInit; start over rather than crash.

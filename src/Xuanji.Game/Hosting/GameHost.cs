@@ -3,6 +3,7 @@ using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Settings;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -75,12 +76,26 @@ public sealed class GameHost
         saveWarning.Sync(Root, GameNetwork.SaveFailure);
     }
 
-    // The sound takes the player's volumes now and after every change made in the settings popup.
+    // The sound and the animations take the player's settings now and after every change in the settings popup.
     private void FollowSettings()
     {
         var settings = Host.Settings;
-        settings.ApplyTo(Host.Audio);
-        settings.Changed += () => settings.ApplyTo(Host.Audio);
+        void Apply()
+        {
+            settings.ApplyTo(Host.Audio);
+            Root.Clock.AnimationSpeed = AnimationPace.Speed(settings);
+        }
+        Apply();
+        settings.Changed += Apply;
+    }
+
+    /// <summary>The window went to the background, where the game may be closed without a word: the save is written now.</summary>
+    public void SaveNow()
+    {
+        if (FatalError == null)
+        {
+            GameNetwork.SaveNow();
+        }
     }
 
     /// <summary>

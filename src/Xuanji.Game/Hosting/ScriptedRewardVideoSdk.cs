@@ -1,3 +1,4 @@
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Ads.Sdk;
 using Xuanji.Game.Platform;
 
@@ -9,7 +10,7 @@ namespace Xuanji.Game.Hosting;
 /// leaves the video on screen for the test to finish with <see cref="Video.PlayToEnd"/>, <see cref="Video.Skip"/>
 /// or <see cref="Video.Close"/>.
 /// </summary>
-public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative
+public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative, ICappedVideoService
 {
     public enum Outcome
     {
@@ -43,6 +44,15 @@ public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative
         this.initAtOnce = initAtOnce;
         this.initSucceeds = initSucceeds;
     }
+
+    /// <summary>
+    /// The day's frequency cap, as the desktop's simulated service has it: five videos per placement per day of
+    /// the host's clock, counted in memory. A test may put another in its place.
+    /// </summary>
+    public DailyVideoCap VideoCap { get; set; } = new(DailyVideoCap.DefaultCap, LocalNow, new MemoryVideoCountStore());
+
+    // Some tests run the ad bridge without a game clock; the machine's then tells the day.
+    private static DateTime LocalNow() => (Host.Clock as IClock)?.LocalNow ?? DateTime.Now;
 
     /// <summary>What a load does when nothing is scripted.</summary>
     public Outcome Default { get; set; } = Outcome.Complete;
@@ -100,6 +110,12 @@ public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative
         Loads++;
         Events.Add("load");
         var outcome = script.Count > 0 ? script.Dequeue() : Default;
+        if (outcome != Outcome.FailLoad && !VideoCap.TryFill(VideoPlacement.Pending()))
+        {
+            Events.Add("capped");
+            listener.OnError(-2, "scripted: daily cap reached");
+            return;
+        }
         if (outcome == Outcome.FailLoad)
         {
             Events.Add("error");

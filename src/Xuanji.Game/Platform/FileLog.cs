@@ -124,7 +124,14 @@ public sealed class FileLog : IDeviceLog, IDisposable
         lastOpenAttempt = now;
         try
         {
-            stream = new FileStream(file!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite, BufferSize = 0 };
+            // Beside the save and as private: it names the player's folders.
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+
+            stream = new FileStream(file!, options);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

@@ -38,6 +38,9 @@ public static partial class DBUtils
     /// <summary>What the player is told when neither the save nor its previous generation could be read.</summary>
     public const string CorruptSaveMessage = "存档损坏，已备份并开始新的游戏";
 
+    /// <summary>What the player is told when the save could not be read and the previous generation was loaded.</summary>
+    public const string RestoredSaveMessage = "最新存档损坏，已备份并读取上一次的存档";
+
     /// <summary>The nine keys in the order they are written and read.</summary>
     public static readonly IReadOnlyList<string> Keys =
     [

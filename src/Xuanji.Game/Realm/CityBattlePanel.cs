@@ -19,6 +19,10 @@ public sealed class CityBattlePanel : BasePopupPanel
     private static readonly string[] HeroImages = ["101", "102", "103", "104", "105"];
 
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
+
+    public override Button? DefaultButton => btnClose;
     private Button mCom = null!;
     private Component rCom = null!;
     private Image victory = null!;

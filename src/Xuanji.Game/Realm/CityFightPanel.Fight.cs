@@ -16,8 +16,8 @@ using Xuanji.Game.Player;
 /// </summary>
 public sealed partial class CityFightPanel
 {
-    /// <summary>The last fight resolved on this board; a replay reads its rounds.</summary>
-    public FightOutcome? LastFight { get; private set; }
+    /// <summary>The last fight on this board, with its drops and bonuses; a replay reads its rounds.</summary>
+    public FightRecord? LastFight { get; private set; }
 
     public void OnMonsterClick(EventContext context)
     {
@@ -50,7 +50,8 @@ public sealed partial class CityFightPanel
         }
 
         var outcome = run.Fight(hero, monster, GameNetwork.Player);
-        LastFight = outcome;
+        // Drops and bonuses follow in the fight sequence, which completes the record.
+        LastFight = new FightRecord(outcome, FightDrop.None, []);
         if (log)
         {
             LogRounds(outcome);
@@ -62,14 +63,16 @@ public sealed partial class CityFightPanel
     public string FightResult(Monster monster) => RunState.PayDrops(monster, hero, GameNetwork.Player).Text;
 
     /// <summary>Hero 101 hardens after every fight, event and shop; hero 103 charges on every third floor.</summary>
-    public void ZHAttribute()
+    public void ZHAttribute() => StepBonus();
+
+    private ClassBonus StepBonus()
     {
         if (hero.heroId == ConfigUtil.fs)
         {
             RealmLog.Format("=======>currNum={0},currNum__={1}", currNum, currNum % ConfigUtil.fsdatafight);
         }
 
-        run.AfterStep(hero);
+        return run.AfterStep(hero);
     }
 
     /// <summary>Hero 105 grows stronger after every monster fight.</summary>
@@ -77,24 +80,31 @@ public sealed partial class CityFightPanel
 
     private void FightMonster(Monster monster, int column, bool stepBonus)
     {
+        // A fall to poison left undecided is over: this fight's defeat is the one to rise from.
+        fellToEffects = false;
         ShangHai(monster);
+        var outcome = LastFight!.Outcome;
         string name = monster.quenaroMonster?.name ?? "";
+        var drop = FightDrop.None;
         if (hero.Attribute.Get(AttributeType.HP_tmp) > 0)
         {
-            string drops = FightResult(monster);
-            SetMessage("战胜了【" + name + "】掉落:" + drops);
+            drop = RunState.PayDrops(monster, hero, GameNetwork.Player);
+            SetMessage("战胜了【" + name + "】掉落:" + drop.Text);
             LogBoth("掉落后英雄atk:{0},def:{1},HPMAX:{2},HP:{3}==怪物atk:{4},def{5},HPMAX{6},HP{7}", monster);
         }
         else
         {
             SetMessage("被【" + name + "】打败");
         }
+        var bonuses = new List<ClassBonus>(2);
         if (stepBonus)
         {
-            ZHAttribute();
+            bonuses.Add(StepBonus());
         }
 
-        WLFSAttribute();
+        bonuses.Add(run.AfterFight(hero));
+        bonuses.RemoveAll(b => b.Rule.Length == 0);
+        LastFight = new FightRecord(outcome, drop, bonuses) { FromEvent = !stepBonus };
         PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message);
     }
 

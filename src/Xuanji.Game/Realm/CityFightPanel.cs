@@ -85,7 +85,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
         .Required<Component>("frame.n27", n => messageCom = n)
         .Required<Button>("frame.n5", n => btnItem = n)
         .Required<Button>("frame.n6", n => btnItemEffect = n)
-        .Required<Component>("frame.n3", n => rCom3 = n);
+        .Required<Component>("frame.n3", n => rCom3 = n)
+        .Required<Button>("frame.btnSettings", n => btnSettings = n);
         for (int i = 0; i < 9; i++)
         {
             int cell = i;
@@ -101,6 +102,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         btnClose.OnClick.Add(OnCloseClick);
         btnItem.OnClick.Add(OnItemClick);
         btnItemEffect.OnClick.Add(OnItemEffectClick);
+        BindDesktop();
     }
 
     public override void Show(object[] para)
@@ -141,7 +143,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
     }
 
-    public void OnCloseClick(EventContext context) => Close();
+    public void OnCloseClick(EventContext context) => AskAbandon();
 
     protected override IEnumerable<(MsgType Type, MsgListenerMgr.MsgListener Handler)> DeclareListeners() =>
     [

@@ -12,6 +12,8 @@ namespace Xuanji.Game.Realm;
 public sealed class CityPanel : BasePopupPanel
 {
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private ListView lsItems = null!;
 
     protected override void DeclareBindings(ChildBindings children) => children

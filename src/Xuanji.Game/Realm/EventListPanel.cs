@@ -37,6 +37,19 @@ public sealed class EventListPanel : BasePopupPanel
         showStatus = false;
     }
 
+    public override bool ClosesOnBack => lsSigns.NumItems == 0;
+
+    public override Node? OptionButton(int number)
+    {
+        if (number < 1 || number > lsSigns.NumItems)
+        {
+            return null;
+        }
+
+        lsSigns.ScrollToView(number - 1);
+        return lsSigns.GetChildAt(number - 1);
+    }
+
     public QuenaroCity? quenaroCity { get; private set; }
 
     /// <summary>The floor the event stands on.</summary>

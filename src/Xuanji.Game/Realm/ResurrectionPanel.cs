@@ -1,4 +1,5 @@
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Model;
 using Xuanji.Game.Ui;
@@ -40,6 +41,7 @@ public sealed class ResurrectionPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.ReOKGG);
         if (para.Length >= 2)
         {
             monster = para[0] as Monster ?? new Monster();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
@@ -18,6 +19,10 @@ public sealed class SettlementPanel : BasePopupPanel
     private Button btnGG = null!;
     private Button btnClose = null!;
     private TextField? info;
+
+    public override Button? BackButton => btnClose;
+
+    public override Button? DefaultButton => btnClose;
     private QuenaroCity quenaroCity = new();
 
     public SettlementPanel()
@@ -46,6 +51,7 @@ public sealed class SettlementPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.FightGG);
         if (para.Length >= 1 && para[0] is QuenaroCity city)
         {
             quenaroCity = city;

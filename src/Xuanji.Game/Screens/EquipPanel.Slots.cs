@@ -20,6 +20,12 @@ public sealed partial class EquipPanel
 
     private void OnRingClick(EventContext context) => Upgrade(ring);
 
+    /// <summary>
+    /// The level as the player counts it, from 1: level 0 is the piece's 一重 and the first step of its grade,
+    /// so the badge, the name and the grade bar all say the same number.
+    /// </summary>
+    public static string LevelText(int level) => "Lv:" + (level + 1).ToString(CultureInfo.InvariantCulture);
+
     private static string HeroKey(Player player) => player.baseInfo.heroId.ToString(CultureInfo.InvariantCulture);
 
     private static void SlotShow(EquipPanelSlot slot, string? missingLog)
@@ -52,7 +58,7 @@ public sealed partial class EquipPanel
 
             slot.Shown(row.icon, true);
             slot.SetText("n15", row.name);
-            slot.SetText("n14", "Lv:" + piece.QiangHuaLevel.ToString(CultureInfo.InvariantCulture));
+            slot.SetText("n14", LevelText(piece.QiangHuaLevel));
             slot.SetText("n21", row.Value.ToString(CultureInfo.InvariantCulture));
             string have = held.ToString(CultureInfo.InvariantCulture);
             if (held < row.baoZhu)

@@ -1,4 +1,5 @@
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
@@ -17,6 +18,8 @@ public sealed partial class EquipPanel : BasePopupPanel
     private readonly MsgListenerMgr.MsgListener onEquip;
     private Button ggBtn = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private TextField goldT = null!;
     private TextField zuanshiT = null!;
     private TextField baozhuT = null!;
@@ -77,6 +80,7 @@ public sealed partial class EquipPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.EquipGG);
         SetInfo();
     }
 

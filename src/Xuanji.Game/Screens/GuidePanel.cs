@@ -1,4 +1,5 @@
 using Xuanji.Game.Core;
+using Xuanji.Game.Settings;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -103,7 +104,7 @@ public sealed class GuidePanel : BasePopupPanel
         Text = page;
         idx = 0;
         // The timer is keyed by its callback: a page turned mid-typing restarts it from the first character.
-        GameUi.Timers.Add(TypeInterval, page.Length + 100, onType);
+        GameUi.Timers.Add(AnimationPace.Seconds(TypeInterval), page.Length + 100, onType);
     }
 
     private void OnType(object? param)

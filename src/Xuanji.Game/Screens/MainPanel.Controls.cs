@@ -65,7 +65,8 @@ public sealed partial class MainPanel
         .Optional<TextField>("goldText", t => goldText = t)
         .Optional<TextField>("zuanShiText", t => zuanShiText = t)
         .Optional<TextField>("baoZhuText", t => baoZhuText = t)
-        .Optional<TextField>("baoShiText", t => baoShiText = t);
+        .Optional<TextField>("baoShiText", t => baoShiText = t)
+        .Required<Button>("btnSettings", b => btnSettings = b);
 
     private void AddClickHandlers()
     {
@@ -139,6 +140,7 @@ public sealed partial class MainPanel
         SetAmount(1, zuanShiText, info.ZuanShi);
         SetAmount(2, baoZhuText, info.BaoZhu);
         SetAmount(3, baoShiText, info.BaoShi);
+        ShowRedDots();
     }
 
     // Large amounts in 万 and 亿 so that they fit their chip.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -46,6 +47,7 @@ public sealed partial class MainPanel : BasePanel
     {
         base.Init();
         AddClickHandlers();
+        BindDesktop();
         newText.Text = FightInfoUtils.GetNewInfo();
         if (ShowsSideBar(GGUtils.AppId))
         {
@@ -79,6 +81,7 @@ public sealed partial class MainPanel : BasePanel
     public override void Dispose()
     {
         GameUi.Timers.Remove(onFightInfo);
+        StopRedDots();
         base.Dispose();
     }
 
@@ -134,8 +137,8 @@ public sealed partial class MainPanel : BasePanel
         if (!unlocked)
         {
             btnGG.GetText("n4").Text = "广告解锁(" + remaining.ToString(CultureInfo.InvariantCulture) + "次)";
+            VideoLabels.Bind(btnGG, "videoLeft", GGUtils.HeroGG);
         }
-
         hpText.Text = Number(hero.Attribute.Get(AttributeType.HPMAX_add));
         atkText.Text = Number(hero.Attribute.Get(AttributeType.ATK_add));
         defText.Text = Number(hero.Attribute.Get(AttributeType.DEF_add));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Realm.Items;
@@ -29,6 +30,8 @@ public sealed partial class ShopPanel : BasePopupPanel
     private readonly MsgListenerMgr.MsgListener onGoldZuanShi;
     private Button ggBtn = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private Button sxItem = null!;
     private Button buyItem = null!;
     private TextField goldT = null!;
@@ -73,6 +76,8 @@ public sealed partial class ShopPanel : BasePopupPanel
         .Required<Button>("frame.n7", n => sxItem = n)
         .Required<Button>("frame.n8", n => buyItem = n);
 
+    public override Node? OptionButton(int number) => number is >= 1 and <= 3 ? Slots[number - 1] : null;
+
     public override void Init()
     {
         base.Init();
@@ -94,6 +99,7 @@ public sealed partial class ShopPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.ShopGG);
         direction = ParaText.IntAt(para, 0);
         shopSX = DrawsPerVisit;
         shopId = 0;

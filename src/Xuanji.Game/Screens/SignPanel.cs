@@ -20,6 +20,30 @@ public sealed partial class SignPanel : BasePopupPanel
 
     private ListView lsItems = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
+
+    /// <summary>The card that can be signed today, scrolled into view; null when today is done.</summary>
+    public override Button? DefaultButton
+    {
+        get
+        {
+            if (GameNetwork.Player is not { } player || Refusal(player, player.baseInfo.signId, SignDate.Today()) != null)
+            {
+                return null;
+            }
+
+            for (int i = 0; i < lsItems.NumChildren; i++)
+            {
+                if (lsItems.GetChildAt(i) is Button { Visible: true, Data: int id } card && id == player.baseInfo.signId)
+                {
+                    lsItems.ScrollToView(i);
+                    return card;
+                }
+            }
+            return null;
+        }
+    }
     private TextField? progressText;
 
     protected override void DeclareBindings(ChildBindings children) => children

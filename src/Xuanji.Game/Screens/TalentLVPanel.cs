@@ -24,6 +24,8 @@ public sealed class TalentLVPanel : BasePopupPanel
     private TextField effect = null!;
     private Button jiesuo = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private TextField? lvT;
     private TextField? haveT;
     private Node? effectHint;

@@ -1,4 +1,5 @@
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -20,6 +21,8 @@ public sealed partial class TalentPanel : BasePopupPanel
     private readonly MsgListenerMgr.MsgListener onTalent;
     private Button ggBtn = null!;
     private Button btnClose = null!;
+
+    public override Button? BackButton => btnClose;
     private TextField goldT = null!;
     private TextField zuanshiT = null!;
     private TextField baoshiT = null!;
@@ -66,6 +69,7 @@ public sealed partial class TalentPanel : BasePopupPanel
     public override void Show(object[] para)
     {
         base.Show(para);
+        VideoLabels.Bind(frame!, "videoLeft", GGUtils.TalentGG);
         SetInfo();
     }
 

@@ -65,6 +65,36 @@ public abstract class BasePopupPanel : BasePanel
 
     protected virtual bool isClickClose() => showStatus;
 
+    /// <summary>The close button Escape presses; null when the popup has none.</summary>
+    public virtual Button? BackButton => null;
+
+    /// <summary>The button Space and Enter press (继续, 确定, 领取); null when the popup has none.</summary>
+    public virtual Button? DefaultButton => null;
+
+    /// <summary>Whether Escape may close the popup the way a tap outside its frame would.</summary>
+    public virtual bool ClosesOnBack => isClickClose();
+
+    /// <summary>What the keys 1, 2 and 3 press on this popup (a column, an option); null for none.</summary>
+    public virtual Node? OptionButton(int number) => null;
+
+    /// <summary>
+    /// Escape while this popup is on top, desktop style: its close button when it shows one, otherwise the
+    /// outside tap's close when that is allowed. False when the key did nothing here.
+    /// </summary>
+    public virtual bool OnBack()
+    {
+        if (BackButton is { } button && KeyPress.Tap(button))
+        {
+            return true;
+        }
+        if (ClosesOnBack)
+        {
+            Close();
+            return true;
+        }
+        return false;
+    }
+
     private void OnComplete() => base.Close();
 
     private void OnPanelClick(EventContext context)

@@ -13,6 +13,9 @@ internal interface IUiAnimation
     /// so a callback may start it again.</summary>
     void Advance(float dt);
 
+    /// <summary>Loops without end (a glow, a pulse): decoration that keeps its pace when the player asks for speed.</summary>
+    bool Endless => false;
+
     /// <summary>Ends it without completion.</summary>
     void Cancel();
 }

@@ -99,6 +99,8 @@ public sealed class Transition : IUiAnimation
 
     void IUiAnimation.Cancel() => Stop();
 
+    bool IUiAnimation.Endless => loopsLeft < 0;
+
     void IUiAnimation.Advance(float dt)
     {
         if (delay > 0)

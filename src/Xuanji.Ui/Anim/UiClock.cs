@@ -16,6 +16,12 @@ public sealed class UiClock
 
     public int ActiveAnimations => animations.Count;
 
+    /// <summary>
+    /// How fast transitions and tweens that come to an end play (2: in half the time); endless loops and
+    /// timers keep real time, as the game's rules run on timers.
+    /// </summary>
+    public float AnimationSpeed { get; set; } = 1;
+
     public void Update(float dt)
     {
         Time += dt;
@@ -32,7 +38,7 @@ public sealed class UiClock
             running[i] = null!;
             if (animations.Contains(a))
             {
-                a.Advance(dt);
+                a.Advance(a.Endless ? dt : dt * AnimationSpeed);
             }
         }
     }

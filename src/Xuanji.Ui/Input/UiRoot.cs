@@ -47,7 +47,10 @@ public sealed class UiRoot : Component
     /// <summary>The node under the pointer at the last press (null over empty space).</summary>
     public Node? TouchTarget { get; private set; }
 
-    /// <summary>Raised once for a click that lands on a button (or inside one), before its listeners run.</summary>
+    /// <summary>
+    /// Raised once for a click on a button (or inside one) that the button, something inside it or its list
+    /// answered, after the listeners ran; a decorative or switched-off button raises nothing.
+    /// </summary>
     public event Action<Button>? ButtonClicked;
 
     public void SetContentScale(float designWidth, float designHeight, ScreenMatchMode mode)
@@ -212,10 +215,8 @@ public sealed class UiRoot : Component
             chain[depth++] = n;
         }
         context.Reset(target, x, y);
-        if (ButtonClicked != null && Nearest<Button>(target) is { } button)
-        {
-            ButtonClicked(button);
-        }
+        var button = Nearest<Button>(target);
+        bool pressed = false;
         for (int i = 0; i < depth && !context.Stopped; i++)
         {
             var n = chain[i];
@@ -225,16 +226,21 @@ public sealed class UiRoot : Component
             }
             if (n is ListView list && i > 0)
             {
-                list.HandleItemClick(chain[i - 1], context);
+                pressed |= list.HandleItemClick(chain[i - 1], context) && Within(chain[i - 1], button);
                 context.Item = null;
             }
             if (n.ClickListener is { IsEmpty: false } listener)
             {
                 context.Sender = n;
                 listener.Call(context);
+                pressed |= Within(n, button);
             }
         }
         Array.Clear(chain, 0, depth);
+        if (pressed)
+        {
+            ButtonClicked?.Invoke(button!);
+        }
     }
 
     private void ReleasePressed()
@@ -245,6 +251,8 @@ public sealed class UiRoot : Component
             pressed = null;
         }
     }
+
+    private static bool Within(Node n, Button? button) => button?.IsAncestorOf(n) == true;
 
     private static T? Nearest<T>(Node? n) where T : Node
     {

@@ -217,7 +217,8 @@ public class ListView : Component
         base.Dispose();
     }
 
-    internal void HandleItemClick(Node item, EventContext context)
+    /// <summary>Selects the item and raises the item click; true when a listener heard it.</summary>
+    internal bool HandleItemClick(Node item, EventContext context)
     {
         if (SelectionMode == ListSelectionMode.Single)
         {
@@ -228,7 +229,9 @@ public class ListView : Component
             context.Sender = this;
             context.Item = item;
             onClickItem.Call(context);
+            return true;
         }
+        return false;
     }
 
     internal override UiTransform GetContentTransform(UiTransform world) =>

@@ -1,14 +1,18 @@
 using Xuanji.Desktop.Ads;
 using Xuanji.Desktop.Hosting;
 using Xuanji.Game.Ads;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Ads.Sdk;
 using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.KeyInput;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Tests.Ads;
+
+using Xuanji.Game.Player;
 
 /// <summary>The in-window video, driven by UI time on a root without a window.</summary>
 public sealed class SimulatedRewardVideoSdkTests
@@ -30,8 +34,98 @@ public sealed class SimulatedRewardVideoSdkTests
         ui = new UiDriver(root);
     }
 
-    private SimulatedRewardVideoSdk Sdk(double seconds = 5, double fill = 1, int seed = 1) =>
-        new(root, seconds, fill, new SeededRandom(seed));
+    private DateTime now = new(2026, 12, 24, 23, 50, 0, DateTimeKind.Local);
+
+    private SimulatedRewardVideoSdk Sdk(double seconds = 5, double fill = 1, int seed = 1, int cap = 0, IVideoCountStore? counts = null) =>
+        new(root, seconds, fill, new SeededRandom(seed), new DailyVideoCap(cap, () => now, counts ?? new MemoryVideoCountStore()));
+
+    /// <summary>Asks for one video for <paramref name="rewardKey"/> as its button would, and closes what shows.</summary>
+    private bool Ask(SimulatedRewardVideoSdk sdk, string rewardKey)
+    {
+        DBUtils.Save(GGUtils.GGKEY, rewardKey);
+        var listener = Load(sdk);
+        sdk.Showing?.Dispose();
+        return listener.Events.Contains("loaded");
+    }
+
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(2, 2)]
+    // No cap: as many as are asked for.
+    [InlineData(0, 8)]
+    public void EachPlacementFillsAtMostItsDailyCapThenAnswersNoFill(int cap, int filled)
+    {
+        var sdk = Sdk(seconds: 1, cap: cap);
+        var shop = Enumerable.Range(0, 8).Select(_ => Ask(sdk, GGUtils.ShopGG)).ToList();
+
+        Assert.Equal(filled, shop.Count(f => f));
+        Assert.All(shop.Take(filled), Assert.True);
+        // The other placements keep their own count; the unlock key carries its hero.
+        Assert.True(Ask(sdk, GGUtils.HeroGG + ",102"));
+        Assert.True(Ask(sdk, GGUtils.ReOKGG));
+        Assert.Equal(cap == 0 ? null : cap - 1, sdk.VideoCap.Remaining(VideoPlacement.Unlock));
+    }
+
+    [Fact]
+    public void TheOverlaySaysHowManyVideosAreLeftTodayAtItsPlacement()
+    {
+        var sdk = Sdk(cap: 5);
+        DBUtils.Save(GGUtils.GGKEY, GGUtils.TalentGG);
+        Load(sdk);
+        Assert.Equal("今日剩余 4 次", sdk.Showing!.View!.GetText("remaining").PlainText);
+        Assert.True(ui.IsVisible("remaining"));
+    }
+
+    [Fact]
+    public void TheCountSurvivesARestartAndANewLocalDayStartsAfresh()
+    {
+        string folder = Directory.CreateTempSubdirectory("fight-caps").FullName;
+        try
+        {
+            var file = new VideoCountFile(Path.Combine(folder, VideoCountFile.FileName), Host.Log.Line);
+            var first = Sdk(seconds: 1, cap: 3, counts: file);
+            Assert.True(Ask(first, GGUtils.EquipGG));
+            Assert.True(Ask(first, GGUtils.EquipGG));
+
+            // The game starts again: a new service reads the same file.
+            var again = Sdk(seconds: 1, cap: 3, counts: new VideoCountFile(file.FilePath, Host.Log.Line));
+            Assert.Equal(1, again.VideoCap.Remaining(VideoPlacement.Equipment));
+            Assert.True(Ask(again, GGUtils.EquipGG));
+            Assert.False(Ask(again, GGUtils.EquipGG));
+
+            now = now.AddMinutes(15);
+            Assert.Equal(3, again.VideoCap.Remaining(VideoPlacement.Equipment));
+            Assert.True(Ask(again, GGUtils.EquipGG));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    [InlineData("{\"Day\": null}")]
+    public void ABrokenCountFileCountsAsNoVideoYetAndSaysSo(string content)
+    {
+        string folder = Directory.CreateTempSubdirectory("fight-caps").FullName;
+        try
+        {
+            string path = Path.Combine(folder, VideoCountFile.FileName);
+            File.WriteAllText(path, content);
+            var log = new MemoryLog();
+            var sdk = Sdk(seconds: 1, cap: 2, counts: new VideoCountFile(path, log.Line));
+            Assert.Equal(2, sdk.VideoCap.Remaining(VideoPlacement.Shop));
+            Assert.Contains(log.Lines, l => l.Contains(VideoCountFile.FileName));
+            Assert.True(Ask(sdk, GGUtils.ShopGG));
+            Assert.Equal(1, new VideoCountFile(path, log.Line).Load().Counts[VideoPlacement.Shop]);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 
     private RecordingListener Load(SimulatedRewardVideoSdk sdk)
     {
@@ -210,16 +304,13 @@ public sealed class SimulatedRewardVideoSdkTests
         var session = new DesktopSession(new Options(), Path.GetTempPath());
 
         ui.Advance(watched);
-        session.BackKey();
+        session.Key(GameKey.Escape, alt: false);
 
         Assert.Null(sdk.Showing);
         Assert.Equal(0, root.NumChildren);
         Assert.Equal(baoZhu, GameNetwork.Player!.baseInfo.BaoZhu);
         Assert.Null(GGMode.Current!.rewardAd);
         Assert.Equal(0, app.Quits);
-
-        session.BackKey();
-        Assert.Equal(1, app.Quits);
     }
 
     // A fresh player, the ad bridge started beside the game, and the equipment reward requested until its video shows.

@@ -72,5 +72,6 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.Contains("qnrplayerMemory=1,0,,5,", output);
+        Assert.Contains("游戏已在运行", output);
     }
 }

@@ -22,8 +22,8 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
     {
         Assert.NotEmpty(display.Display);
         using var game = RunningGame.Start(dataDir, "--window", "400x900", "--ad-seconds", "1");
-        string window = Xdotool.WindowOf(game.Id);
         game.WaitForLog("首帧已绘制");
+        string window = Xdotool.WindowOf(game.Id);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");
         Xdotool.Run("windowfocus", "--sync", window);
         game.WaitForLog("广告服务：init:True");
@@ -57,10 +57,10 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
     public void ClosingTheWindowQuitsThroughTheSavingPath()
     {
         using var game = RunningGame.Start(dataDir);
-        string window = Xdotool.WindowOf(game.Id);
         game.WaitForLog("首帧已绘制");
+        string window = Xdotool.WindowOf(game.Id);
 
-        WindowClose.Request(ulong.Parse(window, CultureInfo.InvariantCulture));
+        Assert.True(WindowClose.Request(ulong.Parse(window, CultureInfo.InvariantCulture)), $"the X server refused the close request for window {window}");
         Assert.True(game.WaitForExit(), "the game did not end when its window was closed");
 
         Assert.Equal(0, game.Process.ExitCode);

@@ -17,6 +17,13 @@ public sealed class OptionsTests
         Assert.Equal(0, o.AdFill);
     }
 
+    [Theory]
+    [InlineData("", 5)]
+    [InlineData("--ad-daily-cap 3", 3)]
+    [InlineData("--ad-daily-cap=0", 0)]
+    public void TheDailyVideoCapIsFiveUnlessGiven(string line, int cap) =>
+        Assert.Equal(cap, Options.Parse(line.Length == 0 ? [] : line.Split(' ')).AdDailyCap);
+
     [Fact]
     public void ADataFolderMayHoldAnEqualsSign() =>
         Assert.Equal("/tmp/a=b", Options.Parse(["--data-dir=/tmp/a=b"]).DataDir);
@@ -32,6 +39,8 @@ public sealed class OptionsTests
     [InlineData("--ad-fill nan", "--ad-fill")]
     [InlineData("--ad-seconds=NaN", "--ad-seconds")]
     [InlineData("--settle=Infinity", "--settle")]
+    [InlineData("--ad-daily-cap -1", "--ad-daily-cap")]
+    [InlineData("--ad-daily-cap 2.5", "--ad-daily-cap")]
     public void ABadArgumentIsAMessageNamingIt(string line, string named)
     {
         var e = Assert.Throws<ArgumentException>(() => Options.Parse(line.Split(' ')));

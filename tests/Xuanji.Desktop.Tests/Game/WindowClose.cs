@@ -20,6 +20,29 @@ internal static partial class WindowClose
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XSetErrorHandler(ErrorHandler handler);
+
+    [DllImport("libX11.so.6", EntryPoint = "XSetErrorHandler")]
+    private static extern IntPtr RestoreErrorHandler(IntPtr handler);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(IntPtr display, int discard);
+
+    // Xlib's default handler exits the process on any error, and this process is the test host:
+    // a window that went away must fail the test, not crash the run. Kept in a field so the
+    // collector never frees what Xlib calls.
+    private static readonly ErrorHandler IgnoreErrors = (_, _) =>
+    {
+        lastRequestFailed = true;
+        return 0;
+    };
+
+    private static volatile bool lastRequestFailed;
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial ulong XInternAtom(IntPtr display, string name, int onlyIfExists);
 
@@ -32,8 +55,11 @@ internal static partial class WindowClose
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
 
-    public static void Request(ulong window)
+    /// <summary>Sends the close request; false when the X server refused it (the window is gone).</summary>
+    public static bool Request(ulong window)
     {
+        IntPtr previous = XSetErrorHandler(IgnoreErrors);
+        lastRequestFailed = false;
         // Named, not NULL: the test fixture sets DISPLAY in .NET's environment, which native getenv never sees.
         var display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY"));
         if (display == IntPtr.Zero)
@@ -53,10 +79,13 @@ internal static partial class WindowClose
             };
             _ = XSendEvent(display, window, 0, 0, ref e);
             _ = XFlush(display);
+            _ = XSync(display, 0);
+            return !lastRequestFailed;
         }
         finally
         {
             _ = XCloseDisplay(display);
+            RestoreErrorHandler(previous);
         }
     }
 }

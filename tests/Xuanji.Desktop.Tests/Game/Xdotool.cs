@@ -38,8 +38,11 @@ internal static class Xdotool
         return output.Result.Trim();
     }
 
-    /// <summary>The game's window, waiting for it to appear; found by process, as its title is not ASCII.</summary>
-    public static string WindowOf(int pid) => Run("search", "--sync", "--pid", pid.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
+    /// <summary>
+    /// The game's shown window, waiting for it to appear; found by process, as its title is not ASCII.
+    /// Ask once the first frame is drawn: a window looked up earlier may still be replaced.
+    /// </summary>
+    public static string WindowOf(int pid) => Run("search", "--sync", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
 
     /// <summary>A press and release with no pause between them, as a touchpad tap sends them.</summary>
     public static void Tap(int x, int y) => Run("mousemove", "--sync", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");

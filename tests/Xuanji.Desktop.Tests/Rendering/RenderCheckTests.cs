@@ -83,11 +83,11 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 g.ReadBackBuffer();
                 result.BackBuffer = g.BackBuffer!;
                 Directory.CreateDirectory(OutputDir);
-                g.Renderer.SavePng(Path.Combine(OutputDir, "test_render.png"));
+                SavePng(g, "test_render.png");
                 result.Frame = new Pixels(g.DrawTarget());
                 TestScreen.List(g.Root).Visible = false;
                 result.FrameWithoutList = new Pixels(g.DrawTarget());
-                g.Renderer.SavePng(Path.Combine(OutputDir, "test_render_nolist.png"));
+                SavePng(g, "test_render_nolist.png");
                 TestScreen.List(g.Root).Visible = true;
                 result.Log.AddRange(g.Log);
                 g.Exit();
@@ -95,5 +95,15 @@ public sealed class RenderCheckTests(XvfbFixture display)
         });
         game.Run();
         return result;
+    }
+
+    // Another test run may write the same picture at the same moment: each writes its own file and
+    // renames it into place.
+    private static void SavePng(RenderCheckGame game, string name)
+    {
+        string target = Path.Combine(OutputDir, name);
+        string own = $"{target}.{Environment.ProcessId}.tmp";
+        game.Renderer.SavePng(own);
+        File.Move(own, target, overwrite: true);
     }
 }

@@ -53,10 +53,10 @@ public sealed class AudioAssetTests
         Assert.True(Math.Abs((int)samples[0]) < 300 && Math.Abs((int)samples[^1]) < 300, $"{cue} starts or ends with a click");
     }
 
-    private static double Sample(OggDecoder.Pcm pcm, int frame, int channel) =>
+    private static double Sample(DecodedMusic pcm, int frame, int channel) =>
         BitConverter.ToInt16(pcm.Data, (frame * pcm.Channels + channel) * 2) / 32768.0;
 
-    private static double Peak(OggDecoder.Pcm pcm)
+    private static double Peak(DecodedMusic pcm)
     {
         int peak = 0;
         for (int i = 0; i < pcm.Data.Length; i += 2)

@@ -50,11 +50,11 @@ public sealed class MusicMixTests
     }
 
     [Theory]
-    [InlineData(0.5f, false, false, 0.5f)]
+    [InlineData(0.5f, false, false, 0.25f)]
     [InlineData(1f, true, false, 0f)]
     [InlineData(1f, false, true, MonoGameAudio.DuckedLevel)]
-    [InlineData(0.5f, false, true, 0.5f * MonoGameAudio.DuckedLevel)]
-    public void VolumeMuteAndDuckGlideToTheirLevelWithinHalfASecond(float volume, bool muted, bool ducked, float expected)
+    [InlineData(0.5f, false, true, 0.25f * MonoGameAudio.DuckedLevel)]
+    public void VolumeMuteAndDuckGlideToTheirLoudnessWithinHalfASecond(float volume, bool muted, bool ducked, float expected)
     {
         var mix = new MusicMix();
         mix.Add(MusicTrack.Home);

@@ -88,7 +88,6 @@ public sealed class SoundWindowTests(XvfbFixture display) : IDisposable
             {
                 return;
             }
-
             Thread.Sleep(50);
         }
         Assert.Fail("waited in vain for " + what);

@@ -43,7 +43,6 @@ internal static class WaveLevel
                 {
                     tag = BitConverter.ToUInt16(b, at + 32);
                 }
-
                 isFloat = tag == 3;
             }
             else if (id == "data")
@@ -52,7 +51,6 @@ internal static class WaveLevel
                 {
                     throw new InvalidDataException($"{path}: {bits}-bit samples");
                 }
-
                 return (isFloat, bits, at + 8);
             }
             at += 8 + length + (length & 1);

@@ -111,6 +111,23 @@ public class StartSequenceTests
     }
 
     [Fact]
+    public void AnUnreadableSaveWithAGoodPreviousGenerationLoadsItKeepsTheBadOneAndSaysSo()
+    {
+        var first = HeadlessGame.Start();
+        GameNetwork.Player!.baseInfo.Gold = 321;
+        first.Game.Quit();
+        var store = first.Store;
+        store.SetString(DBUtils.fightEquipMemory, store.GetString(DBUtils.fightEquipMemory).Replace('|', ','));
+        store.Commit();
+
+        var game = HeadlessGame.Start(store);
+
+        Assert.Equal(321, GameNetwork.Player!.baseInfo.Gold);
+        Assert.Single(store.SetAside);
+        Assert.Contains(DBUtils.RestoredSaveMessage, game.Ui.VisibleTexts());
+    }
+
+    [Fact]
     public void ABrokenTableStopsTheStartAndShowsTheFile()
     {
         var game = HeadlessGame.Start(resources: new BrokenTable("data/quenaro_city", "[1,2"));

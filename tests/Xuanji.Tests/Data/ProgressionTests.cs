@@ -8,7 +8,7 @@ public sealed class ProgressionTests(ITestOutputHelper output)
 {
     private const int Runs = 400;
 
-    // Equipment level and talent levels expected when a realm is first tried; see docs/content.md.
+    // Equipment level and talent levels expected when a realm is first tried; tools/Balance plans with the same list.
     public static readonly (int Equip, int Talents)[] ExpectedBuild = [(0, 0), (8, 6), (18, 12), (30, 20), (42, 28), (55, 36)];
 
     [Fact]
@@ -17,7 +17,7 @@ public sealed class ProgressionTests(ITestOutputHelper output)
         ShippedTables.Load();
         var rate = new RunSimulator(new Random(11)).WinRate(1, new HeroBuild(101, 0, 0), Runs);
         output.WriteLine($"realm 1, fresh 101: {rate:P0}");
-        Assert.InRange(rate, 0.1, 0.8);
+        Assert.InRange(rate, 0.25, 0.65);
     }
 
     [Theory]
@@ -35,7 +35,9 @@ public sealed class ProgressionTests(ITestOutputHelper output)
         var ready = simulator.WinRate(city, new HeroBuild(101, equip, talents), Runs);
         var early = simulator.WinRate(city, new HeroBuild(101, prevEquip, prevTalents), Runs);
         output.WriteLine($"realm {city}: expected build {ready:P0}, previous build {early:P0}");
-        Assert.InRange(ready, 0.3, 0.95);
-        Assert.True(early < 0.15, $"realm {city} is cleared {early:P0} of the time without new upgrades");
+        // This player is plainer than the balance tool's careful bot, so its clear rates run lower; the gap
+        // between the two builds is what keeps a realm a step up.
+        Assert.InRange(ready, 0.2, 0.8);
+        Assert.True(early < 0.05, $"realm {city} is cleared {early:P0} of the time without new upgrades");
     }
 }

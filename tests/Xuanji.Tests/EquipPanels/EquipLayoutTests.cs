@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Data;
+using Xuanji.Game.Screens;
 using Xuanji.Tests.Fonts;
 
 namespace Xuanji.Tests.EquipPanels;
@@ -16,7 +17,7 @@ public sealed class EquipLayoutTests
         for (int level = 0; EquipScreen.Row(id, level) is { } row; level++)
         {
             TextFit.AssertFits(slot.GetText("n15"), row.name);
-            TextFit.AssertFits(slot.GetText("n14"), "Lv:" + level);
+            TextFit.AssertFits(slot.GetText("n14"), EquipPanel.LevelText(level));
             TextFit.AssertFits(slot.GetText("n21"), row.Value.ToString(CultureInfo.InvariantCulture));
             TextFit.AssertFits(slot.GetText("n22"), row.Value.ToString(CultureInfo.InvariantCulture));
             // Held 宝珠 up to the whole ladder's price.

@@ -19,7 +19,7 @@ public sealed class EquipUpgradeTests
         var row = EquipScreen.Row(id, 0)!;
 
         Assert.Equal(row.name, screen.Text(com, "n15"));
-        Assert.Equal("Lv:0", screen.Text(com, "n14"));
+        Assert.Equal("Lv:1", screen.Text(com, "n14"));
         Assert.Equal(row.Value.ToString(CultureInfo.InvariantCulture), screen.Text(com, "n21"));
         Assert.Equal(EquipScreen.Row(id, 1)!.Value.ToString(CultureInfo.InvariantCulture), screen.Text(com, "n22"));
         Assert.Equal("35/" + row.baoZhu, screen.Text(com, "n18"));
@@ -29,6 +29,22 @@ public sealed class EquipUpgradeTests
         var grades = EquipPanelSlot.Grades.Where(g => screen.Slot(com).GetImage(g).Visible).ToList();
         Assert.Equal([row.icon], grades);
         Assert.True(screen.Upgradable(com));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(9)]
+    public void TheLevelBadgeCountsAsTheNameAndTheGradeBarDo(int level)
+    {
+        var screen = EquipScreen.Open();
+        screen.SetLevel("1", level);
+        var row = EquipScreen.Row("1", level)!;
+        string counted = (level + 1).ToString(CultureInfo.InvariantCulture);
+
+        Assert.Equal("Lv:" + counted, screen.Text("n13", "n14"));
+        Assert.EndsWith("·" + CommonUtil.GetSign(level + 1) + "重", row.name);
+        Assert.Contains(" · " + counted + "/", screen.Text("n13", "gradeT"));
     }
 
     [Fact]
@@ -62,7 +78,7 @@ public sealed class EquipUpgradeTests
         Assert.Equal(1, EquipScreen.Piece(id).QiangHuaLevel);
         Assert.Equal(next.Value, EquipScreen.Piece(id).Attribute.Get(stat));
         Assert.True(EquipScreen.Hero().Attribute.Get(stat) - before >= next.Value - now.Value - 1e-9);
-        Assert.Equal("Lv:1", screen.Text(com, "n14"));
+        Assert.Equal("Lv:2", screen.Text(com, "n14"));
         Assert.Equal(next.Value.ToString(CultureInfo.InvariantCulture), screen.Text(com, "n21"));
         Assert.Equal("0/" + next.baoZhu, screen.Text(com, "n18"));
         Assert.Equal("0", screen.Ui.Text("panel_equip1.frame.n8"));
@@ -107,7 +123,7 @@ public sealed class EquipUpgradeTests
         Assert.Equal(price - 1, EquipScreen.Info.BaoZhu);
         Assert.Equal(0, EquipScreen.Piece(id).QiangHuaLevel);
         Assert.Equal(before, EquipScreen.Hero().Attribute.Get(stat));
-        Assert.Equal("Lv:0", screen.Text(com, "n14"));
+        Assert.Equal("Lv:1", screen.Text(com, "n14"));
     }
 
     [Theory]
@@ -145,7 +161,7 @@ public sealed class EquipUpgradeTests
 
         Assert.Equal(0, EquipScreen.Piece("1", 102).QiangHuaLevel);
         Assert.True(screen.Upgradable("n13"));
-        Assert.Equal("Lv:0", screen.Text("n13", "n14"));
+        Assert.Equal("Lv:1", screen.Text("n13", "n14"));
         EquipScreen.Info.BaoZhu = 1_000_000;
         screen.Upgrade("n14");
         Assert.Equal(1, EquipScreen.Piece("2", 102).QiangHuaLevel);

@@ -115,7 +115,7 @@ public class EventOnBoardTests
         Assert.Contains(battle.Monster.id.ToString(CultureInfo.InvariantCulture), CommonUtil.Split2(city!.elite_group));
         string name = battle.Monster.quenaroMonster!.name;
         Assert.NotNull(run.Board.LastFight);
-        Assert.Equal(strong, run.Board.LastFight!.HeroWon);
+        Assert.Equal(strong, run.Board.LastFight!.Outcome.HeroWon);
         // The loser of the fight is left with nothing.
         Assert.Equal(0, strong ? battle.Monster.Attribute.Get(AttributeType.HP_tmp) : run.Value(AttributeType.HP_tmp));
         Assert.StartsWith(strong ? "战胜了【" + name + "】掉落:" : "被【" + name + "】打败", run.Board.Message);

@@ -153,6 +153,7 @@ public sealed class HomeButtonsTests
         Assert.Equal("11", home.Text("baoZhuText"));
 
         home.Game.Ui.Click(board.View!.GetComponent("frame").GetButton("n9"), "btnClose");
+        home.Game.Ui.Click("panel_confirm.frame.btnOk");
         info.ZuanShi += 3;
 
         Assert.False(board.IsVisible);

@@ -28,6 +28,20 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
+    public void AProbeTellsWhetherAGameHoldsTheFolderAndCreatesNothing()
+    {
+        Assert.False(DataFolderLock.IsHeld(dir));
+        Assert.Empty(Listing());
+
+        using (DataFolderLock.TryAcquire(dir, out _))
+        {
+            Assert.True(DataFolderLock.IsHeld(dir));
+        }
+
+        Assert.False(DataFolderLock.IsHeld(dir));
+    }
+
+    [Fact]
     public void AReleasedLockLeavesItsFileButNeverBlocksTheNextStart()
     {
         DataFolderLock.TryAcquire(dir, out _)!.Dispose();

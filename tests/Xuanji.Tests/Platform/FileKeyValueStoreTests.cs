@@ -160,6 +160,20 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Equal("1+", Open().GetString("gen"));
     }
 
+    [Fact]
+    public void ABackupThatBecameUnreadableIsKeptAsideRatherThanOverwritten()
+    {
+        CommitGenerations("1", "2");
+        var store = Open();
+        File.WriteAllText(MainFile + ".bak", "hand-edited");
+
+        store.Commit();
+
+        var kept = Assert.Single(Directory.EnumerateFiles(dir, "save.dat.bak.corrupt-*"));
+        Assert.Equal("hand-edited", File.ReadAllText(kept));
+        Assert.Equal("2", FileKeyValueStore.Peek(MainFile + ".bak")["gen"]);
+    }
+
     [Theory]
     [InlineData("named pipe")]
     [InlineData("folder")]

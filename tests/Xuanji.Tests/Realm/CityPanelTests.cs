@@ -20,7 +20,7 @@ public sealed class CityPanelTests
         var game = RealmGame.Start();
         var first = game.Entry(1);
         Assert.Equal("青岚山(共10层)", first.GetText("n4").Text);
-        Assert.Equal("通关奖励:金币:300,宝珠:400,宝石:200", first.GetText("n10").Text);
+        Assert.Equal("通关奖励:金币:300,宝珠:360,宝石:180", first.GetText("n10").Text);
         Assert.Equal("解锁条件:无", first.GetText("n5").Text);
         Assert.True(first.GetButton("n7").Visible);
         Assert.True(first.GetImage("n9").Visible);

@@ -201,8 +201,8 @@ public sealed class EndOfRunTests
         }
         Assert.False(PopupPanelManager.Get<SettlementPanel>().IsVisible);
         Assert.Equal(gold + 300 * times, info.Gold);
-        Assert.Equal(baoZhu + 400 * times, info.BaoZhu);
-        Assert.Equal(baoShi + 200 * times, info.BaoShi);
+        Assert.Equal(baoZhu + 360 * times, info.BaoZhu);
+        Assert.Equal(baoShi + 180 * times, info.BaoShi);
         // A second report after closing pays nothing more.
         GGUtils.Receive("1," + GGUtils.FightGG);
         Assert.Equal(gold + 300 * times, info.Gold);
@@ -242,11 +242,12 @@ public sealed class EndOfRunTests
         else
         {
             game.Ui.Click(game.Board.View!.GetComponent("frame").GetButton("n9"));
+            game.Ui.Click("panel_confirm.frame.btnOk");
         }
         // Only what the run changed moved: the chips were last drawn with the purse of the start.
         Assert.Equal(info.Gold.ToString(CultureInfo.InvariantCulture), game.Ui.Text("panel_home.goldText"));
         Assert.Equal(info.BaoZhu.ToString(CultureInfo.InvariantCulture), game.Ui.Text("panel_home.baoZhuText"));
-        Assert.True(info.BaoZhu == (cleared ? 407 : 7));
+        Assert.True(info.BaoZhu == (cleared ? 367 : 7));
     }
     [Theory]
     [InlineData(true)]

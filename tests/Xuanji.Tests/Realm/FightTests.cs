@@ -58,6 +58,10 @@ public sealed class FightTests
         Assert.Equal(0, monster.Attribute.Get(AttributeType.HP_tmp));
         Assert.Equal(1, game.Board.FightValue);
         Assert.Equal("战胜了【" + monster.quenaroMonster!.name + "】掉落:", game.Board.Message);
+        var record = game.Board.LastFight!;
+        Assert.False(record.FromEvent);
+        Assert.Equal(["玄甲+4"], record.Bonuses.Select(b => b.Rule));
+        Assert.Equal(2, record.Outcome.Rounds.Count);
         var log = game.Game.Log.Lines;
         Assert.Contains("怪物最初伤害:50,英雄的攻击:30", log);
         Assert.Contains("怪物最初伤害:20,英雄的攻击:30", log);

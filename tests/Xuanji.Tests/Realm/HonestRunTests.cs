@@ -135,14 +135,20 @@ public sealed class HonestRunTests
 
         fight.Choose(1);
 
-        var outcome = fight.Board.LastFight!;
+        var record = fight.Board.LastFight!;
+        var outcome = record.Outcome;
         Assert.True(outcome.HeroWon);
+        Assert.True(record.FromEvent);
         Assert.Equal(rule, outcome.Strike.Rule);
+        // The event click gave 101 its bonus; the fight itself adds only 105's.
+        Assert.Equal(heroId == 105 ? ["战意+2"] : [], record.Bonuses.Select(b => b.Rule));
+        Assert.Equal(fight.Board.Message, "战胜了【" + BattleName(fight) + "】掉落:" + record.Drop.Text);
         Assert.Equal(fightValue, fight.Board.FightValue);
         Assert.Equal(100_000 + atkGained, fight.Value(AttributeType.ATK_tmp));
         Assert.Equal(level!.output_gold != "0", info.Gold + info.ZuanShi + info.BaoZhu + info.BaoShi > purse);
-        Assert.StartsWith("战胜了【", fight.Board.Message);
     }
+
+    private static string BattleName(BoardRun fight) => PopupPanelManager.Get<CityBattlePanel>().Monster.quenaroMonster!.name;
 
     private void RunWith(int heroId)
     {

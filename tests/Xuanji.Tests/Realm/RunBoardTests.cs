@@ -118,6 +118,8 @@ public sealed class RunBoardTests
         game.Player.cityEffectMemory.Add(new HeroEffect(["101", "3"]));
         game.Player.cityEffectNumMemory.Add(new HeroEffect(["101", "1"]));
         game.Ui.Click("panel_main_1.frame.n9");
+        Assert.True(game.Board.IsVisible);
+        game.Ui.Click("panel_confirm.frame.btnOk");
         Assert.False(game.Board.IsVisible);
         Assert.True(RunCollections.AreEmpty(game.Player));
         Assert.Equal(0, MsgListenerMgr.CountListeners(MsgType.MONSTER_SHOW));

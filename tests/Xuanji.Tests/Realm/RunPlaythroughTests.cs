@@ -1,4 +1,5 @@
 using System.Globalization;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Model;
@@ -67,8 +68,10 @@ public sealed class RunPlaythroughTests
             }
             else if (Open<ResurrectionPanel>())
             {
-                refused = !rise;
-                ui.Click("panel_resurrection_1.frame." + (rise ? "n11" : "n12"));
+                // Rising while the day's resurrection videos last; then the run is given up.
+                bool watch = rise && game.Ads.VideoCap.Remaining(VideoPlacement.Resurrection) > 0;
+                refused = !watch;
+                ui.Click("panel_resurrection_1.frame." + (watch ? "n11" : "n12"));
             }
             else if (Open<CityBattlePanel>())
             {

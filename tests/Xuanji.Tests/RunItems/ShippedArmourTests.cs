@@ -43,7 +43,7 @@ public sealed class ShippedArmourTests
         RealmGame.SetStats(run.Hero, 1_000_000, 0, 1000);
         run.Board.ShangHai(RealmGame.MonsterWith(amount + 7, 0, 1));
 
-        Assert.Equal(amount, run.Board.LastFight!.Soaks.Sum(s => s.Amount));
+        Assert.Equal(amount, run.Board.LastFight!.Outcome.Soaks.Sum(s => s.Amount));
         Assert.Equal(1000 - 7, run.Value(AttributeType.HP_tmp));
         Assert.DoesNotContain(itemId, run.HeldItems());
     }

@@ -53,7 +53,7 @@ public sealed class FileStoreRecoveryTests : IDisposable
         return values;
     }
 
-    private void WriteOnDisk(Dictionary<string, string> older, Dictionary<string, string> newer)
+    private void WriteOnDisk(Dictionary<string, string> older, Dictionary<string, string> newer, bool tearOlder)
     {
         var writer = new FileKeyValueStore(MainFile, _ => { });
         foreach (var generation in new[] { older, newer })
@@ -65,6 +65,10 @@ public sealed class FileStoreRecoveryTests : IDisposable
             }
 
             writer.Commit();
+        }
+        if (tearOlder)
+        {
+            File.WriteAllBytes(MainFile + ".bak", File.ReadAllBytes(MainFile + ".bak")[..100]);
         }
     }
 
@@ -83,6 +87,7 @@ public sealed class FileStoreRecoveryTests : IDisposable
         { "gold 111", "no heroes", 111 },
         { "no heroes", "swapped separators", null },
         { "negative balance", "no player record", null },
+        { "torn write", "no heroes", null },
     };
 
     [Theory]
@@ -91,7 +96,8 @@ public sealed class FileStoreRecoveryTests : IDisposable
     {
         var older = Generation(olderKind);
         var newer = Generation(newerKind);
-        WriteOnDisk(older, newer);
+        WriteOnDisk(older, newer, tearOlder: olderKind == "torn write");
+        byte[] olderBytes = File.ReadAllBytes(MainFile + ".bak");
         Host.Store = new FileKeyValueStore(MainFile, world.Log.Line);
         GameNetwork.Player = null;
 
@@ -105,7 +111,14 @@ public sealed class FileStoreRecoveryTests : IDisposable
         DBUtils.cd();
 
         Assert.Equal(999, Gold(Content(MainFile)));
-        var kept = Directory.EnumerateFiles(dir, "*.corrupt-*").Select(Content).ToList();
+        var keptFiles = Directory.EnumerateFiles(dir, "*.corrupt-*").ToList();
+        if (olderKind == "torn write")
+        {
+            Assert.Contains(keptFiles, f => File.ReadAllBytes(f).SequenceEqual(olderBytes));
+            Assert.Equal(newer, Content(Assert.Single(keptFiles, f => !File.ReadAllBytes(f).SequenceEqual(olderBytes))));
+            return;
+        }
+        var kept = keptFiles.Select(Content).ToList();
         string backup = MainFile + ".bak";
         switch (loaded)
         {

@@ -49,6 +49,23 @@ public sealed class SignLayoutTests
         TextFit.AssertFits(frame.GetText("title"), frame.GetText("title").Text);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(15)]
+    public void ABigDaysTitleSitsBetweenTheEndsOfItsRibbon(int day)
+    {
+        var s = SignScreen.Start().Open();
+        var card = s.Card(day);
+        var title = card.GetText("n1");
+        var banner = card.GetComponent("grand").GetImage("banner");
+        Assert.True(banner.IsVisibleOnStage);
+
+        float width = title.Layout.TextWidth;
+        float left = title.X + (title.Width - width) / 2;
+        Assert.InRange(left, banner.X + banner.Slice.Left, float.MaxValue);
+        Assert.InRange(left + width, float.MinValue, banner.X + banner.Width - banner.Slice.Right);
+    }
+
     [Fact]
     public void AllFifteenCardsAreInViewWithoutScrolling()
     {

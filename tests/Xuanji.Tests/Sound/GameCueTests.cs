@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting;
@@ -90,6 +91,25 @@ public sealed class GameCueTests
         Assert.DoesNotContain(SoundCue.ButtonPress, game.Audio.Cues);
         game.Ui.Click("n25");
         Assert.Single(game.Audio.Cues, c => c == SoundCue.ButtonPress);
+    }
+
+    /// <summary>The current floor's nodes answer a tap; the floors ahead are shown for planning only.</summary>
+    [Theory]
+    [InlineData("n18", true)]
+    [InlineData("n19", true)]
+    [InlineData("n22", false)]
+    [InlineData("n25", false)]
+    public void OnlyTheBoardNodesThatCanBeChosenClick(string cell, bool clicks)
+    {
+        var game = RealmGame.Start();
+        game.Enter(1);
+        game.Step(1);
+        game.Game.Audio.ClearCues();
+        // The mouse's path: a tap where the node is drawn, whether or not it listens.
+        var node = game.Cell(cell).Visible ? game.Cell(cell) : game.Cell("n" + (int.Parse(cell[1..], CultureInfo.InvariantCulture) + 10));
+        var rect = node.GetWorldRect();
+        game.Ui.TapAt(rect.CenterX, rect.CenterY);
+        Assert.Equal(clicks, game.Game.Audio.Cues.Contains(SoundCue.ButtonPress));
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed class MusicByScreenTests
         Assert.Equal(10, game.Board.CurrNum);
         Assert.Equal(MusicTrack.RealmDanger, game.Game.Audio.Music);
         game.Ui.Click("panel_main_1.frame.n9");
+        game.Ui.Click("panel_confirm.frame.btnOk");
         Assert.False(game.Board.IsVisible);
         Assert.Equal([MusicTrack.Home, MusicTrack.Realm, MusicTrack.RealmDanger, MusicTrack.Home], game.Game.Audio.MusicChanges);
     }

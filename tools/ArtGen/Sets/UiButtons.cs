@@ -15,6 +15,7 @@ internal static class UiButtons
         art.Save("ui/btn_secondary", 240, 80, c => Button(c, jade, false));
         art.Save("ui/btn_secondary_down", 240, 80, c => Button(c, jade, true));
         art.Save("ui/btn_close", 64, 64, Close);
+        art.Save("ui/btn_settings", 64, 64, Settings);
     }
 
     static void Button(SKCanvas c, (SKColor Light, SKColor Mid, SKColor Dark, bool Rim) tone, bool down)
@@ -98,5 +99,49 @@ internal static class UiButtons
         }
         using var gold = Paints.GoldStroke(new SKRect(cx - k, cy - k, cx + k, cy + k), 5);
         c.DrawPath(cross, gold);
+    }
+
+    // The close button's plate with a gold gear on it, so the two read as one family.
+    static void Settings(SKCanvas c)
+    {
+        const float cx = 32, cy = 31, r = 26;
+        using (var shadow = Paints.Blurred(SKColors.Black.A(0.65f), 2.5f))
+        {
+            c.DrawCircle(cx, cy + 2.5f, r, shadow);
+        }
+        var box = new SKRect(cx - r, cy - r, cx + r, cy + r);
+        using (var ring = Paints.GoldFill(box))
+        {
+            c.DrawCircle(cx, cy, r, ring);
+        }
+        using (var face = Paints.Radial(new SKPoint(cx, cy - 8), r, [new SKColor(0x3A, 0x2C, 0x26), new SKColor(0x1A, 0x14, 0x12), new SKColor(0x0C, 0x0A, 0x09)], [0f, 0.6f, 1f]))
+        {
+            c.DrawCircle(cx, cy, r - 4, face);
+        }
+        using var gear = new SKPath();
+        const int teeth = 8;
+        const float outer = 15.5f, inner = 11.5f;
+        for (int i = 0; i < teeth * 4; i++)
+        {
+            float a = i * MathF.PI * 2 / (teeth * 4) - MathF.PI / 2;
+            float rr = (i % 4) is 0 or 1 ? outer : inner;
+            var p = Shapes.Polar(cx, cy, rr, a);
+            if (i == 0)
+                gear.MoveTo(p);
+            else
+                gear.LineTo(p);
+        }
+        gear.Close();
+        gear.AddCircle(cx, cy, 5.5f, SKPathDirection.CounterClockwise);
+        gear.FillType = SKPathFillType.EvenOdd;
+        using (var sh = Paints.Blurred(SKColors.Black.A(0.8f), 1.5f))
+        {
+            c.Save();
+            c.Translate(0, 1.5f);
+            c.DrawPath(gear, sh);
+            c.Restore();
+        }
+        using var gold = Paints.GoldFill(new SKRect(cx - outer, cy - outer, cx + outer, cy + outer));
+        c.DrawPath(gear, gold);
     }
 }

@@ -10,6 +10,7 @@ internal static class UiPanels
     {
         art.Save("ui/frame_popup", 160, 160, FramePopup);
         art.Save("ui/title_bar", 400, 64, TitleBar);
+        art.Save("ui/ribbon", 200, 40, Ribbon);
         art.Save("ui/chip_currency", 150, 44, Chip);
         art.Save("ui/item_bg", 120, 120, ItemBg);
         art.Save("ui/bar_track", 200, 24, BarTrack);
@@ -73,11 +74,28 @@ internal static class UiPanels
         Ornament.Lozenge(c, band.Right - 4, band.MidY, 22, 30, Pal.Jade);
     }
 
+    // The title bar's band for a card's heading: small ends, so a long heading still sits between them.
+    static void Ribbon(SKCanvas c)
+    {
+        var band = new SKRect(4, 6, 196, 34);
+        Fx.Shadowed(c, 0, 2, 2, SKColors.Black.A(0.6f), () =>
+        {
+            using var body = Paints.VerticalAt(band,
+                [Pal.CinnabarLight.Darker(0.15f), Pal.Cinnabar, Pal.CinnabarDark, Pal.CinnabarDeep], [0f, 0.3f, 0.75f, 1f]);
+            using var shape = Banner(band, 8);
+            c.DrawPath(shape, body);
+            using var stroke = Paints.GoldStroke(band, 1.8f);
+            c.DrawPath(shape, stroke);
+        });
+        using var line = Paints.Stroke(Pal.GoldLight.A(0.6f), 1);
+        c.DrawLine(band.Left + 14, band.Top + 4, band.Right - 14, band.Top + 4, line);
+        c.DrawLine(band.Left + 14, band.Bottom - 4, band.Right - 14, band.Bottom - 4, line);
+    }
+
     /// <summary>A band whose ends fold back in a swallow-tail notch.</summary>
-    static SKPath Banner(SKRect b)
+    static SKPath Banner(SKRect b, float n = 14)
     {
         var p = new SKPath();
-        float n = 14;
         p.MoveTo(b.Left, b.Top);
         p.LineTo(b.Right, b.Top);
         p.LineTo(b.Right - n, b.MidY);

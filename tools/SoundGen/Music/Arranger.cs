@@ -63,7 +63,15 @@ public sealed class Arranger
                     Mix.Add(tone, t, v, pan);
                     break;
                 case Lead.Guqin:
-                    Mix.Add(Pluck.Render(Rate, f, Math.Max(2.5, len + 1.5), Rng, brightness: 0.35, t60: 3.5, pluckPosition: 0.13), t, v, pan);
+                    var note = Pluck.Render(Rate, f, Math.Max(2.5, len + 1.5), Rng, brightness: 0.35, t60: 3.5, pluckPosition: 0.13);
+                    // Some notes slide in from a near one before; long ones sway under the finger.
+                    double from = previous is { } before && Math.Abs(before.Step - n.Step) <= 2 && Rng.Chance(0.35) ? Scale.Freq(before.Step + 5 * octave) / f : 1;
+                    double sway = len >= 4 * Eighth && Rng.Chance(0.6) ? 12 : 0;
+                    if (from != 1 || sway > 0)
+                    {
+                        note = PitchBend.Apply(note, Rate, from, 0.12, sway, 3.5 + Rng.NextDouble());
+                    }
+                    Mix.Add(note, t, v, pan);
                     break;
                 case Lead.Pipa:
                     Mix.Add(Pluck.Render(Rate, f, Math.Max(1.2, len + 0.6), Rng, brightness: 0.7, t60: 1.1, pluckPosition: 0.22), t, v, pan);

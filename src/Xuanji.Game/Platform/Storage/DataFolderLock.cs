@@ -52,6 +52,27 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether a running game holds the folder. Creates nothing: a folder without a lock file has no
+    /// game. The probe holds the lock for an instant only.
+    /// </summary>
+    public static bool IsHeld(string folder)
+    {
+        try
+        {
+            using var probe = new FileStream(Path.Combine(folder, FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (IOException e) when (IsHeldElsewhere(e))
+        {
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     public void Dispose() => stream.Dispose();
 
     // A sharing violation on Windows; EWOULDBLOCK from flock on Unix, which .NET reports as an

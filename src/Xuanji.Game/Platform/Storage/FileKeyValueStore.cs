@@ -95,12 +95,12 @@ public sealed class FileKeyValueStore : IKeyValueStore
             return false;
         }
 
-        var previous = ReadValid(backupPath);
+        var previous = ReadValid(backupPath, out var reason);
         if (previous == null)
         {
+            KeepAsideIfUnreadable(backupPath, reason);
             return false;
         }
-
         values = previous;
         currentFile = backupPath;
         log($"存档回退到上一代：{backupPath}");
@@ -142,12 +142,30 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
         if (currentFile == path && ReadValid(path) != null)
         {
+            // Only a good older generation may be replaced; anything else in its place is kept.
+            if (ReadValid(backupPath, out var reason) == null)
+            {
+                KeepAsideIfUnreadable(backupPath, reason);
+            }
+
             File.Move(path, backupPath, overwrite: true);
             return;
         }
         string aside = AsideName(path);
         MoveAside(path, aside);
         log($"存档文件 {path} 未被采用，已移至 {aside}");
+    }
+
+    private void KeepAsideIfUnreadable(string file, string reason)
+    {
+        if (!Occupied(file))
+        {
+            return;
+        }
+
+        string aside = AsideName(file);
+        MoveAside(file, aside);
+        log($"存档文件 {file} 无法读取（{reason}），已移至 {aside}");
     }
 
     private Dictionary<string, string> LoadNewestReadable()

@@ -21,6 +21,8 @@ public abstract class RunListPanel<T> : BasePopupPanel
         .Optional<Node>("frame.empty", n => empty = n)
         .Required<Button>("frame.n2", n => closeButton = n);
 
+    public override Button? BackButton => closeButton;
+
     public override void Init()
     {
         base.Init();

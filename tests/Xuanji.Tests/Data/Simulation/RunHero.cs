@@ -1,4 +1,5 @@
 using Xuanji.Game.Data;
+using Xuanji.Game.Realm.Fight;
 
 namespace Xuanji.Tests.Data.Simulation;
 
@@ -25,7 +26,8 @@ public sealed class RunHero
 
     public List<(int Id, int Time)> Steps { get; } = [];
 
-    public double Power => Math.Max(0, Atk + (HeroId == 104 ? 10 : 0)) * (HeroId == 102 ? 2 : 1) * Math.Max(0, Def + Hp);
+    /// <summary>A rough worth of the hero for the simulated player's choices: its plain strike times its pool.</summary>
+    public double Power => Math.Max(0, ClassRules.Strike(HeroId, Atk, false).Amount) * Math.Max(0, Def + Hp);
 
     public RunHero Copy()
     {

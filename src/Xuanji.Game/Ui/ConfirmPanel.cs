@@ -1,0 +1,63 @@
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Ui;
+
+/// <summary>
+/// A question with 确定 and 取消 above everything shown. 取消, a tap outside the box and Escape only close it;
+/// 确定 closes it and then runs what was asked for.
+/// </summary>
+public sealed class ConfirmPanel : BasePopupPanel
+{
+    public const string ComponentName = "panel_confirm";
+
+    private TextField question = null!;
+    private Button btnOk = null!;
+    private Button btnCancel = null!;
+    private Action? onConfirm;
+
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+
+    public string Question => question.Text;
+
+    public override Button? BackButton => btnCancel;
+
+    public override Button? DefaultButton => btnOk;
+
+    /// <summary>Asks <paramref name="text"/>; <paramref name="confirmed"/> runs once, on 确定.</summary>
+    public static ConfirmPanel Ask(string text, Action confirmed) =>
+        PopupPanelManager.Open<ConfirmPanel>(text, confirmed);
+
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<TextField>("frame.question", n => question = n)
+        .Required<Button>("frame.btnOk", n => btnOk = n)
+        .Required<Button>("frame.btnCancel", n => btnCancel = n);
+
+    public override void Init()
+    {
+        base.Init();
+        btnOk.OnClick.Add(OnOkClick);
+        btnCancel.OnClick.Add(_ => Close());
+    }
+
+    /// <summary>[question text, action on 确定].</summary>
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        question.Text = para.Length > 0 ? para[0] as string ?? "" : "";
+        onConfirm = para.Length > 1 ? para[1] as Action : null;
+    }
+
+    public override void Close()
+    {
+        onConfirm = null;
+        base.Close();
+    }
+
+    private void OnOkClick(EventContext context)
+    {
+        var action = onConfirm;
+        Close();
+        action?.Invoke();
+    }
+}

@@ -1,0 +1,2 @@
+// The game keeps its state in statics: one headless game at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
