@@ -1,6 +1,6 @@
+using ScottPlot;
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting;
-using ScottPlot;
 
 namespace Xuanji.Balance;
 
