@@ -19,7 +19,10 @@ public sealed class CityPanel : BasePopupPanel
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)
         .Required<Button>("frame.n5", n => btnClose = n)
-        .Required<ListView>("frame.n4", n => lsItems = n);
+        .Required<ListView>("frame.n4", n => lsItems = n)
+        .ItemsOf("frame.n4", entry => entry
+            .Required<TextField>("n4").Required<TextField>("n5").Required<TextField>("n10").Required<Button>("n7")
+            .Required<Image>("n8").Required<Image>("n9").Optional<Node>("cleared"));
 
     public override void Init()
     {

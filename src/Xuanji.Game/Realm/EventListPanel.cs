@@ -71,7 +71,8 @@ public sealed class EventListPanel : BasePopupPanel
         .Required<TextField>("frame.n17", n => baoshiT = n)
         .Required<TextField>("frame.n3", n => nameT = n)
         .Required<TextField>("frame.n4", n => infoT = n)
-        .Optional<Image>("frame.pic", n => picture = n);
+        .Optional<Image>("frame.pic", n => picture = n)
+        .ItemsOf("frame.n5", option => option.Required<TextField>("n4"));
 
     public override void Init()
     {

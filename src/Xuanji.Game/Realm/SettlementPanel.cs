@@ -36,7 +36,8 @@ public sealed class SettlementPanel : BasePopupPanel
         .Optional<TextField>("frame.info", n => info = n)
         .Required<ListView>("frame.n23", n => lsSigns = n)
         .Required<Button>("frame.n11", n => btnGG = n)
-        .Required<Button>("frame.n12", n => btnClose = n);
+        .Required<Button>("frame.n12", n => btnClose = n)
+        .ItemsOf("frame.n23", reward => reward.Required<TextField>("n1"));
 
     public override void Init()
     {

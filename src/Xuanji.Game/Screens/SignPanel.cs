@@ -50,7 +50,12 @@ public sealed partial class SignPanel : BasePopupPanel
         .Required<Component>("frame", n => frame = n)
         .Required<ListView>("frame.n6", n => lsItems = n)
         .Required<Button>("frame.n2", n => btnClose = n)
-        .Optional<TextField>("frame.progress", n => progressText = n);
+        .Optional<TextField>("frame.progress", n => progressText = n)
+        .ItemsOf("frame.n6", card => card
+            .Required<TextField>("n1").Required<TextField>("n2").Required<TextField>("n3").Required<Node>("n15")
+            .Optional<Image>("icon").Optional<Image>("extraIcon1").Optional<TextField>("extra1")
+            .Optional<Image>("extraIcon2").Optional<TextField>("extra2").Optional<Node>("grand")
+            .Optional<Node>("today").Optional<Node>("todayBack").Optional<TextField>("state"));
 
     public override void Init()
     {

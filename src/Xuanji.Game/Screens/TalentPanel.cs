@@ -52,7 +52,22 @@ public sealed partial class TalentPanel : BasePopupPanel
         .Optional<TextField>("frame.heroT", n => heroT = n)
         .Optional<TextField>("frame.nextT", n => nextT = n)
         .Optional<TextField>("frame.nextCost", n => nextCost = n)
-        .Optional<Node>("frame.nextIcon", n => nextIcon = n);
+        .Optional<Node>("frame.nextIcon", n => nextIcon = n)
+        .ItemsOf("frame.n12", DeclareGroup);
+
+    // A group of six: its slots and their names, its number, and the mark of the current group.
+    private static void DeclareGroup(ChildBindings group)
+    {
+        group.Required<TextField>("n15").Optional<Node>("cur");
+        foreach (var slot in SlotButtons)
+        {
+            group.Required<Button>(slot).Required<TextField>(slot + ".n4");
+        }
+        foreach (var name in SlotNames)
+        {
+            group.Required<TextField>(name);
+        }
+    }
 
     public override void Init()
     {
