@@ -28,7 +28,6 @@ public static class Program
         {
             return CheckDataCommand.Run(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Out);
         }
-
         if (options.SaveDump)
         {
             return SaveDumpCommand.Run(dataDir, Console.Out, Console.Error);
@@ -40,7 +39,6 @@ public static class Program
         {
             Xuanji.Game.Core.GameNetwork.AutosaveSeconds = (float)seconds;
         }
-
         using var game = new XuanjiGame(options, session);
         session.Bind(game);
         // MonoGame raises no exit event for signals; without these a kill, Ctrl+C or a closed terminal
@@ -69,7 +67,6 @@ public static class Program
         {
             return windowCode;
         }
-
         Console.Error.WriteLine($"退出时存档失败：{failure}（磁盘已满？）最近的进度没有保存。");
         return windowCode != 0 ? windowCode : 3;
     }

@@ -14,6 +14,7 @@ internal static class Catalogue
             UiPanels.Generate(art);
             UiButtons.Generate(art);
             UiIcons.Generate(art);
+            UiMenuIcons.Generate(art);
             UiCards.Generate(art);
             TitleArt.Generate(art, RepoRoot(art.Root));
         }),

@@ -1,3 +1,5 @@
+using Xuanji.Game.Hosting.Bot;
+
 namespace Xuanji.Balance.Tests;
 
 /// <summary>The measured part of a document is rewritten in place; the rest stays as the author wrote it.</summary>

@@ -1,4 +1,5 @@
 using Xuanji.Game.Data;
+using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Hosting;
 
 namespace Xuanji.Balance.Tests;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Xuanji.Game.Hosting.Bot;
 
 namespace Xuanji.Balance;
 

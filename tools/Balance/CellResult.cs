@@ -1,3 +1,5 @@
+using Xuanji.Game.Hosting.Bot;
+
 namespace Xuanji.Balance;
 
 /// <summary>The runs of one cell, summed; a worker process prints it as one JSON line.</summary>
@@ -40,7 +42,7 @@ public sealed class CellResult
 
     public Cell Cell => new(Policy, HeroId, CityId, Build);
 
-    public void Add(RunOutcome run)
+    public void Add(PlayedRun run)
     {
         Runs++;
         Clears += run.Cleared ? 1 : 0;

@@ -1,5 +1,6 @@
 using ScottPlot;
 using Xuanji.Game.Data;
+using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Hosting;
 
 namespace Xuanji.Balance;

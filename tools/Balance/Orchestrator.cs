@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Xuanji.Game.Data;
+using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Hosting;
 
 namespace Xuanji.Balance;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Model;
 
@@ -14,6 +15,7 @@ public static class PlannedStats
     public static List<Row> Measure(int heroId = 101)
     {
         var rows = new List<Row>();
+        HeadlessGame.Start();
         foreach (var city in QuenaroCityUtils.getList())
         {
             HeadlessGame.Start();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Balance;
+using Xuanji.Game.Hosting.Bot;
 
 // Plays whole runs through the real screens for every class, realm, build and policy, in parallel processes,
 // then writes the table and the chart. "--cell" is the worker form the tool starts for itself.
@@ -12,6 +13,7 @@ if (options.WorkerCell is { } cell)
 var started = DateTime.UtcNow;
 var results = await Orchestrator.RunAll(options);
 var elapsed = DateTime.UtcNow - started;
+// Measured on games of this flow, so the tables stay at hand for the report and the chart.
 var report = new Report(results, options, elapsed, PlannedStats.Measure());
 Console.WriteLine(report.ConsoleTable());
 if (options.OutDir is { } dir)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Xuanji.Game.Data;
+using Xuanji.Game.Hosting.Bot;
 
 namespace Xuanji.Balance;
 
@@ -53,7 +54,7 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         md.AppendLine("- **careful** fights only monsters the fight rule says it beats, the cheapest of them unless an event with a");
         md.AppendLine("  good safe option or an affordable shop is worth more; takes the best safe event option (never a fight, nothing");
         md.AppendLine("  that hurts); buys the offer worth most per coin.");
-        md.AppendLine("- **greedy** fights whenever a monster is reachable (the one with the most on its card), takes the event option");
+        md.AppendLine("- **greedy** fights whenever a monster is reachable (the one that hits softest on its card), takes the event option");
         md.AppendLine("  with the biggest prize, fights included, and buys the dearest offer it can pay for.");
         md.AppendLine();
         md.AppendLine("## Targets");
@@ -70,6 +71,12 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
             md.Append(RateTable(policy));
             md.AppendLine();
         }
+        md.AppendLine("## Planned builds");
+        md.AppendLine();
+        md.AppendLine("All three pieces at the same level; hero 101's attack / defence / hit points before a run, as the game computes them:");
+        md.AppendLine();
+        md.Append(BuildTable());
+        md.AppendLine();
         md.AppendLine("## Runs between realms");
         md.AppendLine();
         md.Append(StepTable());

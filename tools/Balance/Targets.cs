@@ -1,3 +1,5 @@
+using Xuanji.Game.Hosting.Bot;
+
 namespace Xuanji.Balance;
 
 /// <summary>What the careful player without videos should see, and the runs a step between realms may take.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Xuanji.Game.Core;
+using Xuanji.Game.Hosting.Bot;
 
 namespace Xuanji.Balance;
 

@@ -3,6 +3,7 @@ using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
+using Xuanji.Game.History;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.KeyInput;
 using Xuanji.Game.Platform;
@@ -48,6 +49,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Resources = new FolderResources(AssetsRoot);
         Host.App = this;
         Host.Ads = new NullRewardVideoSdk();
+        Host.Flavour = options.Flavour;
         OpenDataFolder();
         // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
         Warmup = StartupWarmup.Begin(AssetsRoot);
@@ -72,13 +74,13 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             {
                 return;
             }
-
             log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
             Host.Log = log;
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
             Host.Store = store;
             LoadSettings();
+            OpenHistory(log);
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
             SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;
         }
@@ -156,13 +158,26 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             {
                 KeyCommands.Perform(action);
             }
-
             return;
         }
         KeyCommands.Perform(action);
     }
 
     public void Quit() => game?.QuitGame();
+
+    // A history that cannot be opened costs only the history: the game goes on with an empty one in memory.
+    private void OpenHistory(FileLog fileLog)
+    {
+        try
+        {
+            Host.History = RunHistory.Open(new FileRunHistoryStore(Path.Combine(DataDir, FileRunHistoryStore.FileName), fileLog.Line));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fileLog.Line("历练记录无法打开：" + e.Message);
+            Host.History = RunHistory.InMemory();
+        }
+    }
 
     public void Dispose()
     {
@@ -178,7 +193,6 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         {
             return true;
         }
-
         StartupError = problem;
         Console.Error.WriteLine(problem);
         // Nothing of this copy goes into the folder another copy owns, not even its log.

@@ -19,7 +19,6 @@ public sealed class KeyPresses
         {
             return;
         }
-
         if (ToGameKey(key) is { } gameKey)
         {
             pending.Enqueue((gameKey, AltHeld));

@@ -29,6 +29,15 @@ public sealed class Options
 
     public bool Help { get; private set; }
 
+    /// <summary>The build flavour, which decides the platform entrances the home screen offers.</summary>
+    public string Flavour { get; private set; } = "2";
+
+    /// <summary>Leaves the first-start guide closed (for CI and scripted taps).</summary>
+    public bool NoGuide { get; private set; }
+
+    /// <summary>A screen to open over the home screen at start, for designers and screenshots.</summary>
+    public string? Show { get; private set; }
+
     public const string Usage = """
         玄霁秘境 — 选项
           --data-dir DIR       存档与日志所在的文件夹
@@ -39,6 +48,9 @@ public sealed class Options
           --save-dump          打印存档的九个键后退出
           --ad-seconds N       模拟激励视频的时长（默认 5 秒）
           --ad-fill P          模拟广告的填充率 0..1（默认 1）
+          --flavour ID         渠道版本（默认 2；1 与 4 有侧边栏入口）
+          --no-guide           首次启动不打开新手引导
+          --show NAME          启动后打开一个界面：history tasks rukou guide strength map board danger fight summary
           --ad-daily-cap N     每个广告位每天最多播放的视频数（默认 5，0 表示不限）
         """;
 
@@ -90,6 +102,9 @@ public sealed class Options
                 case "--ad-daily-cap": o.AdDailyCap = Whole(a, Value(), 0, 1000); break;
                 case "--autosave-seconds": o.AutosaveSeconds = Number(a, Value(), 0.05, 3600); break;
                 case "--window": o.Window = Size(Value()); break;
+                case "--flavour": o.Flavour = FlavourId(Value()); break;
+                case "--no-guide": NoValue(); o.NoGuide = true; break;
+                case "--show": o.Show = ShowName(Value()); break;
                 case "--help" or "-h": NoValue(); o.Help = true; break;
                 default: throw new ArgumentException($"未知选项：{a}");
             }
@@ -106,6 +121,26 @@ public sealed class Options
         }
 
         return v;
+    }
+
+    private static string FlavourId(string text)
+    {
+        if (text.Length is > 0 and <= 8 && text.All(char.IsAsciiDigit))
+        {
+            return text;
+        }
+
+        throw new ArgumentException($"渠道版本 {text} 无效（应为数字，例如 2）");
+    }
+
+    private static string ShowName(string text)
+    {
+        if (Xuanji.Game.Hosting.Showcase.Names.Contains(text))
+        {
+            return text;
+        }
+
+        throw new ArgumentException($"未知界面：{text}（可选：{string.Join(' ', Xuanji.Game.Hosting.Showcase.Names)}）");
     }
 
     private static int Whole(string option, string text, int min, int max)

@@ -19,7 +19,6 @@ public static class SaveDumpCommand
         {
             errors.WriteLine($"{DataFolderLock.AlreadyRunningMessage}：以下是它最近一次写入的存档，游戏中的进度可能更新");
         }
-
         var saved = FileKeyValueStore.Peek(file, out var problem);
         if (saved == null)
         {
@@ -31,13 +30,11 @@ public static class SaveDumpCommand
         {
             store.SetString(key, value);
         }
-
         Host.Store = store;
         foreach (var line in Xuanji.Game.Player.DBUtils.Dump())
         {
             output.WriteLine(line);
         }
-
         return 0;
     }
 }

@@ -14,7 +14,6 @@ public sealed class WindowFocus(Action lost, Action gained)
         {
             return;
         }
-
         active = isActive;
         if (isActive)
         {

@@ -35,7 +35,6 @@ public sealed class WindowMode
         {
             return null;
         }
-
         return (Math.Min(w, Math.Max(display.X, GameSettings.MinWindowSide)), Math.Min(h, Math.Max(display.Y, GameSettings.MinWindowSide)));
     }
 
@@ -59,7 +58,6 @@ public sealed class WindowMode
         {
             return;
         }
-
         if (settings.FullScreen)
         {
             Remember();
@@ -93,13 +91,11 @@ public sealed class WindowMode
         {
             return;
         }
-
         var bounds = window.ClientBounds;
         if (bounds.Width < GameSettings.MinWindowSide || bounds.Height < GameSettings.MinWindowSide)
         {
             return;
         }
-
         settings.WindowWidth = bounds.Width;
         settings.WindowHeight = bounds.Height;
         settings.WindowX = window.Position.X;

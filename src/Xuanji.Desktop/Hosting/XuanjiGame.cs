@@ -69,7 +69,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
         session.AttachAds(root);
         session.StartAudio();
-        host = new GameHost(root);
+        host = new GameHost(root) { FirstStartGuide = !options.NoGuide && options.Show == null };
         session.Warmup?.Complete();
         windowMode = new WindowMode(graphics, Window, Host.Settings, Host.Log.Line);
         windowMode.Start(DisplaySize());
@@ -85,6 +85,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (host.FatalError != null)
         {
             ExitCode = 1;
+        }
+        else if (options.Show != null)
+        {
+            Showcase.Open(options.Show);
         }
     }
 

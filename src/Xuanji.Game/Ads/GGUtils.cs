@@ -28,7 +28,7 @@ public static class GGUtils
     public const string SideBarKEY = "SideBar";
 
     /// <summary>Build flavour; the sidebar entrance exists only in flavours "1" and "4".</summary>
-    public const string AppId = "2";
+    public static string AppId => Host.Flavour;
 
     public const string OPT = ",";
     public const char _OPT = ',';

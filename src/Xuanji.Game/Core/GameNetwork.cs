@@ -51,7 +51,6 @@ public static class GameNetwork
         {
             return false;
         }
-
         try
         {
             DBUtils.cd();

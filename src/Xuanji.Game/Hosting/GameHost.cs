@@ -3,6 +3,8 @@ using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Realm;
+using Xuanji.Game.Screens;
 using Xuanji.Game.Settings;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
@@ -35,6 +37,9 @@ public sealed class GameHost
 
     public QuenaroMain Main { get; }
 
+    /// <summary>Whether a player who has not read the guide meets it on the first home screen.</summary>
+    public bool FirstStartGuide { get; init; } = true;
+
     /// <summary>The press, item, coin and resurrection cues that no single screen owns.</summary>
     public GameSounds Sounds { get; }
 
@@ -51,6 +56,11 @@ public sealed class GameHost
             Main.OnEnable();
             GGMode.StartBeside();
             Main.Start();
+            if (FirstStartGuide)
+            {
+                MainPanel.OpenGuideIfUnread();
+            }
+
             return true;
         }
         catch (Exception e) when (e is DataLoadException or DataCheckException or UiException)
@@ -106,11 +116,16 @@ public sealed class GameHost
     {
         Context.MakeCurrent();
         GGMode.Current?.OnApplicationQuit();
+        // A run left by quitting is a run given up: the history keeps it.
+        if (PopupPanelManager.PopupPanels.TryGetValue(nameof(CityFightPanel), out var panel) && panel is CityFightPanel { IsVisible: true } board)
+        {
+            board.RecordUnfinishedRun();
+        }
+
         if (FatalError == null)
         {
             GameNetwork.SaveNow();
         }
-
         return GameNetwork.SaveFailure == null;
     }
 }

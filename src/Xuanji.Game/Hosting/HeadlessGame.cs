@@ -1,4 +1,5 @@
 using Xuanji.Game.Core;
+using Xuanji.Game.History;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Settings;
 using Xuanji.Game.Text;
@@ -22,7 +23,7 @@ public sealed class HeadlessGame
 
     private readonly Lifecycle lifecycle = new();
 
-    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources, string? settingsPath)
+    private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources, string? settingsPath, HeadlessOptions options)
     {
         Context = GameContext.StartNew();
         Store = store;
@@ -35,15 +36,21 @@ public sealed class HeadlessGame
         Host.Resources = resources ?? new FolderResources(AssetsRoot);
         Host.Ads = ads ?? new NullRewardVideoSdk();
         Host.App = lifecycle;
+        Host.History = options.History ?? RunHistory.InMemory();
+        Host.Flavour = options.Flavour;
         // Preferences and sound are the game's own too: a fresh game never sees the last one's.
         SettingsPath = settingsPath;
         Host.Audio = Audio;
-        Host.Settings = settingsPath == null ? new GameSettings() : new SettingsFile(settingsPath, Log.Line).Load();
-        if (settingsPath != null)
+        if (settingsPath == null)
         {
-            new SettingsFile(settingsPath, Log.Line).Keep(Host.Settings);
+            Host.Settings = new GameSettings();
         }
-
+        else
+        {
+            var file = new SettingsFile(settingsPath, Log.Line);
+            Host.Settings = file.Load();
+            file.Keep(Host.Settings);
+        }
         Root = new UiRoot();
         Root.SetWindowSize(640, 1136);
         GameUi.Root = Root;
@@ -51,7 +58,7 @@ public sealed class HeadlessGame
         GameUi.SetPackage(SharedPackage.Value);
         Root.Measurer = SharedMeasurer.Value;
         Ui = new UiDriver(Root);
-        Game = new GameHost(Root);
+        Game = new GameHost(Root) { FirstStartGuide = options.Guide };
     }
 
     private static readonly Lazy<UiPackage> SharedPackage = new(() => UiPackage.Load(Path.Combine(AssetsRoot, "ui", GameUi.PackageName)));
@@ -87,9 +94,9 @@ public sealed class HeadlessGame
     public string? SettingsPath { get; }
 
     /// <summary>Starts a game on <paramref name="store"/> (empty by default), as a fresh process would.</summary>
-    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null, IResources? resources = null, string? settingsPath = null)
+    public static HeadlessGame Start(InMemoryKeyValueStore? store = null, int seed = 1, DateTime? now = null, IRewardVideoSdk? ads = null, IResources? resources = null, string? settingsPath = null, HeadlessOptions? options = null)
     {
-        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads, resources, settingsPath);
+        var game = new HeadlessGame(store ?? new InMemoryKeyValueStore(), seed, now ?? new DateTime(2026, 12, 22, 9, 0, 0), ads, resources, settingsPath, options ?? new HeadlessOptions());
         game.Game.Start();
         return game;
     }
@@ -98,7 +105,9 @@ public sealed class HeadlessGame
     public HeadlessGame Restart(int seed = 1)
     {
         Game.Quit();
-        return Start(Store, seed, Clock.LocalNow, Host.Ads, settingsPath: SettingsPath);
+        // The history lives beside the save, so it survives the restart as the save does.
+        return Start(Store, seed, Clock.LocalNow, Host.Ads, settingsPath: SettingsPath,
+            options: new HeadlessOptions { Guide = Game.FirstStartGuide, History = Host.History, Flavour = Host.Flavour });
     }
 
     /// <summary>Lets time pass in steps of a frame, so timers and transitions see realistic updates.</summary>

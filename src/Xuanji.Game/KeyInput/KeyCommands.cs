@@ -24,7 +24,7 @@ public static class KeyCommands
             case KeyAction.Option3:
                 return TopPopup()?.OptionButton(action - KeyAction.Option1 + 1) is { } option && KeyPress.Tap(option);
             case KeyAction.PressDefault:
-                return TopPopup()?.DefaultButton is { } button && KeyPress.Tap(button);
+                return PressDefault();
             case KeyAction.ToggleFullScreen:
                 Host.Settings.FullScreen = !Host.Settings.FullScreen;
                 Host.Settings.NotifyChanged();
@@ -52,6 +52,15 @@ public static class KeyCommands
         return null;
     }
 
+    private static bool PressDefault()
+    {
+        if (TopPopup() is { } popup)
+        {
+            return popup.PressDefault();
+        }
+        return PanelManager.CurrShowPanel is MainPanel { IsVisible: true } home && KeyPress.Tap(home.DefaultButton);
+    }
+
     // Escape: the topmost popup decides; with none, the home screen asks before the game ends.
     private static bool Back()
     {
@@ -59,7 +68,6 @@ public static class KeyCommands
         {
             return popup.OnBack();
         }
-
         if (PanelManager.CurrShowPanel is MainPanel { IsVisible: true })
         {
             ConfirmPanel.Ask(MainPanel.QuitQuestion, () => Host.App.Quit());

@@ -87,7 +87,6 @@ public sealed class FileLog : IDeviceLog, IDisposable
             {
                 return;
             }
-
             byte[] bytes = Encoding.UTF8.GetBytes(entry + "\n");
             if (stream!.Length > 0 && stream.Length + bytes.Length > maxBytes)
             {
@@ -120,7 +119,6 @@ public sealed class FileLog : IDeviceLog, IDisposable
         {
             return false;
         }
-
         lastOpenAttempt = now;
         try
         {
@@ -130,7 +128,6 @@ public sealed class FileLog : IDeviceLog, IDisposable
             {
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
             }
-
             stream = new FileStream(file!, options);
             return true;
         }
@@ -159,7 +156,6 @@ public sealed class FileLog : IDeviceLog, IDisposable
         {
             return;
         }
-
         failureReported = true;
         try
         {

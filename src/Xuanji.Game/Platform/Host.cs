@@ -1,5 +1,6 @@
 using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
+using Xuanji.Game.History;
 using Xuanji.Game.Settings;
 
 namespace Xuanji.Game.Platform;
@@ -27,6 +28,12 @@ public static class Host
     public static IGameAudio Audio { get => Services.Audio; set => Services.Audio = value; }
 
     public static GameSettings Settings { get => Services.Settings; set => Services.Settings = value; }
+
+    /// <summary>Past runs and the one-time hints; its own file beside the save on the desktop.</summary>
+    public static RunHistory History { get => Services.History; set => Services.History = value; }
+
+    /// <summary>The build flavour: which platform's entrances the home screen offers.</summary>
+    public static string Flavour { get => Services.Flavour; set => Services.Flavour = value; }
 
     private static HostServices Services => GameContext.Current.Host;
 }

@@ -1,4 +1,5 @@
 using Xuanji.Game.Audio;
+using Xuanji.Game.History;
 using Xuanji.Game.Settings;
 
 namespace Xuanji.Game.Platform;
@@ -23,4 +24,8 @@ public sealed class HostServices
     public IGameAudio Audio { get; set; } = new SilentAudio();
 
     public GameSettings Settings { get; set; } = new();
+
+    public RunHistory History { get; set; } = RunHistory.InMemory();
+
+    public string Flavour { get; set; } = "2";
 }

@@ -34,7 +34,6 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
         {
             throw CommitFailure;
         }
-
         CommitCount++;
         if (KeepGenerations)
         {
@@ -48,7 +47,6 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
         {
             return false;
         }
-
         values = new Dictionary<string, string>(generations[^2]);
         return true;
     }

@@ -16,13 +16,11 @@ public static partial class DBUtils
         {
             return;
         }
-
         var f = dfalls.Split(opt2);
         if (f.Length != PlayerFieldCount)
         {
             throw new FormatException($"玩家记录需要 {PlayerFieldCount} 个字段，实有 {f.Length} 个");
         }
-
         var player = new Player(f[0], TextNumber.Int(f[1]), f[2]);
         var info = player.baseInfo;
         info.BaoZhu = Balance(f[3], "宝珠");
@@ -83,7 +81,6 @@ public static partial class DBUtils
         {
             throw new FormatException("英雄列表为空");
         }
-
         foreach (var hero in heroes)
         {
             if (hero.quenaroHero == null)
@@ -99,7 +96,6 @@ public static partial class DBUtils
         {
             return;
         }
-
         foreach (var group in text.Split(opt0))
         {
             ForEachFlat(group, add, emptyMeansNone: false);
@@ -114,7 +110,6 @@ public static partial class DBUtils
         {
             return;
         }
-
         foreach (var element in text.Split(opt1))
         {
             add(element.Split(opt2));

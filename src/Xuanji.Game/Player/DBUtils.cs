@@ -58,7 +58,6 @@ public static partial class DBUtils
         {
             return;
         }
-
         CDplayerMemory();
         CDFightEquipMemory();
         CDFightHeroMemory();
@@ -82,7 +81,6 @@ public static partial class DBUtils
         {
             throw new SaveFormatException(playerMemory, "没有玩家记录");
         }
-
         Read(fightEquipMemory, InitFightEquipMemory);
         Read(fightHeroMemory, text =>
         {
@@ -139,7 +137,6 @@ public static partial class DBUtils
         {
             lines[i] = Keys[i] + "=" + Get(Keys[i]);
         }
-
         return lines;
     }
 

@@ -4,6 +4,7 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -14,7 +15,7 @@ namespace Xuanji.Game.Realm;
 /// then the victory or defeat, each step started by the end of the one before, and only then offers its
 /// close button.
 /// </summary>
-public sealed class CityBattlePanel : BasePopupPanel
+public sealed partial class CityBattlePanel : BasePopupPanel
 {
     private static readonly string[] HeroImages = ["101", "102", "103", "104", "105"];
 
@@ -40,6 +41,7 @@ public sealed class CityBattlePanel : BasePopupPanel
 
     public CityBattlePanel()
     {
+        onBeat = OnBeat;
         // Leaving early would skip the resurrection offer of a lost fight.
         showStatus = false;
     }
@@ -60,12 +62,18 @@ public sealed class CityBattlePanel : BasePopupPanel
         .Required<Image>("frame.n6", n => defeat = n)
         .Optional<TextField>("frame.mName", n => monsterName = n)
         .Optional<TextField>("frame.drops", n => drops = n)
-        .Optional<Node>("frame.dropsBack", n => dropsBack = n);
+        .Optional<Node>("frame.dropsBack", n => dropsBack = n)
+        .Optional<TextField>("frame.mHit", n => monsterHit = n)
+        .Optional<TextField>("frame.hHit", n => heroHit = n)
+        .Optional<TextField>("frame.rule", n => ruleText = n)
+        .Optional<TextField>("frame.soak", n => soakText = n)
+        .Optional<Node>("frame.skip", n => skipHint = n);
 
     public override void Init()
     {
         base.Init();
         btnClose.OnClick.Add(OnCloseClick);
+        BindReplay();
     }
 
     public override void Show(object[] para)
@@ -82,6 +90,8 @@ public sealed class CityBattlePanel : BasePopupPanel
         }
         // The board hands over its message on the fight as an extra parameter; event fights have none.
         outcome = para.Length >= 6 ? para[5] as string ?? "" : "";
+        // The board hands over the fight it resolved; the replay only tells it again.
+        PrepareReplay(para.Length >= 7 ? para[6] as FightRecord : null);
         SetInfo();
     }
 
@@ -105,6 +115,7 @@ public sealed class CityBattlePanel : BasePopupPanel
         rCom.TryGetTransition("t0")?.Stop();
         frame!.TryGetTransition("t0")?.Stop();
         frame.TryGetTransition("t1")?.Stop();
+        StopReplay();
     }
 
     public void ShowMonster()
@@ -143,13 +154,13 @@ public sealed class CityBattlePanel : BasePopupPanel
         // Hit points left over the maximum: a lost fight must not show a hero at full strength.
         rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) + "/"
             + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
-        Host.Audio.Play(SoundCue.Hit);
-        Play(rCom, "t0", FightResult);
+        Play(rCom, "t0", PlayRounds);
     }
 
     /// <summary>The outcome banner; the close button follows when it has played.</summary>
     public void FightResult()
     {
+        EndReplay();
         bool won = Won;
         Host.Audio.Play(won ? SoundCue.Victory : SoundCue.Defeat);
         victory.Visible = won;

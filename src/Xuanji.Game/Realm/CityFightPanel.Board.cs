@@ -104,6 +104,7 @@ public sealed partial class CityFightPanel
         mCom.GetText("n8").Text = Whole(values.Get(AttributeType.DEF_tmp));
         mCom.GetText("n10").Text = Whole(values.Get(AttributeType.HP_tmp));
         mCom.TryGetTransition("t0")?.Play();
+        ShowPreview(mCom, butStatus ? monster : null);
         if (!butStatus)
         {
             return;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.History;
 using Xuanji.Game.Model;
 using Xuanji.Game.Ui;
 
@@ -22,6 +23,7 @@ public sealed partial class CityFightPanel
     public void FallToEffects()
     {
         fellToEffects = true;
+        recorder.Beaten("");
         SetMessage("气血耗尽，力竭倒下");
         PopupPanelManager.Open<ResurrectionPanel>(new Monster(), currDirection, EffectDefeatStory);
     }
@@ -30,6 +32,7 @@ public sealed partial class CityFightPanel
     public void OnFightClose(object[] para)
     {
         hero.AttributeUpdate();
+        ending = RunOutcome.Fell;
         Close();
     }
 

@@ -25,7 +25,6 @@ public sealed partial class CityFightPanel
         {
             return;
         }
-
         FightMonster(monster, ReadInt(data[1]), true);
     }
 
@@ -36,7 +35,6 @@ public sealed partial class CityFightPanel
         {
             return;
         }
-
         FightMonster(monster, ReadInt(para[1]), false);
     }
 
@@ -48,7 +46,6 @@ public sealed partial class CityFightPanel
         {
             LogBoth("战斗前英雄atk:{0},def:{1},HPMAX:{2},HP:{3}==怪物atk:{4},def:{5},HPMAX:{6},HP:{7}", monster);
         }
-
         var outcome = run.Fight(hero, monster, GameNetwork.Player);
         // Drops and bonuses follow in the fight sequence, which completes the record.
         LastFight = new FightRecord(outcome, FightDrop.None, []);
@@ -71,7 +68,6 @@ public sealed partial class CityFightPanel
         {
             RealmLog.Format("=======>currNum={0},currNum__={1}", currNum, currNum % ConfigUtil.fsdatafight);
         }
-
         return run.AfterStep(hero);
     }
 
@@ -85,6 +81,7 @@ public sealed partial class CityFightPanel
         ShangHai(monster);
         var outcome = LastFight!.Outcome;
         string name = monster.quenaroMonster?.name ?? "";
+        NoteFight(hero.Attribute.Get(AttributeType.HP_tmp) > 0, name);
         var drop = FightDrop.None;
         if (hero.Attribute.Get(AttributeType.HP_tmp) > 0)
         {
@@ -101,11 +98,10 @@ public sealed partial class CityFightPanel
         {
             bonuses.Add(StepBonus());
         }
-
         bonuses.Add(run.AfterFight(hero));
         bonuses.RemoveAll(b => b.Rule.Length == 0);
         LastFight = new FightRecord(outcome, drop, bonuses) { FromEvent = !stepBonus };
-        PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message);
+        PopupPanelManager.Open<CityBattlePanel>(quenaroCity, currNum, monster, column, hero, Message, LastFight);
     }
 
     // The device log tells the fight as it always has, round by round, from the outcome.
@@ -138,7 +134,6 @@ public sealed partial class CityFightPanel
         {
             return;
         }
-
         var h = hero.Attribute;
         var m = monster.Attribute;
         RealmLog.Format(format,
@@ -153,7 +148,6 @@ public sealed partial class CityFightPanel
         {
             text.Append(id.ToString(CultureInfo.InvariantCulture)).Append(',');
         }
-
         return text.ToString();
     }
 }

@@ -29,7 +29,6 @@ public sealed partial class CityFightPanel
         {
             return null;
         }
-
         var monster = mCom[number - 1];
         return monster.Visible ? monster : eCom[number - 1];
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.History;
 using Xuanji.Game.Model;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Realm.Fight;
@@ -26,8 +27,10 @@ public sealed partial class CityFightPanel : BasePopupPanel
     private readonly RunState run = new();
     private Hero hero = new();
     private bool placeHeroAtOnce;
+    private readonly Action onSettingsChanged;
 
     private Button btnClose = null!;
+    private Button? btnMap;
     private TextField goldT = null!;
     private TextField zuanshiT = null!;
     private TextField cityInfoT = null!;
@@ -40,6 +43,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
 
     public CityFightPanel()
     {
+        onSettingsChanged = RefreshPreviews;
         // Only the board's own buttons end a run; a stray tap must not abandon it.
         showStatus = false;
     }
@@ -79,6 +83,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         children
         .Required<Component>("frame", n => frame = n)
         .Required<Button>("frame.n9", n => btnClose = n)
+        .Optional<Button>("frame.btnMap", n => btnMap = n)
         .Required<TextField>("frame.n14", n => goldT = n)
         .Required<TextField>("frame.n15", n => zuanshiT = n)
         .Required<TextField>("frame.n8", n => cityInfoT = n)
@@ -102,6 +107,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         btnClose.OnClick.Add(OnCloseClick);
         btnItem.OnClick.Add(OnItemClick);
         btnItemEffect.OnClick.Add(OnItemEffectClick);
+        btnMap?.OnClick.Add(_ => OpenMap());
         BindDesktop();
     }
 
@@ -125,6 +131,9 @@ public sealed partial class CityFightPanel : BasePopupPanel
         }
         SetMessage("欢迎来到" + quenaroCity.name + "!!!");
         placeHeroAtOnce = true;
+        BeginRecord();
+        Host.Settings.Changed -= onSettingsChanged;
+        Host.Settings.Changed += onSettingsChanged;
         fellToEffects = false;
         SetInfo();
     }
@@ -137,7 +146,9 @@ public sealed partial class CityFightPanel : BasePopupPanel
             RunCollections.Empty(player);
         }
 
+        Host.Settings.Changed -= onSettingsChanged;
         base.Close();
+        FinishRecord();
         Host.Audio.PlayMusic(MusicTrack.Home);
         // The run's drops went straight into the player's purse; the home screen shows it again.
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
@@ -178,6 +189,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
             player.cityMemory.Add(new City([quenaroCity.id.ToString(CultureInfo.InvariantCulture)]));
         }
 
+        ending = RunOutcome.Cleared;
         Host.Audio.Play(SoundCue.RealmCleared);
         PopupPanelManager.Open<SettlementPanel>(quenaroCity);
         Close();
@@ -212,7 +224,9 @@ public sealed partial class CityFightPanel : BasePopupPanel
             SetMessage(message);
         }
 
-        if (!run.Advance(column != null ? ReadInt(column) : null))
+        bool more = run.Advance(column != null ? ReadInt(column) : null);
+        NoteStep(currDirection);
+        if (!more)
         {
             return false;
         }

@@ -12,9 +12,34 @@ namespace Xuanji.Game.Realm;
 public sealed class CityPanel : BasePopupPanel
 {
     private Button btnClose = null!;
+    private ListView lsItems = null!;
 
     public override Button? BackButton => btnClose;
-    private ListView lsItems = null!;
+
+    /// <summary>Enter on the list: the newest realm open to the player.</summary>
+    public override Button? DefaultButton
+    {
+        get
+        {
+            for (int i = lsItems.NumItems - 1; i >= 0; i--)
+            {
+                if (EnterButton(i) is { Visible: true } enter)
+                {
+                    return enter;
+                }
+            }
+            return null;
+        }
+    }
+
+    /// <summary>1, 2 and 3 enter the first three realms, when open.</summary>
+    public override Node? OptionButton(int number) => number >= 1 && number <= lsItems.NumItems ? EnterButton(number - 1) : null;
+
+    private Button EnterButton(int index)
+    {
+        lsItems.ScrollToView(index);
+        return ((Component)lsItems.GetChildAt(index)).GetButton("n7");
+    }
 
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)
@@ -63,10 +88,17 @@ public sealed class CityPanel : BasePopupPanel
                 cleared.Visible = player != null && player.cityMemory.Get(city.id, out _);
             }
 
+            item.OnClick.Clear();
             if (open)
             {
                 enter.Data = new object[] { city, floors };
                 enter.OnClick.Add(OnCityClick);
+            }
+            else
+            {
+                // A locked realm says what opens it instead of ignoring the tap.
+                string why = LockedText(city.unlock);
+                item.OnClick.Add(_ => TextPanelMgr.Show(why));
             }
         }
     }
@@ -158,6 +190,21 @@ public sealed class CityPanel : BasePopupPanel
                 && QuenaroCityUtils.getQuenaroCity(id, out var city))
             {
                 text.Append("通关【").Append(city.name).Append('】');
+            }
+        }
+        return text.ToString();
+    }
+
+    /// <summary>「需先通关【name】」 for each realm the unlock asks for.</summary>
+    public static string LockedText(string unlock)
+    {
+        var text = new StringBuilder("需先通关");
+        foreach (var part in CommonUtil.Split2(unlock))
+        {
+            if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+                && QuenaroCityUtils.getQuenaroCity(id, out var city))
+            {
+                text.Append('【').Append(city.name).Append('】');
             }
         }
         return text.ToString();

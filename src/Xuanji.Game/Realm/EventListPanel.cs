@@ -45,7 +45,6 @@ public sealed class EventListPanel : BasePopupPanel
         {
             return null;
         }
-
         lsSigns.ScrollToView(number - 1);
         return lsSigns.GetChildAt(number - 1);
     }

@@ -110,6 +110,7 @@ public sealed partial class EquipPanel
         }
         info.BaoZhu -= row.baoZhu;
         piece.QiangHuaLevel++;
+        TaskUtils.TaskClick(TaskUtils.LEVEL, piece.QiangHuaLevel);
         Host.Audio.Play(SoundCue.UpgradeSuccess);
         piece.AttributeUpdate();
         player.fightEquipMemory.Add(piece);

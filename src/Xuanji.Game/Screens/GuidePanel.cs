@@ -50,6 +50,13 @@ public sealed class GuidePanel : BasePopupPanel
         ShowStep();
     }
 
+    /// <summary>Space and Enter turn the page as a tap beside it does.</summary>
+    public override bool PressDefault()
+    {
+        Close();
+        return true;
+    }
+
     /// <summary>A dismissal: the step advances, and its page is shown or the popup really closes.</summary>
     public override void Close()
     {

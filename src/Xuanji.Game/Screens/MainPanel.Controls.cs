@@ -66,6 +66,9 @@ public sealed partial class MainPanel
         .Optional<TextField>("zuanShiText", t => zuanShiText = t)
         .Optional<TextField>("baoZhuText", t => baoZhuText = t)
         .Optional<TextField>("baoShiText", t => baoShiText = t)
+        .Optional<Button>("btnHistory", b => btnHistory = b)
+        .Optional<Button>("btnTask", b => btnTask = b)
+        .Optional<Graph>("btnTask.redDot", g => taskDot = g)
         .Required<Button>("btnSettings", b => btnSettings = b);
 
     private void AddClickHandlers()
@@ -76,6 +79,7 @@ public sealed partial class MainPanel
         btnsign.OnClick.Add(OnSign);
         btnrukou.OnClick.Add(OnRuKou);
         btnGG.OnClick.Add(OnGGClick);
+        AddMenuHandlers();
     }
 
     private Button HeroButtonAt(Button button, int heroId)
@@ -94,7 +98,6 @@ public sealed partial class MainPanel
         _ => btnwlfs,
     };
 
-    // The realm list, equipment, talent, sign-in and sidebar popups come with their own screens.
     private void OnCityClick(EventContext context) => PopupPanelManager.Open<CityPanel>(MsgListenerMgr.Empty);
 
     private void OnPackHeroClick(EventContext context)
@@ -112,9 +115,7 @@ public sealed partial class MainPanel
         PopupPanelManager.Open<SignPanel>(MsgListenerMgr.Empty);
     }
 
-    private void OnRuKou(EventContext context)
-    {
-    }
+    private void OnRuKou(EventContext context) => PopupPanelManager.Open<RuKouPanel>();
 
     private void ShowPortrait(int heroId, string name, bool unlocked)
     {

@@ -17,6 +17,9 @@ public sealed partial class MainPanel
     private Button btnSettings = null!;
     private Action<object?>? onRedDotTimer;
 
+    /// <summary>Space and Enter on the bare home screen: 开始冒险 (while the current class can set out).</summary>
+    public Button DefaultButton => btnCity;
+
     private void BindDesktop()
     {
         btnSettings.OnClick.Add(_ => SettingsPanel.Open());
@@ -39,7 +42,6 @@ public sealed partial class MainPanel
         {
             return;
         }
-
         SetDot(btnsign, UpgradeHints.CanSignToday(player, SignDate.Today()));
         SetDot(btnEquip, UpgradeHints.CanUpgradeEquipment(player));
         SetDot(btnTalent, UpgradeHints.CanLearnTalent(player));

@@ -76,6 +76,7 @@ public sealed partial class MainPanel : BasePanel
         base.Show(para);
         Host.Audio.PlayMusic(MusicTrack.Home);
         OnBaseInfo();
+        ShowTaskDot();
     }
 
     public override void Dispose()
@@ -95,6 +96,7 @@ public sealed partial class MainPanel : BasePanel
             OnHero(id);
         }
 
+        ShowTaskDot();
         OnHeroInfo();
     }
 
@@ -171,6 +173,11 @@ public sealed partial class MainPanel : BasePanel
 
         hero.gg_count++;
         Heroes.Set(key, hero);
+        if (QuenaroHeroUtils.Get(heroId, out var row) && hero.gg_count == row.gg_count)
+        {
+            TaskUtils.TaskClick(TaskUtils.ZHAO_MU, heroId);
+        }
+
         OnBaseInfo();
     }
 
@@ -208,7 +215,11 @@ public sealed partial class MainPanel : BasePanel
     private void OnGGClick(EventContext context) =>
         GGUtils.Send(GGUtils.HeroGG + GGUtils.OPT + Key(GameNetwork.Player!.baseInfo.heroId));
 
-    private void OnCurrency(object[] para) => ShowCurrency(GameNetwork.Player!.baseInfo);
+    private void OnCurrency(object[] para)
+    {
+        ShowCurrency(GameNetwork.Player!.baseInfo);
+        ShowTaskDot();
+    }
 
     private static FightHeroMemory Heroes => GameNetwork.Player!.fightHeroMemory;
 

@@ -38,7 +38,6 @@ public sealed class SettingsPanel : BasePopupPanel
         {
             children.Required<Button>("frame." + name, n => controls[name] = n);
         }
-
         foreach (var name in new[] { "music", "effect" })
         {
             children.Required<ProgressBar>($"frame.{name}Bar", n => controls[name + "Bar"] = n)
@@ -66,6 +65,7 @@ public sealed class SettingsPanel : BasePopupPanel
         Settings.Changed -= Refresh;
         Settings.Changed += Refresh;
         Refresh();
+        Host.Log.Line("设置已打开");
     }
 
     public override void Close()

@@ -32,7 +32,6 @@ public sealed partial class SignPanel : BasePopupPanel
             {
                 return null;
             }
-
             for (int i = 0; i < lsItems.NumChildren; i++)
             {
                 if (lsItems.GetChildAt(i) is Button { Visible: true, Data: int id } card && id == player.baseInfo.signId)

@@ -38,6 +38,9 @@ public sealed partial class TalentPanel
             rows[i] = row;
             talents[i] = talent;
         }
+        // Greyed talents take no taps, so a tap on one reaches the group, which says why it is shut.
+        item.OnClick.Remove(OnGroupClick);
+        item.OnClick.Add(OnGroupClick);
         int group = b / ConfigUtil.talentCount;
         int learnedUpTo = CommonUtil.GetTalentPlan()?.talentId ?? 0;
         int learnedOnPath = 0;
@@ -108,6 +111,25 @@ public sealed partial class TalentPanel
             return;
         }
         PopupPanelManager.Open<TalentLVPanel>([data.id, data.talentId, data.type, context.Sender]);
+    }
+
+    public const string LockedTalentText = "请先领悟前一重";
+
+    private static void OnGroupClick(EventContext context)
+    {
+        if (context.Sender is not Component item)
+        {
+            return;
+        }
+
+        foreach (var name in SlotButtons)
+        {
+            if (item.GetChild(name) is Button { Visible: true, Grayed: true } locked && locked.GetWorldRect().Contains(context.X, context.Y))
+            {
+                TextPanelMgr.Show(LockedTalentText);
+                return;
+            }
+        }
     }
 
     // A group whose rows or talents are missing from the tables shows nothing rather than half a path.

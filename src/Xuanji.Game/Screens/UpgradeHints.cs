@@ -26,7 +26,6 @@ public static class UpgradeHints
             {
                 continue;
             }
-
             if (row(equip.QiangHuaLevel) is { } now && row(equip.QiangHuaLevel + 1) != null && held >= now.baoZhu)
             {
                 return true;

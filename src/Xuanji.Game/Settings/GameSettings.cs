@@ -8,6 +8,11 @@ namespace Xuanji.Game.Settings;
 /// </summary>
 public sealed class GameSettings
 {
+    /// <summary>Window sides outside this range in a settings file are a typo or a broken file, not a size.</summary>
+    public const int MinWindowSide = 200;
+
+    public const int MaxWindowSide = 16384;
+
     /// <summary>Percent, 0..100.</summary>
     public int MusicVolume { get; set; } = 70;
 
@@ -61,8 +66,4 @@ public sealed class GameSettings
     }
 
     private static int? SaneSize(int? size) => size is >= MinWindowSide and <= MaxWindowSide ? size : null;
-
-    public const int MinWindowSide = 200;
-
-    public const int MaxWindowSide = 16384;
 }

@@ -71,6 +71,9 @@ public abstract class BasePopupPanel : BasePanel
     /// <summary>The button Space and Enter press (继续, 确定, 领取); null when the popup has none.</summary>
     public virtual Button? DefaultButton => null;
 
+    /// <summary>Space and Enter while this popup is on top: its default button, when it shows one.</summary>
+    public virtual bool PressDefault() => DefaultButton is { } button && KeyPress.Tap(button);
+
     /// <summary>Whether Escape may close the popup the way a tap outside its frame would.</summary>
     public virtual bool ClosesOnBack => isClickClose();
 

@@ -1,3 +1,4 @@
+using Xuanji.Game.Platform;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Ui;
@@ -46,6 +47,7 @@ public sealed class ConfirmPanel : BasePopupPanel
         base.Show(para);
         question.Text = para.Length > 0 ? para[0] as string ?? "" : "";
         onConfirm = para.Length > 1 ? para[1] as Action : null;
+        Host.Log.Line("询问：" + question.Text);
     }
 
     public override void Close()

@@ -103,6 +103,37 @@ public sealed class SimulatedRewardVideoSdkTests
         }
     }
 
+    [Fact]
+    public void TheDesktopSessionKeepsTheDaysCountsInItsDataFolderAcrossARestart()
+    {
+        string folder = Directory.CreateTempSubdirectory("fight-session").FullName;
+        try
+        {
+            var options = Options.Parse(["--ad-daily-cap", "2", "--ad-seconds", "1"]);
+            using (var first = new DesktopSession(options, folder))
+            {
+                first.Install();
+                first.AttachAds(root);
+                var sdk = Assert.IsType<SimulatedRewardVideoSdk>(Host.Ads);
+                Assert.True(Ask(sdk, GGUtils.ReOKGG));
+                Assert.True(Ask(sdk, GGUtils.ReOKGG));
+                Assert.False(Ask(sdk, GGUtils.ReOKGG));
+            }
+            Assert.True(File.Exists(Path.Combine(folder, VideoCountFile.FileName)));
+
+            using var again = new DesktopSession(options, folder);
+            again.Install();
+            again.AttachAds(root);
+            var cap = ((ICappedVideoService)Host.Ads).VideoCap;
+            Assert.Equal(0, cap.Remaining(VideoPlacement.Resurrection));
+            Assert.Equal(2, cap.Remaining(VideoPlacement.Settlement));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("null")]

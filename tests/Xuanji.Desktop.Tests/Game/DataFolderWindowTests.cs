@@ -17,7 +17,6 @@ public sealed class DataFolderWindowTests(XvfbFixture display) : IDisposable
         {
             Directory.Delete(dataDir, true);
         }
-
         Directory.Delete(shots, true);
     }
 

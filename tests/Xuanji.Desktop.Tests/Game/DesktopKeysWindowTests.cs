@@ -8,11 +8,9 @@ namespace Xuanji.Desktop.Tests.Game;
 public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
 {
     private const string FullScreen = "窗口模式：全屏";
-    private const string Windowed = "窗口模式：窗口";
+    private const string Windowed = "窗口模式：窗口 400x710";
 
     private readonly string dataDir = GameProcess.NewDataDir();
-
-    private string Log => Path.Combine(dataDir, "xuanji.log");
 
     public void Dispose()
     {
@@ -26,23 +24,23 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
     public void F11GoesFullScreenAndBackAndTheNextStartRemembersIt()
     {
         Assert.NotEmpty(display.Display);
-        using (var game = GameProcess.Start("--data-dir", dataDir, "--window", "400x710"))
+        using (var game = RunningGame.Start(dataDir, "--window", "400x710"))
         {
             string window = StartAndFocus(game);
             Xdotool.Run("key", "--window", window, "F11");
-            GameProcess.WaitForLog(Log, FullScreen, game);
+            game.WaitForLog(FullScreen);
             Xdotool.Run("key", "--window", window, "F11");
-            GameProcess.WaitForLog(Log, Windowed + " 400x710", game);
+            game.WaitForLog(Windowed);
             Xdotool.Run("key", "--window", window, "alt+Return");
-            GameProcess.WaitForLog(Log, FullScreen, game, times: 2);
+            game.WaitForLog(FullScreen, times: 2);
 
             // Escape asks first; Enter presses its 确定, which quits through the saving path.
             Xdotool.Run("key", "--window", window, "Escape");
-            Thread.Sleep(500);
-            Assert.False(game.HasExited, "Escape on the home screen quit without asking");
+            game.WaitForLog("询问：退出游戏？");
+            Assert.False(game.Process.HasExited, "Escape on the home screen quit without asking");
             Xdotool.Run("key", "--window", window, "Return");
-            Assert.True(game.WaitForExit(30_000), "确定 on the quit question did not end the game");
-            Assert.Equal(0, game.ExitCode);
+            Assert.True(game.WaitForExit(), "确定 on the quit question did not end the game");
+            Assert.Equal(0, game.Process.ExitCode);
         }
         Assert.True(FileKeyValueStore.Peek(Path.Combine(dataDir, "save.dat")).ContainsKey("qnrplayerMemory"));
         using (var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "settings.json"))))
@@ -51,21 +49,35 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
             Assert.Equal(400, settings.RootElement.GetProperty("WindowWidth").GetInt32());
         }
 
-        using (var again = GameProcess.Start("--data-dir", dataDir))
-        {
-            string window = StartAndFocus(again);
-            GameProcess.WaitForLog(Log, FullScreen, again, times: 3);
-            Xdotool.Run("key", "--window", window, "F11");
-            GameProcess.WaitForLog(Log, Windowed + " 400x710", again, times: 2);
-            again.Kill();
-            again.WaitForExit(30_000);
-        }
+        using var again = RunningGame.Start(dataDir);
+        string second = StartAndFocus(again);
+        again.WaitForLog(FullScreen, times: 3);
+        Xdotool.Run("key", "--window", second, "F11");
+        again.WaitForLog(Windowed, times: 2);
     }
 
-    private string StartAndFocus(System.Diagnostics.Process game)
+    [WindowedFact]
+    public void ABrokenSettingsFileStartsTheWindowOnTheDefaultsAndIsReplacedAtTheQuit()
     {
+        Directory.CreateDirectory(dataDir);
+        string path = Path.Combine(dataDir, "settings.json");
+        File.WriteAllText(path, "{\"MusicVolume\": 5, \"FullScreen\": tru");
+
+        var (code, output) = GameProcess.Run(RunningGame.Patience, "--data-dir", dataDir, "--window", "360x640", "--screenshot", Path.Combine(dataDir, "shot.png"), "--settle", "0");
+
+        Assert.True(code == 0, output);
+        string log = File.ReadAllText(Path.Combine(dataDir, "xuanji.log"));
+        Assert.Contains("设置文件无法读取", log);
+        Assert.DoesNotContain(FullScreen, log);
+        using var settings = JsonDocument.Parse(File.ReadAllText(path));
+        Assert.Equal(70, settings.RootElement.GetProperty("MusicVolume").GetInt32());
+        Assert.Equal(360, settings.RootElement.GetProperty("WindowWidth").GetInt32());
+    }
+
+    private static string StartAndFocus(RunningGame game)
+    {
+        game.WaitForLog("首帧已绘制");
         string window = Xdotool.WindowOf(game.Id);
-        GameProcess.WaitForLog(Log, "首帧已绘制", game);
         // A window that has just gone full screen may not take the focus yet.
         for (int attempt = 0; ; attempt++)
         {

@@ -65,38 +65,5 @@ internal static class GameProcess
         return info;
     }
 
-    /// <summary>Waits until the log holds <paramref name="text"/> <paramref name="times"/> times; fails after a minute or when the game ends first.</summary>
-    public static void WaitForLog(string log, string text, Process game, int times = 1)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (DateTime.UtcNow < deadline && !game.HasExited)
-        {
-            if (File.Exists(log) && Count(ReadShared(log), text) >= times)
-            {
-                return;
-            }
-
-            Thread.Sleep(50);
-        }
-        Assert.Fail($"\"{text}\" not {times} time(s) in {log}");
-    }
-
-    public static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        return new StreamReader(stream).ReadToEnd();
-    }
-
-    private static int Count(string all, string text)
-    {
-        int n = 0;
-        for (int at = all.IndexOf(text, StringComparison.Ordinal); at >= 0; at = all.IndexOf(text, at + text.Length, StringComparison.Ordinal))
-        {
-            n++;
-        }
-
-        return n;
-    }
-
     public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "xuanji-game-" + Guid.NewGuid().ToString("N"));
 }

@@ -21,7 +21,8 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
     public void QuickTapsLandOnTheButtonsDrawnInALetterboxedWindowAndSigtermKeepsThem()
     {
         Assert.NotEmpty(display.Display);
-        using var game = RunningGame.Start(dataDir, "--window", "400x900", "--ad-seconds", "1");
+        // The taps are aimed at the home screen itself, not at the guide a new player meets first.
+        using var game = RunningGame.Start(dataDir, "--window", "400x900", "--ad-seconds", "1", "--no-guide");
         game.WaitForLog("首帧已绘制");
         string window = Xdotool.WindowOf(game.Id);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");

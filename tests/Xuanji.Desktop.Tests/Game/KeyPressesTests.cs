@@ -76,7 +76,6 @@ public sealed class KeyPressesTests
         {
             all.Add((key, alt));
         }
-
         return all;
     }
 }

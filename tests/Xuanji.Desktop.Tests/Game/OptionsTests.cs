@@ -18,6 +18,16 @@ public sealed class OptionsTests
     }
 
     [Theory]
+    [InlineData("", "2", false, null)]
+    [InlineData("--flavour 4 --no-guide", "4", true, null)]
+    [InlineData("--show=map --flavour=1", "1", false, "map")]
+    public void TheFlavourTheGuideAndAScreenToShowAreOptions(string line, string flavour, bool noGuide, string? show)
+    {
+        var o = Options.Parse(line.Length == 0 ? [] : line.Split(' '));
+        Assert.Equal((flavour, noGuide, show), (o.Flavour, o.NoGuide, o.Show));
+    }
+
+    [Theory]
     [InlineData("", 5)]
     [InlineData("--ad-daily-cap 3", 3)]
     [InlineData("--ad-daily-cap=0", 0)]
@@ -39,6 +49,9 @@ public sealed class OptionsTests
     [InlineData("--ad-fill nan", "--ad-fill")]
     [InlineData("--ad-seconds=NaN", "--ad-seconds")]
     [InlineData("--settle=Infinity", "--settle")]
+    [InlineData("--flavour x1", "渠道版本 x1")]
+    [InlineData("--flavour=", "渠道版本")]
+    [InlineData("--show settings-of-doom", "未知界面")]
     [InlineData("--ad-daily-cap -1", "--ad-daily-cap")]
     [InlineData("--ad-daily-cap 2.5", "--ad-daily-cap")]
     public void ABadArgumentIsAMessageNamingIt(string line, string named)

@@ -1,23 +1,21 @@
-using Xuanji.Tests.Data.Simulation;
+using Xuanji.Game.Hosting.Bot;
 using Xunit.Abstractions;
 
 namespace Xuanji.Tests.Data;
 
-/// <summary>Plays seeded runs over the shipped tables to keep the realms a step up from each other.</summary>
-public sealed class ProgressionTests(ITestOutputHelper output)
+/// <summary>
+/// Seeded runs of the careful bot over the shipped tables keep each realm a step up from the one before:
+/// a fresh hero has a fair chance in the first realm, each later realm wants the build planned for it.
+/// </summary>
+public sealed class ProgressionTests(MeasuredRealms measured, ITestOutputHelper output) : IClassFixture<MeasuredRealms>
 {
-    private const int Runs = 400;
-
-    // Equipment level and talent levels expected when a realm is first tried; tools/Balance plans with the same list.
-    public static readonly (int Equip, int Talents)[] ExpectedBuild = [(0, 0), (8, 6), (18, 12), (30, 20), (42, 28), (55, 36)];
-
     [Fact]
-    public void FreshFirstHeroClearsTheFirstRealmOnlyWithSomeLuck()
+    public void AFreshFirstHeroClearsTheFirstRealmAboutHalfTheTime()
     {
-        ShippedTables.Load();
-        var rate = new RunSimulator(new Random(11)).WinRate(1, new HeroBuild(101, 0, 0), Runs);
+        double rate = measured.Rate(1, BuildKind.Planned);
         output.WriteLine($"realm 1, fresh 101: {rate:P0}");
-        Assert.InRange(rate, 0.25, 0.65);
+        // The balance tool holds 40-65 % over 400 runs; a hundred runs get a little room either side.
+        Assert.InRange(rate, 0.35, 0.70);
     }
 
     [Theory]
@@ -26,18 +24,12 @@ public sealed class ProgressionTests(ITestOutputHelper output)
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
-    public void EachRealmNeedsTheUpgradesExpectedForIt(int city)
+    public void EachRealmWantsTheBuildPlannedForIt(int city)
     {
-        ShippedTables.Load();
-        var simulator = new RunSimulator(new Random(city * 7));
-        var (equip, talents) = ExpectedBuild[city - 1];
-        var (prevEquip, prevTalents) = ExpectedBuild[city - 2];
-        var ready = simulator.WinRate(city, new HeroBuild(101, equip, talents), Runs);
-        var early = simulator.WinRate(city, new HeroBuild(101, prevEquip, prevTalents), Runs);
-        output.WriteLine($"realm {city}: expected build {ready:P0}, previous build {early:P0}");
-        // This player is plainer than the balance tool's careful bot, so its clear rates run lower; the gap
-        // between the two builds is what keeps a realm a step up.
-        Assert.InRange(ready, 0.2, 0.8);
-        Assert.True(early < 0.05, $"realm {city} is cleared {early:P0} of the time without new upgrades");
+        double ready = measured.Rate(city, BuildKind.Planned);
+        double early = measured.Rate(city, BuildKind.Previous);
+        output.WriteLine($"realm {city}: planned build {ready:P0}, previous build {early:P0}");
+        Assert.InRange(ready, 0.30, 0.90);
+        Assert.True(early < 0.15, $"realm {city} is cleared {early:P0} of the time with the build before");
     }
 }

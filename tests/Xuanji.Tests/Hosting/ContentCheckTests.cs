@@ -71,7 +71,6 @@ public sealed class ContentCheckTests : IDisposable
         {
             File.Copy(file, Path.Combine(copy, "data", Path.GetFileName(file)));
         }
-
         Directory.CreateSymbolicLink(Path.Combine(copy, "ui"), Path.Combine(HeadlessGame.AssetsRoot, "ui"));
     }
 
@@ -83,7 +82,6 @@ public sealed class ContentCheckTests : IDisposable
             {
                 continue;
             }
-
             string target = Path.Combine(copy, Path.GetRelativePath(HeadlessGame.AssetsRoot, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);

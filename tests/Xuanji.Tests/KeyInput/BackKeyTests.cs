@@ -89,6 +89,9 @@ public sealed class BackKeyTests
         game.Ui.Click(Confirm + "btnOk");
         Assert.False(board.IsVisible);
         Assert.True(RunCollections.AreEmpty(game.Player));
+        // The run given up ends with its summary, the one popup left.
+        Assert.IsType<RunSummaryPanel>(KeyCommands.TopPopup());
+        game.Ui.Click("panel_run_summary_1.frame.btnOk");
         Assert.Null(KeyCommands.TopPopup());
         Assert.False(game.Game.QuitRequested);
     }
@@ -130,7 +133,6 @@ public sealed class BackKeyTests
         {
             game.Ui.Click(game.Cell("n9"));
         }
-
         Assert.True(PopupPanelManager.Get<ConfirmPanel>().IsVisible);
     }
 }

@@ -68,18 +68,38 @@ public sealed class PlayByKeysTests
         Assert.False(KeyCommands.Press(GameKey.Space));
     }
 
+    [Fact]
+    public void SpaceTurnsTheTutorialsPageAsATapBesideItDoes()
+    {
+        var home = Xuanji.Tests.Home.HomeScreen.Start();
+        var info = Xuanji.Game.Core.GameNetwork.Player!.baseInfo;
+        info.guide = 1;
+        var guide = PopupPanelManager.Open<GuidePanel>();
+
+        Assert.True(KeyCommands.Press(GameKey.Space));
+
+        Assert.Equal(2, info.guide);
+        Assert.True(guide.IsVisible);
+    }
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(2, 11)]
-    public void AWholeRunCanBePlayedWithTheKeysAlone(int cityId, int seed)
+    public void AWholeRunFromTheHomeScreenCanBePlayedWithTheKeysAlone(int cityId, int seed)
     {
         var game = RealmGame.Start(seed);
         foreach (var city in QuenaroCityUtils.getList().Where(c => c.id < cityId))
         {
             game.MarkCleared(city.id);
         }
-
-        var board = game.Enter(cityId);
+        // From the home screen: 开始冒险, then the newest realm open.
+        Assert.True(KeyCommands.Press(GameKey.Enter));
+        Assert.IsType<CityPanel>(KeyCommands.TopPopup());
+        Assert.True(KeyCommands.Press(GameKey.Enter));
+        var board = game.Board;
+        Assert.True(board.IsVisible);
+        Assert.Equal(cityId, board.City.id);
+        game.Ui.Advance(1);
         // Strong enough that no fight is lost: a defeat asks for a video, which is a choice, not a default.
         RealmGame.SetStats(board.Hero, 1e6, 1e6, 1e7);
         var random = new Random(seed);
@@ -108,5 +128,6 @@ public sealed class PlayByKeysTests
 
         Assert.True(game.Player.cityMemory.Get(cityId, out _));
         Assert.Null(KeyCommands.TopPopup());
+        Assert.True(game.Ui.IsVisible("panel_home"));
     }
 }

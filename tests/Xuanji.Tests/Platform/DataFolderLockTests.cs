@@ -59,7 +59,6 @@ public sealed class DataFolderLockTests : IDisposable
         {
             return;
         }
-
         string file = Path.Combine(dir, DataFolderLock.FileName);
         // --close: the lock is flock's own, not the sleep's it runs, so killing flock kills the holder.
         using var holder = Process.Start("/usr/bin/flock", ["--exclusive", "--close", file, "sleep", "600"]);

@@ -49,7 +49,6 @@ public sealed class FileKeyValueStoreTests : IDisposable
         {
             CommitGenerations("1", "2");
         }
-
         int mainLength = File.Exists(MainFile) ? (int)new FileInfo(MainFile).Length : 0;
         switch (state)
         {
@@ -184,7 +183,6 @@ public sealed class FileKeyValueStoreTests : IDisposable
         {
             return;
         }
-
         CommitGenerations("1", "2");
         File.Delete(MainFile);
         switch (kind)
@@ -248,7 +246,6 @@ public sealed class FileKeyValueStoreTests : IDisposable
         {
             return;
         }
-
         CommitGenerations("1", "2");
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(MainFile));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(MainFile + ".bak"));

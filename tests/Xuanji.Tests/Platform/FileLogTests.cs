@@ -41,7 +41,6 @@ public sealed partial class FileLogTests : IDisposable
         {
             return;
         }
-
         string path = target.StartsWith('/') ? target : Path.Combine(dir, target);
         if (target == "a folder")
         {

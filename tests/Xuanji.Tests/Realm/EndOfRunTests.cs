@@ -41,7 +41,10 @@ public sealed class EndOfRunTests
         ui.Advance(0.5f);
         Assert.True(ui.IsVisible(Battle + ".n2"));
         Assert.False(ui.IsVisible(Battle + ".n5"));
+        // The rounds are told before the result.
         ui.Advance(0.5f);
+        Assert.False(ui.IsVisible(Battle + ".n5"));
+        ui.Advance(FightReplay.Seconds);
         Assert.True(ui.IsVisible(Battle + ".n5"));
         Assert.False(ui.IsVisible(Battle + ".n6"));
         ui.Advance(0.6f);
@@ -60,7 +63,7 @@ public sealed class EndOfRunTests
     {
         var game = RunAgainst(101, 10000, 0, 10000);
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         Assert.True(game.Ui.IsVisible(Battle + ".n6"));
         Assert.False(game.Ui.IsVisible(Battle + ".n5"));
         game.Ui.Click(Battle + ".n7");
@@ -80,7 +83,7 @@ public sealed class EndOfRunTests
         game.Player.cityItemEffectMemory.Add(new ItemEffect(armour));
         var monster = (Monster)((object[])game.Cell("n19").Data!)[0];
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         game.Ui.Click("panel_resurrection_1.frame.n11");
 
@@ -104,7 +107,7 @@ public sealed class EndOfRunTests
         var game = RunAgainst(101, 10000, 0, 10000);
         game.Ads.Default = ScriptedRewardVideoSdk.Outcome.Skip;
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         game.Ui.Click("panel_resurrection_1.frame.n11");
         Assert.True(PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
@@ -122,7 +125,7 @@ public sealed class EndOfRunTests
         game.Player.cityEffectMemory.Add(new HeroEffect(["105", "1"]));
         game.Player.cityItemEffectMemory.Add(new ItemEffect(QuenaroItemUtils.Dict[3]));
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         game.Ui.Click("panel_resurrection_1.frame.n12");
         Assert.False(PopupPanelManager.Get<ResurrectionPanel>().IsVisible);
@@ -147,7 +150,7 @@ public sealed class EndOfRunTests
         }
 
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         Assert.True(game.Player.cityMemory.Get(1, out _));
         Assert.True(PopupPanelManager.Get<SettlementPanel>().IsVisible);
@@ -168,7 +171,7 @@ public sealed class EndOfRunTests
         }
 
         ClickMiddle(game);
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         game.Ui.Click("panel_resurrection_1.frame.n11");
         Assert.True(game.Player.cityMemory.Get(1, out _));
@@ -235,7 +238,7 @@ public sealed class EndOfRunTests
         if (cleared)
         {
             ClickMiddle(game);
-            game.Ui.Advance(2);
+            game.Ui.Advance(3);
             game.Ui.Click(Battle + ".n7");
             game.Ui.Click("panel_settlement_1.frame.n12");
         }
@@ -259,7 +262,7 @@ public sealed class EndOfRunTests
         var ui = game.Ui;
         Assert.Equal(QuenaroMonsterUtils.Dict[301].name, ui.Text(Battle + ".mName"));
         Assert.False(ui.IsVisible(Battle + ".drops"));
-        ui.Advance(2);
+        ui.Advance(3);
         Assert.True(ui.IsVisible(Battle + ".drops"));
         Assert.Equal(game.Board.Message, ui.Text(Battle + ".drops"));
         Assert.StartsWith(won ? "战胜了" : "被", ui.Text(Battle + ".drops"));

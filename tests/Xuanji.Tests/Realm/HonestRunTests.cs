@@ -87,7 +87,6 @@ public sealed class HonestRunTests
         {
             return;
         }
-
         Assert.Equal(floor, run.Board.CurrNum);
         Assert.Equal(run.Value(AttributeType.HPMAX_tmp), run.Value(AttributeType.HP_tmp));
         Assert.Equal("复活成功", run.Board.Message);

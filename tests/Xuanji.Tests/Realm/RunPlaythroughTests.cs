@@ -75,7 +75,7 @@ public sealed class RunPlaythroughTests
             }
             else if (Open<CityBattlePanel>())
             {
-                ui.Advance(2);
+                ui.Advance(3);
                 ui.Click(Battle + ".n7");
             }
             else if (Open<EventListPanel>())
@@ -102,6 +102,16 @@ public sealed class RunPlaythroughTests
         }
         Assert.True(settled || refused, $"run of realm {cityId} ended without settlement or refusal");
         Assert.True(RunCollections.AreEmpty(player));
+        // A run given up leaves its summary, and the first one the advice on getting stronger, to be read.
+        if (refused)
+        {
+            if (Open<GuideQiangPanel>())
+            {
+                ui.Click("guide_shibai_1.n10.n7");
+            }
+
+            ui.Click("panel_run_summary_1.frame.btnOk");
+        }
         Assert.Empty(PopupPanelManager.PopupPanels.Values.Where(p => p.IsVisible).Select(p => p.GetType().Name));
         Assert.True(ui.IsVisible("panel_home"));
     }

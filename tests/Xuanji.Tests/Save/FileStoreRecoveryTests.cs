@@ -63,7 +63,6 @@ public sealed class FileStoreRecoveryTests : IDisposable
             {
                 writer.SetString(k, v);
             }
-
             writer.Commit();
         }
         if (tearOlder)
@@ -105,7 +104,6 @@ public sealed class FileStoreRecoveryTests : IDisposable
         {
             NewPlayerFactory.Create("2", 0, "");
         }
-
         Assert.Equal(loaded ?? 0, GameNetwork.Player!.baseInfo.Gold);
         GameNetwork.Player.baseInfo.Gold = 999;
         DBUtils.cd();

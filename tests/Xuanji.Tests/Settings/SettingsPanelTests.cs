@@ -70,7 +70,6 @@ public sealed class SettingsPanelTests : IDisposable
         {
             game.Ui.Click(Frame + "effectDown");
         }
-
         Assert.Equal(0, Host.Settings.EffectVolume);
         Assert.Equal("0%", game.Ui.Text(Frame + "effectValue"));
         Assert.True(game.Ui.Find(Frame + "effectDown").Grayed);

@@ -165,7 +165,7 @@ public sealed class GameCueTests
         var game = RunAgainst(weak);
         game.Game.Audio.ClearCues();
         game.Ui.Click(game.Cell("n19"));
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         return game.Game.Audio;
     }
 
@@ -173,7 +173,7 @@ public sealed class GameCueTests
     {
         var game = RunAgainst(weak: true);
         game.Ui.Click(game.Cell("n19"));
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Game.Audio.ClearCues();
         game.Ui.Click(Battle + ".n7");
         Assert.Equal(2, game.Board.CurrNum);
@@ -184,7 +184,7 @@ public sealed class GameCueTests
     {
         var game = RunAgainst(weak: false);
         game.Ui.Click(game.Cell("n19"));
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
         game.Game.Audio.ClearCues();
         game.Ui.Click("panel_resurrection_1.frame.n11");
@@ -200,7 +200,7 @@ public sealed class GameCueTests
             game.Step(3);
         }
         game.Ui.Click(game.Cell("n19"));
-        game.Ui.Advance(2);
+        game.Ui.Advance(3);
         game.Game.Audio.ClearCues();
         game.Ui.Click(Battle + ".n7");
         Assert.True(PopupPanelManager.Get<SettlementPanel>().IsVisible);

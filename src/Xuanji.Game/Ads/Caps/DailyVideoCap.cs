@@ -42,14 +42,12 @@ public sealed class DailyVideoCap
         {
             return true;
         }
-
         var today = Today();
         int used = today.Counts.GetValueOrDefault(placement);
         if (used >= Cap)
         {
             return false;
         }
-
         today.Counts[placement] = used + 1;
         store.Save(today);
         Refresh();
@@ -91,7 +89,6 @@ public sealed class DailyVideoCap
         {
             counts = new VideoCounts { Day = day };
         }
-
         return counts;
     }
 }

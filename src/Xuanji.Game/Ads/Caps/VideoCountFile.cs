@@ -24,7 +24,6 @@ public sealed class VideoCountFile(string path, Action<string> log) : IVideoCoun
         {
             return new VideoCounts();
         }
-
         try
         {
             var read = JsonSerializer.Deserialize<VideoCounts>(File.ReadAllBytes(FilePath), Json);
@@ -32,7 +31,6 @@ public sealed class VideoCountFile(string path, Action<string> log) : IVideoCoun
             {
                 return read;
             }
-
             log("视频次数文件内容不完整，按今日未看过处理：" + FilePath);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

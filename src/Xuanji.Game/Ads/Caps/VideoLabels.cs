@@ -16,7 +16,6 @@ public static class VideoLabels
         {
             return;
         }
-
         if (Host.Ads is ICappedVideoService { VideoCap: var cap } && VideoPlacement.Of(rewardKey) is { } placement)
         {
             cap.Bind(label, placement);

@@ -41,7 +41,6 @@ public static class AtomicFile
         {
             options.UnixCreateMode = UserOnly;
         }
-
         using var stream = new FileStream(file, options);
         stream.Write(bytes);
         // A plain Flush stops at the OS cache; only Flush(true) reaches the disk.

@@ -83,7 +83,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
             {
                 throw new IOException($"写入后读回失败：{reason}");
             }
-
             PromoteOrKeepMain();
         }, () => currentFile = path);
     }
@@ -94,7 +93,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             return false;
         }
-
         var previous = ReadValid(backupPath, out var reason);
         if (previous == null)
         {
@@ -139,7 +137,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             return;
         }
-
         if (currentFile == path && ReadValid(path) != null)
         {
             // Only a good older generation may be replaced; anything else in its place is kept.
@@ -147,7 +144,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
             {
                 KeepAsideIfUnreadable(backupPath, reason);
             }
-
             File.Move(path, backupPath, overwrite: true);
             return;
         }
@@ -162,7 +158,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             return;
         }
-
         string aside = AsideName(file);
         MoveAside(file, aside);
         log($"存档文件 {file} 无法读取（{reason}），已移至 {aside}");
@@ -176,7 +171,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
             {
                 continue;
             }
-
             var read = ReadValid(file, out var reason);
             if (read != null)
             {
@@ -203,7 +197,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             return null;
         }
-
         try
         {
             return StoreFile.Decode(RegularFile.ReadAllBytes(file), out reason);
@@ -252,7 +245,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             aside = $"{file}.corrupt-{stamp}-{n}";
         }
-
         return aside;
     }
 

@@ -13,7 +13,6 @@ public static class FightDrops
         {
             return FightDrop.None;
         }
-
         CurrencyEntry? currency = null;
         string text = "";
         if (level.output_gold != "0")
@@ -36,7 +35,6 @@ public static class FightDrops
         {
             return new FightDrop(currency, null, text);
         }
-
         text += "道具:";
         var ids = CommonUtil.Split2(level.output_item);
         string id = ids[random(0, ids.Length)];
@@ -44,7 +42,6 @@ public static class FightDrops
         {
             return new FightDrop(currency, null, text);
         }
-
         return new FightDrop(currency, item, text + "【" + item.name + "】");
     }
 }

@@ -63,7 +63,6 @@ public sealed class FightOutcome
         {
             yield return "出手：" + Whole(Strike.Amount) + "（" + Strike.Rule + "）";
         }
-
         foreach (var round in Rounds)
         {
             yield return "第" + round.Number.ToString(CultureInfo.InvariantCulture) + "回合：英雄出手" + Whole(round.HeroStrike)
@@ -74,7 +73,6 @@ public sealed class FightOutcome
         {
             yield return "护身抵挡" + Whole(soak.Amount) + "点伤害";
         }
-
         yield return Ending switch
         {
             FightEnding.MonsterFell when HeroWon => "怪物倒下，英雄受伤" + Whole(DamageAfterSoak),

@@ -88,7 +88,6 @@ public static class FightRules
             {
                 continue;
             }
-
             if (row.effect_group == "0")
             {
                 outcome.RemovedItemList.Add(row.id);
@@ -102,13 +101,11 @@ public static class FightRules
                 {
                     continue;
                 }
-
                 double o = SoakAmount(effect);
                 if (t < o)
                 {
                     continue;
                 }
-
                 t -= o;
                 outcome.RemovedEffectList.Add(effectId);
                 outcome.SoakList.Add(new FightSoak(row.id, effectId, o));
@@ -116,7 +113,6 @@ public static class FightRules
                 {
                     outcome.RemovedItemList.Add(row.id);
                 }
-
                 usedUp = true;
             }
         }

@@ -41,7 +41,6 @@ public sealed class RunState
         {
             return false;
         }
-
         enteredFloor = CurrNum;
         return true;
     }
@@ -70,7 +69,6 @@ public sealed class RunState
         {
             CurrDirection = c;
         }
-
         CurrNum += 1;
         return CurrNum <= CityNum;
     }
@@ -119,7 +117,6 @@ public sealed class RunState
         {
             FsFight = false;
         }
-
         hero.Attribute.Update(AttributeType.DEF_tmp, outcome.HeroAfter.Def);
         hero.Attribute.Update(AttributeType.HP_tmp, outcome.HeroAfter.Hp);
         monster.Attribute.Update(AttributeType.HP_tmp, outcome.MonsterHpAfter);
@@ -129,7 +126,6 @@ public sealed class RunState
             {
                 player.cityItemEffectMemory.Remove(id);
             }
-
             foreach (int id in outcome.RemovedEffects)
             {
                 player.cityEffectMemory.Remove(id);
@@ -145,13 +141,11 @@ public sealed class RunState
         {
             return FightDrop.None;
         }
-
         var drop = FightDrops.Pick(monster.quenaroCityLv, CommonUtil.random);
         if (drop.Currency is { } currency)
         {
             CurrencyList.Pay(player.baseInfo, currency);
         }
-
         if (drop.Item is { } item)
         {
             RunItemRules.GrantEffects(hero, item.effect_group, hero.heroId, item.type);
@@ -193,17 +187,14 @@ public sealed class RunState
         {
             FightValue += 1;
         }
-
         if (bonus.Def != 0)
         {
             hero.Attribute.Add(AttributeType.DEF_tmp, bonus.Def);
         }
-
         if (bonus.Atk != 0)
         {
             hero.Attribute.Add(AttributeType.ATK_tmp, bonus.Atk);
         }
-
         if (bonus.Charges)
         {
             FsFight = true;

@@ -1,0 +1,109 @@
+using System.Text.Json;
+
+namespace Xuanji.Game.History;
+
+/// <summary>
+/// The player's past runs, newest first, with the lifetime figures and the one-time hints already given.
+/// Kept in its own store, never in the save: losing it costs memories, never progress.
+/// </summary>
+public sealed class RunHistory
+{
+    /// <summary>Runs kept; older ones are forgotten (the lifetime figures keep counting them).</summary>
+    public const int MaxRuns = 200;
+
+    /// <summary>Runs the history screen lists.</summary>
+    public const int ShownRuns = 50;
+
+    private const string RunsKey = "runs";
+    private const string TotalsKey = "totals";
+    private const string StrengthHintKey = "strengthHint";
+
+    private readonly IRunHistoryStore store;
+    private readonly List<RunRecord> runs;
+
+    private RunHistory(IRunHistoryStore store, List<RunRecord> runs, RunTotals totals, bool strengthHintGiven)
+    {
+        this.store = store;
+        this.runs = runs;
+        Totals = totals;
+        StrengthHintGiven = strengthHintGiven;
+    }
+
+    /// <summary>Newest first.</summary>
+    public IReadOnlyList<RunRecord> Runs => runs;
+
+    public RunTotals Totals { get; }
+
+    /// <summary>Whether the advice after a first defeat has been shown.</summary>
+    public bool StrengthHintGiven { get; private set; }
+
+    /// <summary>Why the stored history could not be read, or null; it was kept aside and the history starts empty.</summary>
+    public string? Problem { get; private set; }
+
+    public static RunHistory InMemory() => Open(new MemoryRunHistoryStore());
+
+    /// <summary>Reads the store; content that cannot be understood is kept aside and the history starts empty.</summary>
+    public static RunHistory Open(IRunHistoryStore store)
+    {
+        try
+        {
+            var runs = Parse(store.Read(RunsKey), HistoryJsonContext.Default.ListRunRecord) ?? [];
+            var totals = Parse(store.Read(TotalsKey), HistoryJsonContext.Default.RunTotals) ?? new RunTotals();
+            if (runs.Any(r => r is null))
+            {
+                throw new JsonException("空的记录");
+            }
+
+            bool hint = store.Read(StrengthHintKey) == "1";
+            if (runs.Count > MaxRuns)
+            {
+                runs.RemoveRange(MaxRuns, runs.Count - MaxRuns);
+            }
+
+            return new RunHistory(store, runs, totals, hint);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            string reason = "历练记录无法读取：" + e.Message;
+            store.SetAside(reason);
+            return new RunHistory(store, [], new RunTotals(), false) { Problem = reason };
+        }
+    }
+
+    /// <summary>Adds a finished run and writes the history at once.</summary>
+    public void Add(RunRecord run)
+    {
+        runs.Insert(0, run);
+        if (runs.Count > MaxRuns)
+        {
+            runs.RemoveRange(MaxRuns, runs.Count - MaxRuns);
+        }
+
+        Totals.Count(run);
+        store.Set(TotalsKey, JsonSerializer.Serialize(Totals, HistoryJsonContext.Default.RunTotals));
+        store.Set(RunsKey, JsonSerializer.Serialize(runs, HistoryJsonContext.Default.ListRunRecord));
+        store.Commit();
+    }
+
+    public void MarkStrengthHintGiven()
+    {
+        if (StrengthHintGiven)
+        {
+            return;
+        }
+
+        StrengthHintGiven = true;
+        store.Set(StrengthHintKey, "1");
+        store.Commit();
+    }
+
+    private static T? Parse<T>(string? text, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return default;
+        }
+
+        return JsonSerializer.Deserialize(text, type);
+    }
+}

@@ -1,0 +1,15 @@
+using Xuanji.Game.History;
+
+namespace Xuanji.Game.Hosting;
+
+/// <summary>What a headless game is started with beyond its store, clock and random.</summary>
+public sealed class HeadlessOptions
+{
+    /// <summary>The first-start guide; off by default so that screen tests meet the bare home screen.</summary>
+    public bool Guide { get; init; }
+
+    /// <summary>The run history; a fresh one in memory when null.</summary>
+    public RunHistory? History { get; init; }
+
+    public string Flavour { get; init; } = "2";
+}

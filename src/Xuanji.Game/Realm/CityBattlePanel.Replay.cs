@@ -1,0 +1,253 @@
+using System.Globalization;
+using Xuanji.Game.Audio;
+using Xuanji.Game.Model;
+using Xuanji.Game.Platform;
+using Xuanji.Game.Realm.Fight;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Realm;
+
+/// <summary>
+/// The rounds played out between the hero's entrance and the result: strikes alternating, damage numbers
+/// rising, bars draining, the class rule named. A tap anywhere skips to the result; the values shown at the
+/// end are always the ones the fight rule decided.
+/// </summary>
+public sealed partial class CityBattlePanel
+{
+    /// <summary>Seconds a damage number takes to rise and fade.</summary>
+    public const float HitSeconds = 0.45f;
+
+    private readonly Action<object?> onBeat;
+    private FightReplay? replay;
+    private FightRecord? record;
+    private int beat;
+    private bool replaying;
+    private bool resultShown;
+    private float elapsed;
+    private TextField? monsterHit;
+    private TextField? heroHit;
+    private TextField? ruleText;
+    private TextField? soakText;
+    private Node? skipHint;
+
+    /// <summary>The replay of the fight shown, or null for a view opened without one.</summary>
+    public FightReplay? Replay => replay;
+
+    /// <summary>What the result names beside the hero: the class bonuses the fight brought (「玄甲+4」…).</summary>
+    public string BonusText => record == null ? "" : string.Join(" ", record.Bonuses.Select(b => b.Rule));
+
+    /// <summary>True while the rounds are being played out.</summary>
+    public bool Replaying => replaying;
+
+    private void BindReplay() => view!.OnClick.Add(OnSkipClick);
+
+    private void PrepareReplay(FightRecord? fight)
+    {
+        record = fight;
+        replay = fight == null ? null : new FightReplay(fight.Outcome, FightReplay.Duration(Host.Settings.FastAnimations));
+        resultShown = false;
+    }
+
+    /// <summary>After the hero's entrance: the rounds, then the result.</summary>
+    private void PlayRounds()
+    {
+        if (replay == null)
+        {
+            Host.Audio.Play(SoundCue.Hit);
+            FightResult();
+            return;
+        }
+        replaying = true;
+        beat = 0;
+        elapsed = 0;
+        SetBars(replay.HeroPoolStart, replay.Outcome.Setup.Hero.Hp, replay.MonsterPoolStart, replay.Outcome.Setup.Monster.Hp);
+        if (skipHint != null)
+        {
+            skipHint.Visible = true;
+        }
+
+        if (ruleText != null && replay.Rule.Length > 0)
+        {
+            ruleText.Text = replay.Rule;
+            ruleText.Visible = true;
+            ruleText.Alpha = 1;
+            ruleText.SetScale(1.4f, 1.4f);
+            ruleText.ScaleTo(1f, 0.25f, Ease.BackOut);
+        }
+        GameUi.Timers.Add(1f / 60, 0, onBeat);
+    }
+
+    // Every frame: the beats whose time has come are shown, the last one ends the replay.
+    private void OnBeat(object? param)
+    {
+        if (replay == null)
+        {
+            return;
+        }
+
+        elapsed += 1f / 60;
+        while (replaying && beat < replay.Beats.Count && replay.Beats[beat].Time <= elapsed + 1e-4f)
+        {
+            ShowBeat(replay.Beats[beat]);
+            beat++;
+            if (beat >= replay.Beats.Count)
+            {
+                FightResult();
+            }
+        }
+    }
+
+    private void ShowBeat(ReplayBeat b)
+    {
+        SetBars(b.HeroPool, b.HeroHp, b.MonsterPool, b.MonsterHp);
+        if (b.Striker != ReplayStriker.Settle)
+        {
+            Host.Audio.Play(SoundCue.Hit);
+        }
+
+        switch (b.Striker)
+        {
+            case ReplayStriker.Hero:
+                Rise(monsterHit, b.Damage, mCom);
+                break;
+            case ReplayStriker.Monster:
+                Rise(heroHit, b.Damage, rCom);
+                break;
+            default:
+                if (soakText != null && b.Damage > 0)
+                {
+                    soakText.Text = "护身-" + CityFightPanel.Whole(b.Damage);
+                    soakText.Visible = true;
+                }
+                break;
+        }
+    }
+
+    /// <summary>A tap while the fight is being told jumps to its end.</summary>
+    private void OnSkipClick(EventContext context)
+    {
+        if (resultShown || !IsVisible)
+        {
+            return;
+        }
+
+        mCom.TryGetTransition("t0")?.Stop();
+        rCom.TryGetTransition("t0")?.Stop();
+        mCom.Visible = true;
+        if (!rCom.Visible)
+        {
+            // The hero's card is filled by its entrance; a skip before it fills it at once.
+            ShowHeroCardNow();
+        }
+        mCom.Alpha = 1;
+        mCom.SetScale(1, 1);
+        rCom.Alpha = 1;
+        rCom.SetScale(1, 1);
+        FightResult();
+    }
+
+    private void ShowHeroCardNow()
+    {
+        rCom.Visible = true;
+        foreach (var name in HeroImages)
+        {
+            rCom.GetImage(name).Visible = false;
+        }
+
+        Show(rCom, hero.heroId.ToString(CultureInfo.InvariantCulture));
+        var values = hero.Attribute;
+        rCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
+        rCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
+    }
+
+    /// <summary>The result is shown: the bars and numbers stand where the rule left them.</summary>
+    private void EndReplay()
+    {
+        resultShown = true;
+        replaying = false;
+        GameUi.Timers.Remove(onBeat);
+        if (skipHint != null)
+        {
+            skipHint.Visible = false;
+        }
+
+        if (replay != null)
+        {
+            var last = replay.Last;
+            SetBars(last.HeroPool, last.HeroHp, last.MonsterPool, last.MonsterHp);
+        }
+        rCom.GetText("n10").Text = CityFightPanel.Whole(hero.Attribute.Get(AttributeType.HP_tmp)) + "/"
+            + CityFightPanel.Whole(hero.Attribute.Get(AttributeType.HPMAX_tmp));
+        mCom.GetText("n10").Text = CityFightPanel.Whole(monster.Attribute.Get(AttributeType.HP_tmp));
+        if (ruleText != null && BonusText.Length > 0)
+        {
+            ruleText.ClearTweens();
+            ruleText.Text = BonusText;
+            ruleText.Visible = true;
+            ruleText.Alpha = 1;
+            ruleText.SetScale(1, 1);
+        }
+    }
+
+    private void StopReplay()
+    {
+        replaying = false;
+        GameUi.Timers.Remove(onBeat);
+        foreach (var node in new Node?[] { monsterHit, heroHit, ruleText, soakText, skipHint })
+        {
+            if (node == null)
+            {
+                continue;
+            }
+
+            node.ClearTweens();
+            node.Visible = false;
+        }
+    }
+
+    private void SetBars(double heroPool, double heroHp, double monsterPool, double monsterHp)
+    {
+        if (replay == null)
+        {
+            return;
+        }
+
+        SetBar(rCom, heroPool, replay.HeroPoolStart);
+        SetBar(mCom, monsterPool, replay.MonsterPoolStart);
+        rCom.GetText("n10").Text = CityFightPanel.Whole(heroHp) + "/" + CityFightPanel.Whole(hero.Attribute.Get(AttributeType.HPMAX_tmp));
+        mCom.GetText("n10").Text = CityFightPanel.Whole(monsterHp);
+    }
+
+    private static void SetBar(Component card, double value, double max)
+    {
+        if (card.GetChild("bar") is not ProgressBar bar)
+        {
+            return;
+        }
+
+        bar.Max = max > 0 ? max : 1;
+        bar.Value = Math.Max(0, value);
+    }
+
+    // The number starts beside the card that was struck, rises and fades.
+    private static void Rise(TextField? hit, double damage, Component card)
+    {
+        if (hit == null)
+        {
+            return;
+        }
+
+        hit.ClearTweens();
+        hit.Text = "-" + CityFightPanel.Whole(damage);
+        hit.Visible = true;
+        hit.Alpha = 1;
+        float y = card.Y + 40;
+        hit.Y = y;
+        hit.MoveTo(hit.X, y - 60, HitSeconds, Ease.CubicOut);
+        hit.Delay(HitSeconds * 0.5f).FadeOut(HitSeconds * 0.5f);
+        card.ClearTweens();
+        card.Alpha = 0.6f;
+        card.FadeTo(1f, 0.12f);
+    }
+}

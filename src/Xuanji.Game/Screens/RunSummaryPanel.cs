@@ -1,0 +1,42 @@
+using Xuanji.Game.History;
+using Xuanji.Game.Ui;
+using Xuanji.Ui;
+
+namespace Xuanji.Game.Screens;
+
+/// <summary>After a run that fell or was given up: how far it went, what it brought, how long it took.</summary>
+public sealed class RunSummaryPanel : BasePopupPanel
+{
+    public const string ComponentName = "panel_run_summary_1";
+
+    private TextField headline = null!;
+    private TextField info = null!;
+    private Button btnOk = null!;
+
+    protected override Component CreateView() => GameUi.Package.Create(ComponentName);
+
+    protected override void DeclareBindings(ChildBindings children) => children
+        .Required<Component>("frame", n => frame = n)
+        .Required<TextField>("frame.title2", n => headline = n)
+        .Required<TextField>("frame.info", n => info = n)
+        .Required<Button>("frame.btnOk", n => btnOk = n);
+
+    public override void Init()
+    {
+        base.Init();
+        btnOk.OnClick.Add(_ => Close());
+    }
+
+    public override void Show(object[] para)
+    {
+        base.Show(para);
+        if (para.Length < 1 || para[0] is not RunRecord run)
+        {
+            return;
+        }
+
+        headline.Text = run.CityName + "·" + RunText.Result(run);
+        info.Text = run.HeroName + "  " + RunText.Floors(run) + "\n战胜妖邪" + run.FightsWon + "次  用时" + RunText.Duration(run.Seconds)
+            + "\n收获:" + RunText.Rewards(run);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Text.Json;
+using Xuanji.Game.Platform.Storage;
+
+namespace Xuanji.Desktop.Tests.Game;
+
+/// <summary>Two games side by side: the one that loses the focus saves at once and still takes the next click.</summary>
+[Collection(WindowedCollection.Name)]
+public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
+{
+    private readonly string dataDir = GameProcess.NewDataDir();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataDir))
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
+    [XdotoolFact]
+    public void AWindowInTheBackgroundSavesAtOnceAndItsFirstClickIsANormalClick()
+    {
+        Assert.NotEmpty(display.Display);
+        string mine = Path.Combine(dataDir, "a");
+        using var game = RunningGame.Start(mine, "--window", "640x1136");
+        using var other = RunningGame.Start(Path.Combine(dataDir, "b"), "--window", "320x568");
+        game.WaitForLog("首帧已绘制");
+        other.WaitForLog("首帧已绘制");
+        string window = Xdotool.WindowOf(game.Id);
+        string otherWindow = Xdotool.WindowOf(other.Id);
+        Xdotool.Run("windowmove", "--sync", window, "0", "0");
+        Xdotool.Run("windowmove", "--sync", otherWindow, "700", "0");
+        Xdotool.Run("windowfocus", "--sync", window);
+
+        // Long before the first autosave: only the focus loss can have written the save.
+        Xdotool.Run("windowfocus", "--sync", otherWindow);
+        game.WaitForLog("窗口失去焦点");
+        Assert.True(FileKeyValueStore.Peek(Path.Combine(mine, "save.dat")).ContainsKey("qnrplayerMemory"));
+
+        // Still in the background: the gear, then 静音 in the settings it opened.
+        Xdotool.Tap(50, 110);
+        game.WaitForLog("设置已打开");
+        Xdotool.Tap(480, 532);
+        string settings = Path.Combine(mine, "settings.json");
+        var deadline = DateTime.UtcNow + RunningGame.Patience;
+        while (DateTime.UtcNow < deadline && !Muted(settings))
+        {
+            Thread.Sleep(50);
+        }
+        Assert.True(Muted(settings), "the click on the window in the background was lost");
+    }
+
+    private static bool Muted(string settings)
+    {
+        if (!File.Exists(settings))
+        {
+            return false;
+        }
+        try
+        {
+            using var stream = new FileStream(settings, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var json = JsonDocument.Parse(stream);
+            return json.RootElement.GetProperty("Muted").GetBoolean();
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            return false;
+        }
+    }
+}
