@@ -131,11 +131,15 @@ public sealed partial class CityBattlePanel : BasePopupPanel
         {
             monsterName.Text = monster.quenaroMonster?.name ?? "";
         }
-        // The card shows the monster as the fight left it.
-        var values = monster.Attribute;
-        mCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
-        mCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
-        mCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp));
+        // With a replay to come the card enters as the fight began; without one it shows the monster as the fight left it.
+        if (replay != null)
+        {
+            ShowSide(mCom, replay.Outcome.Setup.Monster, "");
+        }
+        else
+        {
+            ShowMonsterAfter();
+        }
         Play(mCom, "t0", ShowHero);
     }
 
@@ -149,12 +153,40 @@ public sealed partial class CityBattlePanel : BasePopupPanel
 
         Show(rCom, hero.heroId.ToString(CultureInfo.InvariantCulture));
         var values = hero.Attribute;
+        if (replay != null)
+        {
+            ShowSide(rCom, replay.Outcome.Setup.Hero, "/" + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp)));
+        }
+        else
+        {
+            ShowHeroAfter();
+        }
+        Play(rCom, "t0", PlayRounds);
+    }
+
+    private void ShowMonsterAfter()
+    {
+        var values = monster.Attribute;
+        mCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
+        mCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
+        mCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp));
+    }
+
+    private void ShowHeroAfter()
+    {
+        var values = hero.Attribute;
         rCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
         rCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
         // Hit points left over the maximum: a lost fight must not show a hero at full strength.
         rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) + "/"
             + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
-        Play(rCom, "t0", PlayRounds);
+    }
+
+    private static void ShowSide(Component card, FightSide side, string hpSuffix)
+    {
+        card.GetText("n7").Text = CityFightPanel.Whole(side.Atk);
+        card.GetText("n8").Text = CityFightPanel.Whole(side.Def);
+        card.GetText("n10").Text = CityFightPanel.Whole(side.Hp) + hpSuffix;
     }
 
     /// <summary>The outcome banner; the close button follows when it has played.</summary>

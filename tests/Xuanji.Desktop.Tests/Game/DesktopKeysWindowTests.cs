@@ -24,7 +24,7 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
     public void F11GoesFullScreenAndBackAndTheNextStartRemembersIt()
     {
         Assert.NotEmpty(display.Display);
-        using (var game = RunningGame.Start(dataDir, "--window", "400x710"))
+        using (var game = RunningGame.Start(dataDir, "--window", "400x710", "--no-guide"))
         {
             string window = StartAndFocus(game);
             Xdotool.Run("key", "--window", window, "F11");
@@ -49,7 +49,7 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
             Assert.Equal(400, settings.RootElement.GetProperty("WindowWidth").GetInt32());
         }
 
-        using var again = RunningGame.Start(dataDir);
+        using var again = RunningGame.Start(dataDir, "--no-guide");
         string second = StartAndFocus(again);
         again.WaitForLog(FullScreen, times: 3);
         Xdotool.Run("key", "--window", second, "F11");

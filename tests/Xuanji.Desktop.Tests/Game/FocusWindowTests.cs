@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Xuanji.Game.Platform.Storage;
 
@@ -22,8 +23,8 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
     {
         Assert.NotEmpty(display.Display);
         string mine = Path.Combine(dataDir, "a");
-        using var game = RunningGame.Start(mine, "--window", "640x1136");
-        using var other = RunningGame.Start(Path.Combine(dataDir, "b"), "--window", "320x568");
+        using var game = RunningGame.Start(mine, "--window", "640x1136", "--no-guide");
+        using var other = RunningGame.Start(Path.Combine(dataDir, "b"), "--window", "320x568", "--no-guide");
         game.WaitForLog("首帧已绘制");
         other.WaitForLog("首帧已绘制");
         string window = Xdotool.WindowOf(game.Id);
@@ -38,9 +39,9 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         Assert.True(FileKeyValueStore.Peek(Path.Combine(mine, "save.dat")).ContainsKey("qnrplayerMemory"));
 
         // Still in the background: the gear, then 静音 in the settings it opened.
-        Xdotool.Tap(50, 110);
+        TapIn(window, 50, 110);
         game.WaitForLog("设置已打开");
-        Xdotool.Tap(480, 532);
+        TapIn(window, 480, 532);
         string settings = Path.Combine(mine, "settings.json");
         var deadline = DateTime.UtcNow + RunningGame.Patience;
         while (DateTime.UtcNow < deadline && !Muted(settings))
@@ -49,6 +50,10 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         }
         Assert.True(Muted(settings), "the click on the window in the background was lost");
     }
+
+    // Where the window is does not matter: the tap is placed in its own coordinates.
+    private static void TapIn(string window, int x, int y) =>
+        Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
 
     private static bool Muted(string settings)
     {
