@@ -1,4 +1,5 @@
 using System.Globalization;
+using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Hosting.Bot;
 
 namespace Xuanji.Balance;
@@ -32,7 +33,7 @@ public sealed class BalanceOptions
     public int RunsADay { get; private set; } = 8;
 
     /// <summary>Videos a placement fills a day.</summary>
-    public int AdCap { get; private set; } = 5;
+    public int AdCap { get; private set; } = DailyVideoCap.DefaultCap;
 
     public Cell? WorkerCell { get; private set; }
 

@@ -1,4 +1,5 @@
 using Xuanji.Game.Data;
+using Xuanji.Game.Player;
 using Xuanji.Game.Hosting.Bot;
 
 namespace Xuanji.Balance;
@@ -10,9 +11,6 @@ namespace Xuanji.Balance;
 /// </summary>
 public sealed class Economy(IReadOnlyList<CellResult> results, int runsADay, int adCap)
 {
-    /// <summary>What one equipment or talent video pays.</summary>
-    public const int VideoReward = 1000;
-
     public sealed record Step(int CityId, long BaoZhuCost, long BaoShiCost, double RunBaoZhu, double RunBaoShi, double ClearRate,
         int RunsWithoutVideos, int RunsWithVideos)
     {
@@ -50,8 +48,8 @@ public sealed class Economy(IReadOnlyList<CellResult> results, int runsADay, int
                 if (!dayOpen)
                 {
                     var (zhu, shi) = SignIn(day);
-                    wallet.BaoZhu += adCap * VideoReward + zhu;
-                    wallet.BaoShi += adCap * VideoReward + shi;
+                    wallet.BaoZhu += adCap * ConfigUtil.baozhu + zhu;
+                    wallet.BaoShi += adCap * ConfigUtil.baoshi + shi;
                     dayOpen = true;
                     runsToday = 0;
                     continue;

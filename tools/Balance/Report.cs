@@ -48,7 +48,7 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         md.AppendLine();
         md.AppendLine(F($"{options.Runs} runs per cell, seed {options.Seed}; {results.Sum(r => r.Runs)} runs in all."));
         md.AppendLine();
-        md.AppendLine($"![clear rate by realm and class, careful policy]({chartFile})");
+        md.AppendLine(CultureInfo.InvariantCulture, $"![clear rate by realm and class, careful policy]({chartFile})");
         md.AppendLine();
         md.AppendLine("Policies:");
         md.AppendLine("- **careful** fights only monsters the fight rule says it beats, the cheapest of them unless an event with a");
@@ -66,7 +66,7 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         md.AppendLine();
         foreach (string policy in options.PolicyNames)
         {
-            md.AppendLine($"## Clear rate, {policy} policy");
+            md.AppendLine(CultureInfo.InvariantCulture, $"## Clear rate, {policy} policy");
             md.AppendLine();
             md.Append(RateTable(policy));
             md.AppendLine();
@@ -169,7 +169,7 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
     private string StepTable()
     {
         var md = new StringBuilder();
-        md.AppendLine(F($"| step | 宝珠 / 宝石 it costs | a run of the realm before pays | runs without videos | runs with videos and sign-in ({options.RunsADay} runs a day, {options.AdCap} videos a placement a day) |"));
+        md.AppendLine(F($"| step | 宝珠 / 宝石 it costs | a run of the realm before pays | runs (clears) without videos | runs with videos and sign-in ({options.RunsADay} runs a day, {options.AdCap} videos a placement a day) |"));
         md.AppendLine("|---|---|---|---|---|");
         foreach (var s in steps)
         {

@@ -29,6 +29,8 @@ public sealed class Options
 
     public bool Help { get; private set; }
 
+    /// <summary>Open the main screens one after another, print what painting each costs, and quit.</summary>
+    public bool PaintProbe { get; private set; }
     /// <summary>The build flavour, which decides the platform entrances the home screen offers.</summary>
     public string Flavour { get; private set; } = "2";
 
@@ -48,6 +50,7 @@ public sealed class Options
           --save-dump          打印存档的九个键后退出
           --ad-seconds N       模拟激励视频的时长（默认 5 秒）
           --ad-fill P          模拟广告的填充率 0..1（默认 1）
+          --paint-probe        依次打开主页、棋盘、战斗、天赋、商店，打印每帧绘制耗时与分配后退出（请配合临时 --data-dir）
           --flavour ID         渠道版本（默认 2；1 与 4 有侧边栏入口）
           --no-guide           首次启动不打开新手引导
           --show NAME          启动后打开一个界面：history tasks rukou guide strength map board danger fight summary
@@ -72,15 +75,23 @@ public sealed class Options
             string Value()
             {
                 if (inline != null)
+                {
                     return inline;
+                }
+
                 if (i + 1 >= args.Count)
+                {
                     throw new ArgumentException($"选项 {a} 缺少参数");
+                }
+
                 return args[++i];
             }
             void NoValue()
             {
                 if (inline != null)
+                {
                     throw new ArgumentException($"选项 {a} 不带参数");
+                }
             }
             switch (a)
             {
@@ -94,6 +105,7 @@ public sealed class Options
                 case "--ad-daily-cap": o.AdDailyCap = Whole(a, Value(), 0, 1000); break;
                 case "--autosave-seconds": o.AutosaveSeconds = Number(a, Value(), 0.05, 3600); break;
                 case "--window": o.Window = Size(Value()); break;
+                case "--paint-probe": NoValue(); o.PaintProbe = true; break;
                 case "--flavour": o.Flavour = FlavourId(Value()); break;
                 case "--no-guide": NoValue(); o.NoGuide = true; break;
                 case "--show": o.Show = ShowName(Value()); break;
@@ -108,28 +120,40 @@ public sealed class Options
     {
         // NaN passes every range test by failing every comparison, so finiteness is checked first.
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || !double.IsFinite(v) || v < min || v > max)
+        {
             throw new ArgumentException($"选项 {option} 的值 {text} 无效（应在 {min} 与 {max} 之间）");
+        }
+
         return v;
     }
 
     private static string FlavourId(string text)
     {
         if (text.Length is > 0 and <= 8 && text.All(char.IsAsciiDigit))
+        {
             return text;
+        }
+
         throw new ArgumentException($"渠道版本 {text} 无效（应为数字，例如 2）");
     }
 
     private static string ShowName(string text)
     {
         if (Xuanji.Game.Hosting.Showcase.Names.Contains(text))
+        {
             return text;
+        }
+
         throw new ArgumentException($"未知界面：{text}（可选：{string.Join(' ', Xuanji.Game.Hosting.Showcase.Names)}）");
     }
 
     private static int Whole(string option, string text, int min, int max)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+        {
             throw new ArgumentException($"选项 {option} 的值 {text} 无效（应为 {min} 到 {max} 的整数）");
+        }
+
         return v;
     }
 
@@ -141,7 +165,10 @@ public sealed class Options
     {
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w >= 160 && h >= 160 && w <= 8192 && h <= 8192)
+        {
             return (w, h);
+        }
+
         throw new ArgumentException($"窗口大小 {text} 无效（例如 540x960）");
     }
 }

@@ -38,13 +38,27 @@ public sealed class WindowMode
         return (Math.Min(w, Math.Max(display.X, GameSettings.MinWindowSide)), Math.Min(h, Math.Max(display.Y, GameSettings.MinWindowSide)));
     }
 
+    /// <summary>
+    /// Where the window goes back to: the place the player left it, moved in just enough that a window
+    /// now bigger than then (another --window size) is not partly off the display; null when no place is kept
+    /// or it is off the display.
+    /// </summary>
+    public static Point? RestoredPosition(GameSettings settings, Point size, Point display)
+    {
+        if (settings.WindowX is not int x || settings.WindowY is not int y || x < 0 || y < 0 || x >= display.X - 40 || y >= display.Y - 40)
+        {
+            return null;
+        }
+        return new Point(Math.Min(x, Math.Max(0, display.X - size.X)), Math.Min(y, Math.Max(0, display.Y - size.Y)));
+    }
+
     /// <summary>Once the window exists: back where it was, full screen when it was, and following the settings from now on.</summary>
     public void Start(Point display)
     {
         windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
-        if (settings.WindowX is int x && settings.WindowY is int y && x >= 0 && y >= 0 && x < display.X - 40 && y < display.Y - 40)
+        if (RestoredPosition(settings, windowedSize, display) is { } place)
         {
-            window.Position = new Point(x, y);
+            window.Position = place;
             windowedPosition = window.Position;
         }
         Apply();

@@ -1,3 +1,4 @@
+using Xuanji.Game.Platform.Storage;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Hosting;
@@ -10,9 +11,12 @@ public static class FatalErrorScreen
 {
     public const string Title = "游戏无法启动";
 
+    /// <summary>The name of the screen under the root while it is shown.</summary>
+    public const string ScreenName = "fatal_error";
+
     public static Component Build(string message, float width, float height)
     {
-        var screen = new Component { Name = "fatal_error" };
+        var screen = new Component { Name = ScreenName };
         screen.SetSize(width, height);
         var backing = new Graph { Name = "bg", FillColor = new UiColor(0x14, 0x12, 0x10) };
         backing.SetSize(width, height);
@@ -28,12 +32,17 @@ public static class FatalErrorScreen
         body.SetSize(width - 96, height - 480);
         screen.AddChild(body);
 
-        var hint = new TextField { Name = "hint", Text = "请修复上述文件后重新启动。关闭窗口即可退出。", FontSize = 22, Align = TextAlign.Center, Color = new UiColor(0xA8, 0x9C, 0x80) };
+        var hint = new TextField { Name = "hint", Text = HintFor(message), FontSize = 22, Align = TextAlign.Center, Color = new UiColor(0xA8, 0x9C, 0x80) };
         hint.SetXY(40, height - 140);
         hint.SetSize(width - 80, 60);
         screen.AddChild(hint);
         return screen;
     }
+
+    /// <summary>What the player can do about it: a second copy has nothing to repair, only a game to close.</summary>
+    public static string HintFor(string message) => message.StartsWith(DataFolderLock.AlreadyRunningMessage, StringComparison.Ordinal)
+        ? "请先关闭正在运行的游戏再启动。\n按 Esc 或关闭窗口即可退出。"
+        : "请修复上述问题后重新启动。\n按 Esc 或关闭窗口即可退出。";
 
     // File names and messages are shown as they are, never read as colour markup.
     private static string Escape(string text) => text.Replace("[", "［").Replace("]", "］");

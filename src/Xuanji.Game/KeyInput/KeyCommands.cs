@@ -1,7 +1,7 @@
+using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
-using Xuanji.Ui;
 
 namespace Xuanji.Game.KeyInput;
 
@@ -62,9 +62,15 @@ public static class KeyCommands
         return PanelManager.CurrShowPanel is MainPanel { IsVisible: true } home && KeyPress.Tap(home.DefaultButton);
     }
 
-    // Escape: the topmost popup decides; with none, the home screen asks before the game ends.
+    // Escape: the topmost popup decides; with none, the home screen asks before the game ends. A game that
+    // could not start has nothing to lose, so Escape leaves it at once.
     private static bool Back()
     {
+        if (GameUi.Root.GetChild(FatalErrorScreen.ScreenName) != null)
+        {
+            Host.App.Quit();
+            return true;
+        }
         if (TopPopup() is { } popup)
         {
             return popup.OnBack();

@@ -156,9 +156,6 @@ public sealed partial class CityBattlePanel
         }
 
         Show(rCom, hero.heroId.ToString(CultureInfo.InvariantCulture));
-        var values = hero.Attribute;
-        rCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
-        rCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
     }
 
     /// <summary>The result is shown: the bars and numbers stand where the rule left them.</summary>
@@ -177,9 +174,9 @@ public sealed partial class CityBattlePanel
             var last = replay.Last;
             SetBars(last.HeroPool, last.HeroHp, last.MonsterPool, last.MonsterHp);
         }
-        rCom.GetText("n10").Text = CityFightPanel.Whole(hero.Attribute.Get(AttributeType.HP_tmp)) + "/"
-            + CityFightPanel.Whole(hero.Attribute.Get(AttributeType.HPMAX_tmp));
-        mCom.GetText("n10").Text = CityFightPanel.Whole(monster.Attribute.Get(AttributeType.HP_tmp));
+        // The drops and class bonuses the fight brought show with the result, not before the first strike.
+        ShowHeroAfter();
+        ShowMonsterAfter();
         if (ruleText != null && BonusText.Length > 0)
         {
             ruleText.ClearTweens();
@@ -215,7 +212,10 @@ public sealed partial class CityBattlePanel
 
         SetBar(rCom, heroPool, replay.HeroPoolStart);
         SetBar(mCom, monsterPool, replay.MonsterPoolStart);
+        // Defence is the layer worn down first: what is left of the pool above the hit points.
+        rCom.GetText("n8").Text = CityFightPanel.Whole(Math.Max(0, heroPool - heroHp));
         rCom.GetText("n10").Text = CityFightPanel.Whole(heroHp) + "/" + CityFightPanel.Whole(hero.Attribute.Get(AttributeType.HPMAX_tmp));
+        mCom.GetText("n8").Text = CityFightPanel.Whole(Math.Max(0, monsterPool - monsterHp));
         mCom.GetText("n10").Text = CityFightPanel.Whole(monsterHp);
     }
 

@@ -1,12 +1,12 @@
 using System.Globalization;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
-using Xuanji.Game.Audio;
-using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -122,15 +122,24 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     {
         mCom.Visible = true;
         foreach (var name in CityFightPanel.MonsterImages)
+        {
             mCom.GetImage(name).Visible = false;
+        }
+
         Show(mCom, monster.id.ToString(CultureInfo.InvariantCulture));
         if (monsterName != null)
+        {
             monsterName.Text = monster.quenaroMonster?.name ?? "";
-        // The card shows the monster as the fight left it.
-        var values = monster.Attribute;
-        mCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
-        mCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
-        mCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp));
+        }
+        // With a replay to come the card enters as the fight began; without one it shows the monster as the fight left it.
+        if (replay != null)
+        {
+            ShowSide(mCom, replay.Outcome.Setup.Monster, "");
+        }
+        else
+        {
+            ShowMonsterAfter();
+        }
         Play(mCom, "t0", ShowHero);
     }
 
@@ -138,15 +147,46 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     {
         rCom.Visible = true;
         foreach (var name in HeroImages)
+        {
             rCom.GetImage(name).Visible = false;
+        }
+
         Show(rCom, hero.heroId.ToString(CultureInfo.InvariantCulture));
+        var values = hero.Attribute;
+        if (replay != null)
+        {
+            ShowSide(rCom, replay.Outcome.Setup.Hero, "/" + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp)));
+        }
+        else
+        {
+            ShowHeroAfter();
+        }
+        Play(rCom, "t0", PlayRounds);
+    }
+
+    private void ShowMonsterAfter()
+    {
+        var values = monster.Attribute;
+        mCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
+        mCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
+        mCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp));
+    }
+
+    private void ShowHeroAfter()
+    {
         var values = hero.Attribute;
         rCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
         rCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
         // Hit points left over the maximum: a lost fight must not show a hero at full strength.
         rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) + "/"
             + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
-        Play(rCom, "t0", PlayRounds);
+    }
+
+    private static void ShowSide(Component card, FightSide side, string hpSuffix)
+    {
+        card.GetText("n7").Text = CityFightPanel.Whole(side.Atk);
+        card.GetText("n8").Text = CityFightPanel.Whole(side.Def);
+        card.GetText("n10").Text = CityFightPanel.Whole(side.Hp) + hpSuffix;
     }
 
     /// <summary>The outcome banner; the close button follows when it has played.</summary>
@@ -166,9 +206,13 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     public void OnCloseClick(EventContext context)
     {
         if (Won)
+        {
             Close();
+        }
         else
+        {
             FightResurrection();
+        }
     }
 
     public void FightResurrection()
@@ -185,7 +229,9 @@ public sealed partial class CityBattlePanel : BasePopupPanel
         {
             MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
             if (Won)
+            {
                 MsgListenerMgr.FireMsg(MsgType.MONSTER_SHOW, [monster, direction]);
+            }
         }
         base.Close();
     }
@@ -198,7 +244,9 @@ public sealed partial class CityBattlePanel : BasePopupPanel
             drops.Visible = visible;
         }
         if (dropsBack != null)
+        {
             dropsBack.Visible = visible;
+        }
     }
 
     private bool Won => hero.Attribute.Get(AttributeType.HP_tmp) > 0;
@@ -206,18 +254,26 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     private static void Show(Component card, string picture)
     {
         if (card.GetChild(picture) is Image image)
+        {
             image.Visible = true;
+        }
         else
+        {
             RealmLog.Line("卡片没有图片" + picture);
+        }
     }
 
     // A missing transition must not stall the presentation: the next step follows at once.
     private static void Play(Component owner, string name, Action next)
     {
         if (owner.TryGetTransition(name) is { } transition)
+        {
             transition.Play(next);
+        }
         else
+        {
             next();
+        }
     }
 
     protected override Component CreateView() => GameUi.Package.Create("panel_battle_1");

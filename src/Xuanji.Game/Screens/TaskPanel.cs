@@ -71,7 +71,7 @@ public sealed class TaskPanel : BasePopupPanel
                 }
                 return "进度：最高强化" + Int(best) + "级/" + task.parInfo + "级";
             case TaskUtils.ZHAO_MU:
-                return "进度：招募一位新道友即可完成";
+                return "进度：在洞府下方解锁一位新道友";
             default:
                 return "进度：修行中，尚未达成";
         }

@@ -50,7 +50,7 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
             Assert.Equal(400, settings.RootElement.GetProperty("WindowWidth").GetInt32());
         }
 
-        using var again = RunningGame.Start(dataDir);
+        using var again = RunningGame.Start(dataDir, "--no-guide");
         string second = StartAndFocus(again);
         again.WaitForLog(FullScreen, times: 3);
         Xdotool.Run("key", "--window", second, "F11");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Xuanji.Game.Platform.Storage;
 
@@ -31,10 +32,14 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         string otherWindow = Xdotool.WindowOf(other.Id);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");
         Xdotool.Run("windowmove", "--sync", otherWindow, "700", "0");
-        // The second window may take the focus as it opens, and a busy game may see a quick loss and return
-        // in one frame or not at all: the game must report itself focused again, so the loss waited for
-        // below is the one this test causes, not a late report of an earlier one.
-        int lost = FocusedAgain(game, window);
+        // The second window may have taken the focus as it opened: the game must first see it back, so the
+        // loss waited for below is the one this test causes, not a late report of that one.
+        int lost = Occurrences(game.ReadLog(), "窗口失去焦点");
+        Xdotool.Run("windowfocus", "--sync", window);
+        if (lost > 0)
+        {
+            game.WaitForLog("窗口获得焦点");
+        }
 
         // Long before the first autosave: only the focus loss can have written the save.
         Xdotool.Run("windowfocus", "--sync", otherWindow);
@@ -42,9 +47,9 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         Assert.True(FileKeyValueStore.Peek(Path.Combine(mine, "save.dat")).ContainsKey("qnrplayerMemory"));
 
         // Still in the background: the gear, then 静音 in the settings it opened.
-        Xdotool.Tap(50, 110);
+        TapIn(window, 50, 110);
         game.WaitForLog("设置已打开");
-        Xdotool.Tap(480, 532);
+        TapIn(window, 480, 532);
         string settings = Path.Combine(mine, "settings.json");
         var deadline = DateTime.UtcNow + RunningGame.Patience;
         while (DateTime.UtcNow < deadline && !Muted(settings))
@@ -54,28 +59,9 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         Assert.True(Muted(settings), "the click on the window in the background was lost");
     }
 
-    // The window starts focused; it is focused again once it has logged as many gains as losses.
-    private static int FocusedAgain(RunningGame game, string window)
-    {
-        var deadline = DateTime.UtcNow + RunningGame.Patience;
-        while (DateTime.UtcNow < deadline)
-        {
-            Xdotool.Run("windowfocus", "--sync", window);
-            var settle = DateTime.UtcNow.AddSeconds(2);
-            while (DateTime.UtcNow < settle)
-            {
-                string log = game.ReadLog();
-                int lost = Occurrences(log, "窗口失去焦点");
-                if (lost == Occurrences(log, "窗口获得焦点"))
-                {
-                    return lost;
-                }
-                Thread.Sleep(25);
-            }
-        }
-        Assert.Fail("the game never reported its window focused again");
-        return 0;
-    }
+    // Where the window is does not matter: the tap is placed in its own coordinates.
+    private static void TapIn(string window, int x, int y) =>
+        Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
 
     private static int Occurrences(string text, string part) =>
         text.Split('\n').Count(line => line.Contains(part, StringComparison.Ordinal));

@@ -1,7 +1,6 @@
 using Xuanji.Game.Model;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Realm;
-using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Ui;
 using Xuanji.Tests.Realm;
 using Xuanji.Ui;
@@ -59,6 +58,27 @@ public sealed class FightReplayTests
         Assert.Equal(heroLeft > 0, game.Ui.IsVisible(Battle + ".n5"));
         Assert.Equal(heroLeft <= 0, game.Ui.IsVisible(Battle + ".n6"));
     }
+
+    [Fact]
+    public void TheCardsEnterAsTheFightBeganAndShowWhatItBroughtWithTheResult()
+    {
+        var game = Tap(101, 40, 30, 400, 36, 5, 49);
+        game.Ui.Advance(Entrances - 0.05f);
+        Assert.True(View.Replaying || game.Ui.IsVisible(Battle + ".n2"));
+        Assert.Equal(("36", "5", "49"), Card(game, "n3"));
+        Assert.Equal(("40", "30", "400/400"), Card(game, "n2"));
+
+        game.Ui.Advance(FightReplay.Seconds + 0.2f);
+        Assert.True(ResultShown(game));
+        var values = game.Hero.Attribute;
+        string max = CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
+        Assert.Equal((CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp)), CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp)),
+            CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) + "/" + max), Card(game, "n2"));
+        Assert.Equal("0", Card(game, "n3").Hp);
+    }
+
+    private static (string Atk, string Def, string Hp) Card(RealmGame game, string card) =>
+        (game.Ui.Text($"{Battle}.{card}.n7"), game.Ui.Text($"{Battle}.{card}.n8"), game.Ui.Text($"{Battle}.{card}.n10"));
 
     [Fact]
     public void MidwayTheBarsHaveDrainedAndADamageNumberRises()

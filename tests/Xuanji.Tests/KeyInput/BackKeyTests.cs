@@ -1,6 +1,6 @@
-using Xuanji.Game.Core;
+using Xuanji.Game.Hosting;
 using Xuanji.Game.KeyInput;
-using Xuanji.Game.Platform;
+using Xuanji.Game.Platform.Storage;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
@@ -68,6 +68,20 @@ public sealed class BackKeyTests
         KeyCommands.Press(GameKey.Escape);
         home.Game.Ui.Click(Confirm + "btnOk");
         Assert.True(home.Game.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(DataFolderLock.AlreadyRunningMessage + "：另一个游戏正在使用存档文件夹 /tmp/x", "先关闭正在运行的游戏")]
+    [InlineData("表格文件 assets/data/quenaro_city.json 无法读取", "修复上述问题")]
+    public void AGameThatCannotStartSaysWhatToDoAndEscapeLeavesItAtOnce(string problem, string advice)
+    {
+        var game = HeadlessGame.Start();
+        game.Game.ShowFatal(problem);
+        Assert.Contains(game.Ui.VisibleTexts(), t => t.Contains(advice, StringComparison.Ordinal));
+        Assert.Contains(game.Ui.VisibleTexts(), t => t.Contains("Esc", StringComparison.Ordinal));
+
+        Assert.True(KeyCommands.Press(GameKey.Escape));
+        Assert.True(game.QuitRequested);
     }
 
     [Theory]

@@ -1,0 +1,23 @@
+namespace Xuanji.Desktop.Rendering;
+
+/// <summary>One picture's decode, claimed once by whichever thread gets to it first.</summary>
+internal sealed class PictureDecode(string name, string file)
+{
+    // A finished task, unlike a wait handle, holds nothing that needs disposing.
+    private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int claimed;
+
+    public string Name { get; } = name;
+
+    public DecodedPicture? Result { get; private set; }
+
+    public bool TryClaim() => Interlocked.Exchange(ref claimed, 1) == 0;
+
+    public void Decode()
+    {
+        Result = PicturePrefetch.Decode(file);
+        done.TrySetResult();
+    }
+
+    public void Wait() => done.Task.Wait();
+}
