@@ -77,7 +77,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (session.StartupError != null)
             host.ShowFatal(session.StartupError);
         else if (host.Start() && session.StartupNotice is { } notice)
-            TextPanelMgr.Show(notice);
+            ConfirmPanel.Tell(notice);
         if (host.FatalError != null)
             ExitCode = 1;
         else if (options.Show != null)
