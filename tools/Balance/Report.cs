@@ -169,7 +169,7 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
     private string StepTable()
     {
         var md = new StringBuilder();
-        md.AppendLine(F($"| step | 宝珠 / 宝石 it costs | a run of the realm before pays | runs without videos | runs with videos and sign-in ({options.RunsADay} runs a day, {options.AdCap} videos a placement a day) |"));
+        md.AppendLine(F($"| step | 宝珠 / 宝石 it costs | a run of the realm before pays | runs (clears) without videos | runs with videos and sign-in ({options.RunsADay} runs a day, {options.AdCap} videos a placement a day) |"));
         md.AppendLine("|---|---|---|---|---|");
         foreach (var s in steps)
         {

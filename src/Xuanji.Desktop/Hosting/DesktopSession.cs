@@ -52,8 +52,10 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.Ads = new NullRewardVideoSdk();
         Host.Flavour = options.Flavour;
         OpenDataFolder();
-        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
+        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
+        // and the other screens' pictures are decoded once the first frame is up.
         Warmup = StartupWarmup.Begin(AssetsRoot);
+        Font = FontPreload.Begin(AssetsRoot);
         Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
     }
 
@@ -117,6 +119,8 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     public StartupWarmup? Warmup { get; private set; }
 
     public PicturePrefetch? Pictures { get; private set; }
+
+    public FontPreload? Font { get; private set; }
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
     public void AttachAds(UiRoot root) =>

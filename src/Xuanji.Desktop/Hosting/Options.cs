@@ -29,6 +29,8 @@ public sealed class Options
 
     public bool Help { get; private set; }
 
+    /// <summary>Open the main screens one after another, print what painting each costs, and quit.</summary>
+    public bool PaintProbe { get; private set; }
     /// <summary>The build flavour, which decides the platform entrances the home screen offers.</summary>
     public string Flavour { get; private set; } = "2";
 
@@ -48,6 +50,7 @@ public sealed class Options
           --save-dump          打印存档的九个键后退出
           --ad-seconds N       模拟激励视频的时长（默认 5 秒）
           --ad-fill P          模拟广告的填充率 0..1（默认 1）
+          --paint-probe        依次打开主页、棋盘、战斗、天赋、商店，打印每帧绘制耗时与分配后退出（请配合临时 --data-dir）
           --flavour ID         渠道版本（默认 2；1 与 4 有侧边栏入口）
           --no-guide           首次启动不打开新手引导
           --show NAME          启动后打开一个界面：history tasks rukou guide strength map board danger fight summary
@@ -94,6 +97,7 @@ public sealed class Options
                 case "--ad-daily-cap": o.AdDailyCap = Whole(a, Value(), 0, 1000); break;
                 case "--autosave-seconds": o.AutosaveSeconds = Number(a, Value(), 0.05, 3600); break;
                 case "--window": o.Window = Size(Value()); break;
+                case "--paint-probe": NoValue(); o.PaintProbe = true; break;
                 case "--flavour": o.Flavour = FlavourId(Value()); break;
                 case "--no-guide": NoValue(); o.NoGuide = true; break;
                 case "--show": o.Show = ShowName(Value()); break;

@@ -29,6 +29,16 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private bool screenshotTaken;
     private bool quitting;
     private bool firstFrameLogged;
+    private int unchangedFrames;
+    private PaintProbe? probe;
+    private readonly Action paintFrame;
+    private readonly Action presentFrame;
+    private readonly Func<long> paintedPixels;
+    private bool uploadingAhead = true;
+    private int framesSinceFirst;
+    private const int FramesBeforeDecodingTheRest = 30;
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
+    private const int UnchangedFramesBetweenPresents = 15;
 
     public XuanjiGame(Options options, DesktopSession session)
     {
@@ -52,7 +62,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += (_, e) => keys.KeyDown(e.Key);
         Window.KeyUp += (_, e) => keys.KeyUp(e.Key);
         settleLeft = options.SettleSeconds;
-        focus = new WindowFocus(OnFocusLost, () => Host.Audio.Ducked = false);
+        paintFrame = PaintFrame;
+        presentFrame = PresentFrame;
+        paintedPixels = () => renderer?.LastPaintedPixels ?? 0;
+        focus = new WindowFocus(OnFocusLost, OnFocusGained);
     }
 
     /// <summary>Set when the process should exit non-zero (the game could not start).</summary>
@@ -65,9 +78,9 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
-        renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures);
+        renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures, session.Font);
         root.Measurer = renderer.Measurer;
-        root.SetWindowSize(UiRenderer.DesignWidth, UiRenderer.DesignHeight);
+        FollowWindowSize();
         session.AttachAds(root);
         session.StartAudio();
         host = new GameHost(root) { FirstStartGuide = !options.NoGuide && options.Show == null };
@@ -80,6 +93,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             ConfirmPanel.Tell(notice);
         if (host.FatalError != null)
             ExitCode = 1;
+        else if (options.PaintProbe)
+        {
+            probe = new PaintProbe(root, line => { Host.Log.Line(line); Console.Out.WriteLine(line); }, renderer.RepaintAll);
+        }
         else if (options.Show != null)
             Showcase.Open(options.Show);
     }
@@ -91,21 +108,60 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             QuitGame();
             return;
         }
+        probe?.BeginFrame();
+        if (probe is { Finished: true })
+        {
+            QuitGame();
+            return;
+        }
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         HandleInput();
         host?.Update(dt);
         session.Audio?.Update(dt);
         base.Update(gameTime);
+        // Half a second after the first frame (long before a player can open another screen) the other screens'
+        // pictures are decoded, and a few milliseconds a frame make them textures.
+        if (firstFrameLogged && uploadingAhead && ++framesSinceFirst >= FramesBeforeDecodingTheRest)
+        {
+            if (framesSinceFirst == FramesBeforeDecodingTheRest)
+            {
+                session.Pictures?.DecodeTheRest();
+            }
+            uploadingAhead = renderer?.UploadAhead(UploadBudget) ?? false;
+        }
+        SkipDrawWhenNothingChanged();
+    }
+
+    // An unchanged frame is already in the renderer's target and on screen: present it only now and then,
+    // so a window uncovered by another one is shown again within a quarter of a second.
+    private void SkipDrawWhenNothingChanged()
+    {
+        if (renderer == null || options.Screenshot != null || probe != null)
+        {
+            return;
+        }
+        FollowWindowSize();
+        if (renderer.Prepare(root) || ++unchangedFrames >= UnchangedFramesBetweenPresents)
+        {
+            unchangedFrames = 0;
+            return;
+        }
+        SuppressDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (renderer == null || batch == null)
             return;
-        renderer.Draw(root);
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(UiRenderer.Margin);
-        renderer.Present(batch, new Rectangle(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        if (probe != null)
+        {
+            probe.Paint(paintFrame, presentFrame, paintedPixels);
+        }
+        else
+        {
+            PaintFrame();
+            PresentFrame();
+        }
         base.Draw(gameTime);
         if (!firstFrameLogged)
         {
@@ -114,7 +170,21 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             Host.Log.Line($"首帧已绘制：进程启动后 {sinceStart.TotalMilliseconds:F0} ms");
         }
         TakeScreenshotWhenSettled(gameTime);
+        probe?.EndFrame();
     }
+
+    private void PaintFrame()
+    {
+        // Without the update's check (a screenshot, the probe) the frame is compared here.
+        if (options.Screenshot != null || probe != null)
+        {
+            FollowWindowSize();
+            renderer!.Prepare(root);
+        }
+        renderer!.Paint();
+    }
+
+    private void PresentFrame() => renderer!.Present(batch!);
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
@@ -158,43 +228,54 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             session.Key(key, alt);
         }
 
-        var frame = renderer!.ViewportFor(new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        FollowWindowSize();
         if (pointerEvents != null)
         {
             while (pointerEvents.TryTake(out var input))
-                Feed(input, frame);
+                Feed(input);
         }
         else
         {
             if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
-                Feed(new PointerInput(PointerInputKind.Move, mouse.X, mouse.Y), frame);
+                Feed(new PointerInput(PointerInputKind.Move, mouse.X, mouse.Y));
             if (mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
-                Feed(new PointerInput(PointerInputKind.Down, mouse.X, mouse.Y), frame);
+                Feed(new PointerInput(PointerInputKind.Down, mouse.X, mouse.Y));
             if (mouse.LeftButton == ButtonState.Released && lastMouse.LeftButton == ButtonState.Pressed)
-                Feed(new PointerInput(PointerInputKind.Up, mouse.X, mouse.Y), frame);
+                Feed(new PointerInput(PointerInputKind.Up, mouse.X, mouse.Y));
         }
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
-        if (wheel != 0 && PointerMapping.ToDesign(mouse.X, mouse.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float wx, out float wy))
-            root.Wheel(wx, wy, PointerMapping.WheelNotches(wheel));
+        if (wheel != 0)
+        {
+            root.Wheel(mouse.X, mouse.Y, MouseWheel.Notches(wheel));
+        }
         lastMouse = mouse;
     }
 
-    // The root works in design pixels; the window shows them scaled into the letterbox.
-    private void Feed(PointerInput input, Rectangle frame)
+    // Window pixels go to the root as they are: it maps them with the same scale and margins it draws with.
+    private void Feed(PointerInput input)
     {
-        if (!PointerMapping.ToDesign(input.X, input.Y, frame, UiRenderer.DesignWidth, UiRenderer.DesignHeight, out float x, out float y))
-            return;
         switch (input.Kind)
         {
             case PointerInputKind.Move:
-                root.PointerMove(x, y);
+                root.PointerMove(input.X, input.Y);
                 break;
             case PointerInputKind.Down:
-                root.PointerDown(x, y);
+                root.PointerDown(input.X, input.Y);
                 break;
             case PointerInputKind.Up:
-                root.PointerUp(x, y);
+                root.PointerUp(input.X, input.Y);
                 break;
+        }
+    }
+
+    // A minimised window reports no area; the root keeps its last size rather than a zero scale.
+    private void FollowWindowSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0
+            && (pp.BackBufferWidth != root.WindowWidth || pp.BackBufferHeight != root.WindowHeight))
+        {
+            root.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
         }
     }
 
@@ -233,6 +314,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         host?.SaveNow();
         KeepSettings();
         Host.Log.Line("窗口失去焦点：已存档");
+    }
+
+    private void OnFocusGained()
+    {
+        Host.Audio.Ducked = false;
+        Host.Log.Line("窗口获得焦点");
     }
 
     private void KeepSettings()

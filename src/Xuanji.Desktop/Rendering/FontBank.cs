@@ -25,6 +25,7 @@ public sealed class FontBank : IDisposable
             FontResolutionFactor = 1,
             KernelWidth = 0,
             KernelHeight = 0,
+            GlyphRenderer = OutlineGlyphs.Render,
         })
         {
             UseKernings = false,

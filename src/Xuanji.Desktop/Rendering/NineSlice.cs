@@ -28,18 +28,19 @@ internal static class NineSlice
             b *= k;
         }
         int cw = tw - sl - sr, ch = th - st - sb;
-        float mw = width - l - r, mh = height - t - b;
-        float x1 = x + l, x2 = x + width - r, y1 = y + t, y2 = y + height - b;
+        // Piece edges on whole window pixels: no seams between pieces and borders as sharp as the window allows.
+        float x0 = MathF.Round(x), x1 = MathF.Round(x + l), x2 = MathF.Round(x + width - r), x3 = MathF.Round(x + width);
+        float y0 = MathF.Round(y), y1 = MathF.Round(y + t), y2 = MathF.Round(y + height - b), y3 = MathF.Round(y + height);
 
-        Piece(batch, texture, 0, 0, sl, st, x, y, l, t, color);
-        Piece(batch, texture, sl, 0, cw, st, x1, y, mw, t, color);
-        Piece(batch, texture, tw - sr, 0, sr, st, x2, y, r, t, color);
-        Piece(batch, texture, 0, st, sl, ch, x, y1, l, mh, color);
-        Piece(batch, texture, sl, st, cw, ch, x1, y1, mw, mh, color);
-        Piece(batch, texture, tw - sr, st, sr, ch, x2, y1, r, mh, color);
-        Piece(batch, texture, 0, th - sb, sl, sb, x, y2, l, b, color);
-        Piece(batch, texture, sl, th - sb, cw, sb, x1, y2, mw, b, color);
-        Piece(batch, texture, tw - sr, th - sb, sr, sb, x2, y2, r, b, color);
+        Piece(batch, texture, 0, 0, sl, st, x0, y0, x1 - x0, y1 - y0, color);
+        Piece(batch, texture, sl, 0, cw, st, x1, y0, x2 - x1, y1 - y0, color);
+        Piece(batch, texture, tw - sr, 0, sr, st, x2, y0, x3 - x2, y1 - y0, color);
+        Piece(batch, texture, 0, st, sl, ch, x0, y1, x1 - x0, y2 - y1, color);
+        Piece(batch, texture, sl, st, cw, ch, x1, y1, x2 - x1, y2 - y1, color);
+        Piece(batch, texture, tw - sr, st, sr, ch, x2, y1, x3 - x2, y2 - y1, color);
+        Piece(batch, texture, 0, th - sb, sl, sb, x0, y2, x1 - x0, y3 - y2, color);
+        Piece(batch, texture, sl, th - sb, cw, sb, x1, y2, x2 - x1, y3 - y2, color);
+        Piece(batch, texture, tw - sr, th - sb, sr, sb, x2, y2, x3 - x2, y3 - y2, color);
     }
 
     private static void Piece(SpriteBatch batch, Texture2D texture, int sx, int sy, int sw, int sh,

@@ -4,46 +4,121 @@ using StbImageSharp;
 namespace Xuanji.Desktop.Rendering;
 
 /// <summary>
-/// Decodes the pictures of the first screen on worker threads while the window is still opening, so the
-/// first frame only uploads them. A picture it did not decode, or could not, is loaded the ordinary way.
+/// Decodes pictures on two worker threads: the first screen's folders while the window opens, and every other
+/// picture a screen can show once the first frame is up, so no screen decodes on the main thread when it first
+/// opens. Two workers leave the other cores to the window and its graphics device while they come up. A picture
+/// asked for before a worker reached it is decoded by the asker; one that could not be decoded is loaded the
+/// ordinary way (and reported there).
 /// </summary>
 public sealed class PicturePrefetch
 {
-    private readonly ConcurrentDictionary<string, Task<DecodedPicture?>> decodes = new(StringComparer.Ordinal);
+    private const int Workers = 2;
+    private readonly string imagesRoot;
+    private readonly HashSet<string> queuedFolders = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, PictureDecode> byName = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<PictureDecode> queue = new();
+    private readonly ConcurrentQueue<PictureDecode> decoded = new();
 
-    private PicturePrefetch()
-    {
-    }
+    private PicturePrefetch(string imagesRoot) => this.imagesRoot = imagesRoot;
 
-    /// <summary>Starts decoding every picture in the named folders of the images root ("ui", "heroes").</summary>
+    /// <summary>Starts decoding the named folders of the images root ("ui", "heroes").</summary>
     public static PicturePrefetch Begin(string imagesRoot, params string[] folders)
     {
-        var prefetch = new PicturePrefetch();
-        foreach (string folder in folders)
-        {
-            string dir = Path.Combine(imagesRoot, folder);
-            if (!Directory.Exists(dir))
-                continue;
-            foreach (string file in Directory.EnumerateFiles(dir, "*.png"))
-            {
-                string name = folder + "/" + Path.GetFileNameWithoutExtension(file);
-                prefetch.decodes[name] = Task.Run(() => Decode(file));
-            }
-        }
+        var prefetch = new PicturePrefetch(imagesRoot);
+        prefetch.Queue(folders);
         return prefetch;
     }
 
-    /// <summary>The decoded picture, waiting for it if needed; false when it was never asked for or failed.</summary>
+    /// <summary>Decodes every folder not asked for yet. Call on the main thread once the first frame is shown.</summary>
+    public void DecodeTheRest()
+    {
+        if (!Directory.Exists(imagesRoot))
+        {
+            return;
+        }
+        Queue(Directory.EnumerateDirectories(imagesRoot).Select(Path.GetFileName).OfType<string>()
+            .Order(StringComparer.Ordinal).ToArray());
+    }
+
+    private void Queue(string[] folders)
+    {
+        foreach (string folder in folders)
+        {
+            string dir = Path.Combine(imagesRoot, folder);
+            if (!queuedFolders.Add(folder) || !Directory.Exists(dir))
+            {
+                continue;
+            }
+            foreach (string file in Directory.EnumerateFiles(dir, "*.png").Order(StringComparer.Ordinal))
+            {
+                var entry = new PictureDecode(folder + "/" + Path.GetFileNameWithoutExtension(file), file);
+                byName.TryAdd(entry.Name, entry);
+                queue.Enqueue(entry);
+            }
+        }
+        // Workers end when the queue is empty; each call starts its own pair for what it queued.
+        for (int i = 0; i < Workers; i++)
+        {
+            var worker = new Thread(Work) { IsBackground = true, Name = "picture decode" };
+            worker.Start();
+        }
+    }
+
+    /// <summary>The decoded picture, decoding or waiting for it if needed; false when it was never queued or failed.</summary>
     internal bool TryTake(string name, out DecodedPicture picture)
     {
         picture = default;
-        if (!decodes.TryRemove(name, out var task) || task.Result is not DecodedPicture decoded)
+        if (!byName.TryRemove(name, out var entry))
+        {
             return false;
-        picture = decoded;
+        }
+        if (entry.TryClaim())
+        {
+            entry.Decode();
+        }
+        entry.Wait();
+        if (entry.Result is not DecodedPicture result)
+        {
+            return false;
+        }
+        picture = result;
         return true;
     }
 
-    private static DecodedPicture? Decode(string file)
+    /// <summary>Some queued picture has not been handed out yet (decoded, being decoded or waiting).</summary>
+    internal bool HasUntaken => !byName.IsEmpty;
+
+    /// <summary>A picture the workers have finished that nobody has taken yet, to upload ahead of its screen.</summary>
+    internal bool TryTakeFinished(out string name, out DecodedPicture picture)
+    {
+        while (decoded.TryDequeue(out var entry))
+        {
+            if (byName.TryRemove(entry.Name, out _) && entry.Result is DecodedPicture result)
+            {
+                name = entry.Name;
+                picture = result;
+                return true;
+            }
+        }
+        name = "";
+        picture = default;
+        return false;
+    }
+
+    private void Work()
+    {
+        while (queue.TryDequeue(out var entry))
+        {
+            if (!entry.TryClaim())
+            {
+                continue;
+            }
+            entry.Decode();
+            decoded.Enqueue(entry);
+        }
+    }
+
+    internal static DecodedPicture? Decode(string file)
     {
         try
         {
@@ -55,7 +130,9 @@ public sealed class PicturePrefetch
             {
                 int a = pixels[i + 3];
                 if (a == 255)
+                {
                     continue;
+                }
                 pixels[i] = (byte)((pixels[i] * a + 127) / 255);
                 pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
                 pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
@@ -68,5 +145,3 @@ public sealed class PicturePrefetch
         }
     }
 }
-
-internal readonly record struct DecodedPicture(int Width, int Height, byte[] Pixels);

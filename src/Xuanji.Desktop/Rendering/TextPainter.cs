@@ -6,59 +6,58 @@ using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Rendering;
 
-/// <summary>Draws one text run: shadow, then outline, then the text, at whole pixels so glyphs stay sharp.</summary>
+/// <summary>Draws one text run: shadow, then outline (one draw per glyph), then the text, at whole pixels so glyphs stay sharp.</summary>
 internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
 {
-    // Eight directions around the glyph make an outline of any colour without a second glyph atlas.
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
-
     public void Draw(SpriteBatch batch, in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.Alpha <= 0)
         {
             return;
         }
-        var font = fonts.Get(c.FontSize);
-        float scale = c.Scale > 0 ? c.Scale : 1;
-        var scaleVector = new Vector2(scale, scale);
-        float spacing = LetterSpacing(c, scale);
+        // Rasterised at the size it shows (the window's scale included), then drawn one to one: never a scaled bitmap.
+        int size = DrawnSize(c);
+        var font = fonts.Get(size);
+        float spacing = LetterSpacing(c, size);
         // The layout put the baseline at Y + Baseline; FontStashSharp puts it at the position plus its ascent.
-        var origin = new Vector2(MathF.Round(c.X), MathF.Round(c.Y + c.Baseline - measurer.Ascent(c.FontSize) * scale));
+        var origin = new Vector2(MathF.Round(c.X), MathF.Round(c.Y + c.Baseline - measurer.Ascent(size)));
 
         if (c.ShadowColor.A > 0)
         {
             var shadow = Premultiplied.From(c.ShadowColor, c.Alpha, c.Grayed);
-            Run(batch, font, c.Text, origin + new Vector2(c.ShadowX, c.ShadowY), shadow, scaleVector, spacing);
+            var offset = new Vector2(MathF.Round(c.ShadowX), MathF.Round(c.ShadowY));
+            Run(batch, font, c.Text, origin + offset, shadow, spacing, FontSystemEffect.None, 0);
         }
         if (c.LineWidth > 0 && c.LineColor.A > 0)
         {
+            // The outline glyphs are padded by the width on every side: their top-left sits that much further out.
             var outline = Premultiplied.From(c.LineColor, c.Alpha, c.Grayed);
-            float w = MathF.Max(1, MathF.Round(c.LineWidth));
-            foreach (var d in OutlineDirections)
-            {
-                Run(batch, font, c.Text, origin + d * w, outline, scaleVector, spacing);
-            }
+            int w = Math.Clamp((int)MathF.Round(c.LineWidth), 1, OutlineGlyphs.MaxWidth);
+            Run(batch, font, c.Text, origin - new Vector2(w, w), outline, spacing, FontSystemEffect.Stroked, w);
         }
-        Run(batch, font, c.Text, origin, Premultiplied.From(c.Color, c.Alpha, c.Grayed), scaleVector, spacing);
+        Run(batch, font, c.Text, origin, Premultiplied.From(c.Color, c.Alpha, c.Grayed), spacing, FontSystemEffect.None, 0);
+    }
+
+    /// <summary>The em in window pixels, whole so that glyphs match what the measurer reports at that size.</summary>
+    public static int DrawnSize(in DrawCommand c)
+    {
+        float scale = c.Scale > 0 ? c.Scale : 1;
+        return Math.Max(1, (int)MathF.Round(c.FontSize * scale));
     }
 
     private static void Run(SpriteBatch batch, DynamicSpriteFont font, string text, Vector2 position, Color color,
-        Vector2 scale, float spacing)
+        float spacing, FontSystemEffect effect, int effectAmount)
     {
-        font.DrawText(batch, text, position, color, 0, Vector2.Zero, scale, 0, spacing, 0,
-            FontStashSharp.TextStyle.None, FontSystemEffect.None, 0);
+        font.DrawText(batch, text, position, color, 0, Vector2.Zero, Vector2.One, 0, spacing, 0,
+            FontStashSharp.TextStyle.None, effect, effectAmount);
     }
 
-    // The layout widens each character by the style's letter spacing; the run's width carries it, so recover it
-    // from there (design pixels before scaling, as FontStashSharp scales its character spacing too).
-    private float LetterSpacing(in DrawCommand c, float scale)
+    // The layout widened the run by the style's letter spacing and by its own rounding at the design size; spread
+    // the difference over the characters in whole pixels, so every glyph still starts on a pixel.
+    private float LetterSpacing(in DrawCommand c, int size)
     {
         string text = c.Text!;
-        float plain = measurer.Width(text, c.FontSize);
-        float spacing = (c.Width / scale - plain) / text.Length;
-        return MathF.Abs(spacing) < 0.05f ? 0 : spacing;
+        float drawn = measurer.Width(text, size);
+        return MathF.Round((c.Width - drawn) / text.Length);
     }
 }

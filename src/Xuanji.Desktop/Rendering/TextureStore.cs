@@ -35,6 +35,31 @@ internal sealed class TextureStore : IDisposable
         return picture;
     }
 
+    /// <summary>
+    /// Uploads pictures the prefetch has decoded until <paramref name="budget"/> is spent, so that a screen's
+    /// pictures are textures before it opens. False once every queued picture has been handed out.
+    /// </summary>
+    public bool UploadAhead(TimeSpan budget)
+    {
+        if (prefetch == null)
+        {
+            return false;
+        }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget)
+        {
+            if (!prefetch.TryTakeFinished(out string name, out var decoded))
+            {
+                return prefetch.HasUntaken;
+            }
+            if (!pictures.ContainsKey(name))
+            {
+                pictures[name] = Upload(name, decoded);
+            }
+        }
+        return true;
+    }
+
     /// <summary>The greyscale copy, made on first use and kept.</summary>
     public Texture2D Grey(PictureTexture picture)
     {
@@ -67,10 +92,7 @@ internal sealed class TextureStore : IDisposable
         }
         if (prefetch != null && prefetch.TryTake(name, out var decoded))
         {
-            var uploaded = new Texture2D(device, decoded.Width, decoded.Height);
-            uploaded.SetData(decoded.Pixels);
-            uploaded.Name = name;
-            return new PictureTexture(uploaded, false);
+            return Upload(name, decoded);
         }
         string path = PathOf(name);
         try
@@ -85,6 +107,14 @@ internal sealed class TextureStore : IDisposable
             log($"图片缺失或损坏: {path} ({e.Message})");
             return new PictureTexture(Placeholder(), true);
         }
+    }
+
+    private PictureTexture Upload(string name, DecodedPicture decoded)
+    {
+        var uploaded = new Texture2D(device, decoded.Width, decoded.Height);
+        uploaded.SetData(decoded.Pixels);
+        uploaded.Name = name;
+        return new PictureTexture(uploaded, false);
     }
 
     // A dim box with a cross, so a missing picture is plain to see but spoils nothing around it.

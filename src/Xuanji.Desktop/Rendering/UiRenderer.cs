@@ -6,7 +6,9 @@ using Xuanji.Ui;
 namespace Xuanji.Desktop.Rendering;
 
 /// <summary>
-/// Draws the UI tree into a 640 × 1136 render target and shows that target letterboxed in the window.
+/// Draws the UI tree at the window's own size into a window-sized render target, and shows that target in the
+/// window pixel for pixel. The draw list is already in window pixels (the root's one letterbox mapping), so text
+/// is rasterised at the size it shows and stays as sharp in a large window as in a small one.
 /// Owns every texture it loads, its fonts and the target; dispose it with the graphics device still alive.
 /// </summary>
 public sealed class UiRenderer : IDisposable
@@ -29,26 +31,31 @@ public sealed class UiRenderer : IDisposable
     private readonly FontBank fonts;
     private readonly TextPainter text;
     private readonly ClipStack clips = new();
-    private readonly DrawList list = new();
-    private readonly Rectangle targetBounds = new(0, 0, DesignWidth, DesignHeight);
+    private DrawList shown = new();
+    private DrawList next = new();
+    private bool hasShown;
+    private DamageKind pending;
+    private readonly DamageRegions pendingRegions = new();
+    private Rectangle targetBounds;
+    private Rectangle scissor;
+    private Rectangle paintRegion;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
-    public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null)
+    public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null,
+        FontPreload? font = null)
     {
         this.device = device;
-        Measurer = FontMeasurer.Load(Path.Combine(assetsRoot, "fonts", "W04.otf"));
-        fonts = new FontBank(Measurer.Font);
+        (Measurer, fonts) = font?.Take() ?? FontPreload.Load(FontPreload.PathIn(assetsRoot));
         text = new TextPainter(fonts, Measurer);
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
         batch = new SpriteBatch(device);
-        Target = new RenderTarget2D(device, DesignWidth, DesignHeight, false, SurfaceFormat.Color, DepthFormat.None);
     }
 
     public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
 
-    /// <summary>The frame as last drawn, in design pixels.</summary>
-    public RenderTarget2D Target { get; }
+    /// <summary>The frame as last drawn, the window's size; null before the first draw.</summary>
+    public RenderTarget2D? Target { get; private set; }
 
     /// <summary>The measurer matching this renderer's text; give it to the root it draws.</summary>
     public FontMeasurer Measurer { get; }
@@ -56,47 +63,142 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Commands drawn by the last <see cref="Draw(UiRoot)"/>.</summary>
     public int LastCommandCount { get; private set; }
 
-    /// <summary>Builds the root's draw list and draws it into <see cref="Target"/>; the back buffer is bound again after.</summary>
+    /// <summary>Sprite-batch restarts in the last draw (one for the frame, one more per clip change).</summary>
+    public int LastBatchCount { get; private set; }
+
+    /// <summary>The window pixels the last paint covered (0 when nothing had changed).</summary>
+    public long LastPaintedPixels { get; private set; }
+
+    /// <summary>The rectangle around everything the last paint covered (empty when nothing had changed).</summary>
+    public Rectangle LastPainted { get; private set; }
+
+    /// <summary>Builds the root's draw list and draws what changed into <see cref="Target"/>; the back buffer is bound again after.</summary>
     public void Draw(UiRoot root)
     {
-        root.BuildDrawList(list);
-        Draw(list);
+        Prepare(root);
+        Paint();
     }
 
+    /// <summary>
+    /// Builds this frame's draw list and compares it with the one in the target. False when every command is
+    /// as it was: the target already shows the frame and the window need not be drawn again.
+    /// </summary>
+    public bool Prepare(UiRoot root)
+    {
+        root.BuildDrawList(next);
+        var size = TargetSize(next);
+        if (!hasShown || Target == null || Target.Width != size.X || Target.Height != size.Y)
+        {
+            pending = DamageKind.Everything;
+        }
+        else
+        {
+            pending = FrameDamage.Compare(shown, next, targetBounds, pendingRegions);
+        }
+        return pending != DamageKind.Nothing;
+    }
+
+    /// <summary>Paints what <see cref="Prepare"/> found changed: the damaged rectangle, or the whole frame.</summary>
+    public void Paint()
+    {
+        if (pending == DamageKind.Nothing)
+        {
+            LastPainted = Rectangle.Empty;
+            LastPaintedPixels = 0;
+            return;
+        }
+        EnsureTarget(TargetSize(next));
+        device.SetRenderTarget(Target);
+        LastBatchCount = 0;
+        if (pending == DamageKind.Region)
+        {
+            for (int i = 0; i < pendingRegions.Count; i++)
+            {
+                Paint(next, pendingRegions[i]);
+            }
+            LastPainted = pendingRegions.Bounds;
+            LastPaintedPixels = pendingRegions.Area;
+        }
+        else
+        {
+            Paint(next, targetBounds);
+            LastPainted = targetBounds;
+            LastPaintedPixels = (long)targetBounds.Width * targetBounds.Height;
+        }
+        device.SetRenderTarget(null);
+        (shown, next) = (next, shown);
+        hasShown = true;
+        pending = DamageKind.Nothing;
+    }
+
+    /// <summary>The next frame is painted whole, as if nothing were on screen (for comparisons).</summary>
+    public void RepaintAll() => hasShown = false;
+
+    /// <summary>Paints a whole frame from a list built elsewhere (benchmarks); the next root frame is painted whole.</summary>
     public void Draw(DrawList commands)
     {
+        EnsureTarget(TargetSize(commands));
         device.SetRenderTarget(Target);
-        device.Clear(Backdrop);
+        LastBatchCount = 0;
+        Paint(commands, targetBounds);
+        device.SetRenderTarget(null);
+        hasShown = false;
+    }
+
+    private static Point TargetSize(DrawList commands) =>
+        new(Math.Max(1, (int)commands.WindowWidth), Math.Max(1, (int)commands.WindowHeight));
+
+    private void Paint(DrawList commands, Rectangle region)
+    {
         clips.Clear();
-        Begin(null);
+        paintRegion = region;
+        scissor = region;
+        device.ScissorRectangle = scissor;
+        Begin();
+        // Opaque fills overwrite whatever the region held, so no clear is needed around a partial paint.
+        Shapes.Fill(batch, shapes.White, region.X, region.Y, region.Width, region.Height, Margin);
+        var frame = commands.Frame;
+        var inside = Rectangle.Intersect(region, new Rectangle((int)frame.X, (int)frame.Y,
+            (int)MathF.Ceiling(frame.Width), (int)MathF.Ceiling(frame.Height)));
+        Shapes.Fill(batch, shapes.White, inside.X, inside.Y, inside.Width, inside.Height, Backdrop);
+        bool whole = region == targetBounds;
         var span = commands.Commands;
         for (int i = 0; i < span.Length; i++)
         {
-            Paint(in span[i]);
+            ref readonly var c = ref span[i];
+            if (whole || c.Kind is DrawKind.PushClip or DrawKind.PopClip || FrameDamage.Bounds(in c).Intersects(region))
+            {
+                Paint(in c);
+            }
         }
         batch.End();
-        device.SetRenderTarget(null);
         LastCommandCount = span.Length;
     }
 
-    /// <summary>Shows the target scaled into the window's client area, centred, with margins around it.</summary>
-    public void Present(SpriteBatch windowBatch, Rectangle windowBounds)
+    /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
+    public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
+
+    /// <summary>Shows the last drawn frame in the window, pixel for pixel from its top-left corner.</summary>
+    public void Present(SpriteBatch windowBatch)
     {
         device.Clear(Margin);
-        var frame = ViewportFor(windowBounds.Size);
-        frame.Offset(windowBounds.Location);
-        windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp,
+        if (Target == null)
+        {
+            return;
+        }
+        windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
             DepthStencilState.None, RasterizerState.CullNone);
-        windowBatch.Draw(Target, frame, Color.White);
+        windowBatch.Draw(Target, Vector2.Zero, Color.White);
         windowBatch.End();
     }
 
-    /// <summary>Where the design frame sits in a window of this size; map the mouse with the same rectangle.</summary>
-    public Rectangle ViewportFor(Point windowSize) => Letterbox.Fit(windowSize, DesignWidth, DesignHeight);
-
-    /// <summary>Writes the last drawn frame at its own size (640 × 1136).</summary>
+    /// <summary>Writes the last drawn frame at its own size, the window's.</summary>
     public void SavePng(string path)
     {
+        if (Target == null)
+        {
+            throw new InvalidOperationException("Nothing has been drawn yet.");
+        }
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null)
         {
@@ -108,12 +210,24 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        Target.Dispose();
+        Target?.Dispose();
         batch.Dispose();
         shapes.Dispose();
         textures.Dispose();
         fonts.Dispose();
         Measurer.Dispose();
+    }
+
+    private void EnsureTarget(Point size)
+    {
+        if (Target != null && Target.Width == size.X && Target.Height == size.Y)
+        {
+            return;
+        }
+        Target?.Dispose();
+        Target = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
+        targetBounds = new Rectangle(0, 0, size.X, size.Y);
     }
 
     private void Paint(in DrawCommand c)
@@ -132,22 +246,29 @@ public sealed class UiRenderer : IDisposable
                 text.Draw(batch, in c);
                 break;
             case DrawKind.PushClip:
-                batch.End();
-                device.ScissorRectangle = clips.Push(c.X, c.Y, c.Width, c.Height, targetBounds);
-                Begin(Clipped);
+                Clip(clips.Push(c.X, c.Y, c.Width, c.Height, paintRegion));
                 break;
             case DrawKind.PopClip:
                 if (clips.Pop())
                 {
-                    batch.End();
-                    if (clips.Depth > 0)
-                    {
-                        device.ScissorRectangle = clips.Top;
-                    }
-                    Begin(clips.Depth > 0 ? Clipped : null);
+                    Clip(clips.Depth > 0 ? clips.Top : paintRegion);
                 }
                 break;
         }
+    }
+
+    // The batch always clips; it only has to flush when the rectangle really changes (a list beside a list
+    // of the same bounds, or a clip as large as the window, keeps drawing in one batch).
+    private void Clip(Rectangle rect)
+    {
+        if (rect == scissor)
+        {
+            return;
+        }
+        batch.End();
+        scissor = rect;
+        device.ScissorRectangle = rect;
+        Begin();
     }
 
     private void Picture(in DrawCommand c)
@@ -169,9 +290,10 @@ public sealed class UiRenderer : IDisposable
             new Vector2(c.Width / texture.Width, c.Height / texture.Height), SpriteEffects.None, 0);
     }
 
-    private void Begin(RasterizerState? rasterizer)
+    private void Begin()
     {
+        LastBatchCount++;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            rasterizer ?? RasterizerState.CullNone);
+            Clipped);
     }
 }

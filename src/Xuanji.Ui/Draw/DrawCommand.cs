@@ -1,8 +1,9 @@
 namespace Xuanji.Ui;
 
 /// <summary>
-/// One thing to draw, in design pixels (640 × 1136 space). The renderer maps design to window with
-/// <see cref="DrawList.Scale"/> and the offsets. Fields that do not apply to a kind are left at their defaults.
+/// One thing to draw, in window pixels: the design (640 × 1136) scaled by <see cref="DrawList.Scale"/> and moved
+/// into the letterbox, so the renderer draws it as it stands and text is rasterised at the size it shows.
+/// Fields that do not apply to a kind are left at their defaults.
 /// </summary>
 public struct DrawCommand
 {
@@ -26,10 +27,10 @@ public struct DrawCommand
     /// <summary>Draw in greyscale (the node or an ancestor is greyed).</summary>
     public bool Grayed;
 
-    /// <summary>Accumulated scale: nine-slice borders, text size and border widths scale by it.</summary>
+    /// <summary>Accumulated scale, the window's included: nine-slice borders and text size scale by it.</summary>
     public float Scale;
 
-    /// <summary>Corner radius of a rectangle in design pixels.</summary>
+    /// <summary>Corner radius of a rectangle (scaled like the rectangle).</summary>
     public float Radius;
 
     /// <summary>Border of a rectangle (width 0 for none), or outline of text.</summary>
@@ -43,10 +44,10 @@ public struct DrawCommand
     /// <summary>Font size in design pixels (multiply by <see cref="Scale"/> for the drawn size).</summary>
     public int FontSize;
 
-    /// <summary>Distance from <see cref="Y"/> to the baseline in design pixels (already scaled).</summary>
+    /// <summary>Distance from <see cref="Y"/> to the baseline (already scaled).</summary>
     public float Baseline;
 
-    /// <summary>Shadow of text: offset in design pixels, colour; no shadow when the colour's alpha is 0.</summary>
+    /// <summary>Shadow of text: offset (already scaled), colour; no shadow when the colour's alpha is 0.</summary>
     public UiColor ShadowColor;
 
     public float ShadowX, ShadowY;

@@ -21,6 +21,14 @@ public sealed class DrawList
 
     public float DesignHeight { get; internal set; }
 
+    /// <summary>The window the commands are laid out for; they cover the letterboxed frame inside it.</summary>
+    public float WindowWidth { get; internal set; }
+
+    public float WindowHeight { get; internal set; }
+
+    /// <summary>The letterboxed frame in window pixels.</summary>
+    public UiRect Frame => new(OffsetX, OffsetY, DesignWidth * Scale, DesignHeight * Scale);
+
     public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, Count);
 
     public ref readonly DrawCommand this[int index] => ref items[index];

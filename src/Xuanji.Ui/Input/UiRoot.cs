@@ -71,8 +71,9 @@ public sealed class UiRoot : Component
             ScreenMatchMode.MatchHeight => sh,
             _ => MathF.Min(sw, sh),
         };
-        OffsetX = (width - Width * ContentScale) / 2;
-        OffsetY = (height - Height * ContentScale) / 2;
+        // Whole-pixel margins keep every edge the layout puts on a whole design pixel crisp at scale 1.
+        OffsetX = MathF.Round((width - Width * ContentScale) / 2);
+        OffsetY = MathF.Round((height - Height * ContentScale) / 2);
     }
 
     public float ToDesignX(float windowX) => (windowX - OffsetX) / ContentScale;
@@ -101,7 +102,10 @@ public sealed class UiRoot : Component
     /// <summary>Advances timers, transitions and tweens.</summary>
     public void Update(float seconds) => Clock.Update(seconds);
 
-    /// <summary>Fills <paramref name="list"/> with this frame's drawing, back to front.</summary>
+    /// <summary>
+    /// Fills <paramref name="list"/> with this frame's drawing, back to front, in window pixels: the same
+    /// scale and margins that <see cref="ToDesignX"/> undoes for the pointer, so taps land on what is drawn.
+    /// </summary>
     public void BuildDrawList(DrawList list)
     {
         list.Clear();
@@ -110,7 +114,9 @@ public sealed class UiRoot : Component
         list.OffsetY = OffsetY;
         list.DesignWidth = Width;
         list.DesignHeight = Height;
-        EmitChildren(list, UiTransform.Identity, 1, false);
+        list.WindowWidth = WindowWidth;
+        list.WindowHeight = WindowHeight;
+        EmitChildren(list, new UiTransform(OffsetX, OffsetY, ContentScale, ContentScale), 1, false);
     }
 
     public void PointerDown(float windowX, float windowY)

@@ -24,6 +24,7 @@ public sealed class DesktopKeysWindowTests(XvfbFixture display) : IDisposable
     public void F11GoesFullScreenAndBackAndTheNextStartRemembersIt()
     {
         Assert.NotEmpty(display.Display);
+        // Without the first start's guide, which would take the keys meant for the home screen.
         using (var game = RunningGame.Start(dataDir, "--window", "400x710", "--no-guide"))
         {
             string window = StartAndFocus(game);

@@ -22,6 +22,7 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
     {
         Assert.NotEmpty(display.Display);
         string mine = Path.Combine(dataDir, "a");
+        // Without the first start's guide, which would take the taps meant for the home screen.
         using var game = RunningGame.Start(mine, "--window", "640x1136", "--no-guide");
         using var other = RunningGame.Start(Path.Combine(dataDir, "b"), "--window", "320x568", "--no-guide");
         game.WaitForLog("首帧已绘制");
@@ -30,11 +31,18 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         string otherWindow = Xdotool.WindowOf(other.Id);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");
         Xdotool.Run("windowmove", "--sync", otherWindow, "700", "0");
+        // The second window may have taken the focus as it opened: the game must first see it back, so the
+        // loss waited for below is the one this test causes, not a late report of that one.
+        int lost = Occurrences(game.ReadLog(), "窗口失去焦点");
         Xdotool.Run("windowfocus", "--sync", window);
+        if (lost > 0)
+        {
+            game.WaitForLog("窗口获得焦点");
+        }
 
         // Long before the first autosave: only the focus loss can have written the save.
         Xdotool.Run("windowfocus", "--sync", otherWindow);
-        game.WaitForLog("窗口失去焦点");
+        game.WaitForLog("窗口失去焦点", times: lost + 1);
         Assert.True(FileKeyValueStore.Peek(Path.Combine(mine, "save.dat")).ContainsKey("qnrplayerMemory"));
 
         // Still in the background: the gear, then 静音 in the settings it opened.
@@ -53,6 +61,9 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
     // Where the window is does not matter: the tap is placed in its own coordinates.
     private static void TapIn(string window, int x, int y) =>
         Xdotool.Run("mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1");
+
+    private static int Occurrences(string text, string part) =>
+        text.Split('\n').Count(line => line.Contains(part, StringComparison.Ordinal));
 
     private static bool Muted(string settings)
     {

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Microsoft.Xna.Framework;
 using Xuanji.Desktop.Hosting;
 using Xuanji.Ui;
 
@@ -46,18 +45,25 @@ public sealed class PointerInputTests
     [InlineData(640, 1136, 194, 1069, 194, 1069)]
     [InlineData(400, 900, 121, 763, 193.6, 1068.8)]
     [InlineData(900, 700, 528, 659, 446.7, 1069.5)]
+    [InlineData(1280, 2272, 388, 2138, 194, 1069)]
     public void WindowPixelsLandOnTheDesignPixelDrawnThere(int width, int height, int x, int y, double designX, double designY)
     {
-        var frame = Xuanji.Desktop.Rendering.Letterbox.Fit(new Point(width, height), 640, 1136);
+        var root = new UiRoot();
+        root.SetWindowSize(width, height);
+        var button = new Button { Name = "b", Background = "ui/btn_primary" };
+        button.SetXY((float)designX - 1, (float)designY - 1);
+        button.SetSize(2, 2);
+        root.AddChild(button);
+        var drawn = new DrawList();
+        root.BuildDrawList(drawn);
 
-        Assert.True(PointerMapping.ToDesign(x, y, frame, 640, 1136, out float dx, out float dy));
-        Assert.Equal(designX, dx, 0.6);
-        Assert.Equal(designY, dy, 0.6);
+        // The pointer and the drawing go through the root's one mapping, both ways.
+        Assert.Equal(designX, root.ToDesignX(x), 0.6);
+        Assert.Equal(designY, root.ToDesignY(y), 0.6);
+        Assert.Same(button, root.HitTestAt(root.ToDesignX(x), root.ToDesignY(y)));
+        Assert.InRange(x, drawn[0].X - 1, drawn[0].X + drawn[0].Width + 1);
+        Assert.InRange(y, drawn[0].Y - 1, drawn[0].Y + drawn[0].Height + 1);
     }
-
-    [Fact]
-    public void AWindowWithoutAreaTakesNoPointer() =>
-        Assert.False(PointerMapping.ToDesign(5, 5, Rectangle.Empty, 640, 1136, out _, out _));
 
     [Theory]
     [InlineData(-360, 3)]
@@ -78,7 +84,7 @@ public sealed class PointerInputTests
         list.NumItems = 10;
         list.ScrollPosition = 0;
 
-        root.Wheel(200, 150, PointerMapping.WheelNotches(monoGameDelta));
+        root.Wheel(200, 150, MouseWheel.Notches(monoGameDelta));
 
         Assert.Equal(notchesOnward * UiRoot.WheelStep, list.ScrollPosition);
     }

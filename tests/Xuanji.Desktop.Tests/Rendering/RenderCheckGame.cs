@@ -43,12 +43,27 @@ internal sealed class RenderCheckGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>Draws the tree once more into the target without presenting (for comparisons).</summary>
-    public Color[] DrawTarget()
+    public Pixels DrawTarget()
     {
         Renderer.Draw(Root);
-        var pixels = new Color[UiRenderer.DesignWidth * UiRenderer.DesignHeight];
-        Renderer.Target.GetData(pixels);
-        return pixels;
+        var target = Renderer.Target!;
+        var pixels = new Color[target.Width * target.Height];
+        target.GetData(pixels);
+        return Pixels.Of(pixels, target.Width, Root);
+    }
+
+    /// <summary>Draws the tree as a window of another size would show it, then goes back to this window's size.</summary>
+    public Pixels DrawTargetAt(int width, int height)
+    {
+        Root.SetWindowSize(width, height);
+        try
+        {
+            return DrawTarget();
+        }
+        finally
+        {
+            Root.SetWindowSize(WindowSize.X, WindowSize.Y);
+        }
     }
 
     /// <summary>
@@ -79,7 +94,7 @@ internal sealed class RenderCheckGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         Renderer.Draw(Root);
-        Renderer.Present(windowBatch!, new Rectangle(Point.Zero, WindowSize));
+        Renderer.Present(windowBatch!);
         onFrame(this, frame++);
         base.Draw(gameTime);
     }

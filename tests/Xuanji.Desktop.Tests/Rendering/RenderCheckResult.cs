@@ -6,9 +6,23 @@ internal sealed class RenderCheckResult
 {
     public Color[] BackBuffer { get; set; } = [];
 
-    public Pixels Frame { get; set; } = new([]);
+    public Pixels Frame { get; set; } = new([], 1, 1, 0, 0);
 
-    public Pixels FrameWithoutList { get; set; } = new([]);
+    public Pixels FrameWithoutList { get; set; } = new([], 1, 1, 0, 0);
+
+    public Pixels FrameAtTwice { get; set; } = new([], 1, 1, 0, 0);
+
+    /// <summary>The frame at the test window's own size, and where the design sits in it.</summary>
+    public Pixels WindowTarget { get; set; } = new([], 1, 1, 0, 0);
+
+    public Rectangle WindowFrame { get; set; }
+
+    /// <summary>The frame after two small changes, painted over the last one, and painted from nothing.</summary>
+    public Pixels ChangedInPlace { get; set; } = new([], 1, 1, 0, 0);
+
+    public Pixels ChangedFromScratch { get; set; } = new([], 1, 1, 0, 0);
+
+    public Rectangle ChangedPainted { get; set; }
 
     public long SteadyAllocatedBytes { get; set; } = -1;
 

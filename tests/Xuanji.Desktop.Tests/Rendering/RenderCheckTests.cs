@@ -22,13 +22,16 @@ public sealed class RenderCheckTests(XvfbFixture display)
         var result = Shared.Value;
 
         // Letterbox: the 640 × 1136 frame fits the height, centred, with margins of the quiet ink left and right.
-        var frame = Letterbox.Fit(new Point(WindowWidth, WindowHeight), 640, 1136);
+        var frame = result.WindowFrame;
         Assert.Equal(new Rectangle(106, 0, 507, 900), frame);
         int row = (WindowHeight - 100) * WindowWidth;
         Assert.Equal(UiRenderer.Margin, result.BackBuffer[row + frame.X - 2]);
         Assert.Equal(UiRenderer.Margin, result.BackBuffer[row + frame.Right + 1]);
         Assert.NotEqual(UiRenderer.Margin, result.BackBuffer[row + frame.X + 2]);
         Assert.NotEqual(UiRenderer.Margin, result.BackBuffer[row + frame.Right - 3]);
+        // What the window shows is the frame drawn at the window's own size, not a picture of another size scaled.
+        Assert.Equal((WindowWidth, WindowHeight), (result.WindowTarget.Width, result.WindowTarget.Height));
+        Assert.Equal(result.WindowTarget.Row(WindowHeight - 100), result.BackBuffer.AsSpan(row, WindowWidth).ToArray());
 
         var px = result.Frame;
         // The greyed button is grey where the normal one is cinnabar.
@@ -61,6 +64,39 @@ public sealed class RenderCheckTests(XvfbFixture display)
     }
 
     [WindowedFact]
+    public void TextInAWindowTwiceTheDesignSizeIsAsSharpAndSitsTwiceAsFar()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        // The body text: plain light glyphs on the dark ink backdrop.
+        var one = TextInk.Measure(result.Frame.Region(40, 120, 560, 110), 560);
+        var two = TextInk.Measure(result.FrameAtTwice.Region(40, 120, 560, 110), 1120);
+
+        // Drawn at the size it shows, a glyph's soft edge stays one pixel wide while its ink grows four times;
+        // a 1x bitmap stretched to 2x keeps the ratio (and looks blurred).
+        Assert.True(two.EdgePerInk < one.EdgePerInk * 0.75,
+            $"edge/ink at 1x {one.EdgePerInk:F3}, at 2x {two.EdgePerInk:F3}");
+        // Same layout, twice as large: the inked extent doubles (within the glyphs' own rounding).
+        Assert.InRange(two.Left, 2 * one.Left - 3, 2 * one.Left + 3);
+        Assert.InRange(two.Right, 2 * one.Right - 8, 2 * one.Right + 8);
+        Assert.InRange(two.Bottom, 2 * one.Bottom - 4, 2 * one.Bottom + 4);
+    }
+
+    [WindowedFact]
+    public void AFramePaintedOnlyWhereItChangedEqualsOnePaintedWhole()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        var painted = result.ChangedPainted;
+        Assert.True(painted.Width > 0 && painted.Width * painted.Height < 640 * 1136 / 2, $"painted {painted}");
+        Assert.Equal(result.ChangedFromScratch.Row(0).Length, result.ChangedInPlace.Row(0).Length);
+        for (int y = 0; y < 1136; y++)
+        {
+            Assert.True(result.ChangedFromScratch.Row(y).AsSpan().SequenceEqual(result.ChangedInPlace.Row(y)), $"row {y} differs");
+        }
+    }
+
+    [WindowedFact]
     public void SteadyFramesAllocateNothing()
     {
         Assert.NotEmpty(display.Display);
@@ -85,9 +121,23 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.BackBuffer = g.BackBuffer!;
                 Directory.CreateDirectory(OutputDir);
                 SavePng(g, "test_render.png");
-                result.Frame = new Pixels(g.DrawTarget());
+                result.WindowTarget = g.DrawTarget();
+                result.WindowFrame = new Rectangle((int)g.Root.OffsetX, (int)g.Root.OffsetY,
+                    (int)(640 * g.Root.ContentScale), (int)(1136 * g.Root.ContentScale));
+                result.FrameAtTwice = g.DrawTargetAt(1280, 2272);
+                SavePng(g, "test_render_2x.png");
+                result.Frame = g.DrawTargetAt(640, 1136);
+                var screen = g.Root.GetComponent("test_render");
+                screen.GetImage("glow").Alpha = 0.3f;
+                screen.GetText("barText").Text = "75/100";
+                result.ChangedInPlace = g.DrawTargetAt(640, 1136);
+                result.ChangedPainted = g.Renderer.LastPainted;
+                g.DrawTargetAt(1280, 2272);
+                result.ChangedFromScratch = g.DrawTargetAt(640, 1136);
+                screen.GetImage("glow").Alpha = 0.8f;
+                screen.GetText("barText").Text = "50/100";
                 TestScreen.List(g.Root).Visible = false;
-                result.FrameWithoutList = new Pixels(g.DrawTarget());
+                result.FrameWithoutList = g.DrawTargetAt(640, 1136);
                 SavePng(g, "test_render_nolist.png");
                 TestScreen.List(g.Root).Visible = true;
                 result.Log.AddRange(g.Log);

@@ -82,6 +82,8 @@ public static class FightRules
     /// </summary>
     private static double Soak(FightSetup setup, FightOutcome outcome, double t)
     {
+        // Entries still listed per effect, counted once: looking each one up stays linear in the items held.
+        Dictionary<int, int>? listed = null;
         foreach (var row in setup.HeldItems)
         {
             if (row.type != ArmourItemType)
@@ -97,7 +99,12 @@ public static class FightRules
             foreach (var part in CommonUtil.Split2(row.effect_group))
             {
                 if (!TextNumber.TryInt(part, out int effectId) || !QuenaroEffectUtils.getQuenaroEffect(effectId, out var effect)
-                    || effect.armor == "0" || !StillListed(setup, outcome, effectId))
+                    || effect.armor == "0")
+                {
+                    continue;
+                }
+                listed ??= StillListed(setup, outcome);
+                if (!listed.TryGetValue(effectId, out int left) || left <= 0)
                 {
                     continue;
                 }
@@ -107,6 +114,7 @@ public static class FightRules
                     continue;
                 }
                 t -= o;
+                listed[effectId] = left - 1;
                 outcome.RemovedEffectList.Add(effectId);
                 outcome.SoakList.Add(new FightSoak(row.id, effectId, o));
                 if (!usedUp)
@@ -123,24 +131,19 @@ public static class FightRules
     public static double SoakAmount(QuenaroEffect effect) =>
         StatModifier.TryFlat(effect.armor, out int flat) ? Math.Max(flat, 0) : 0;
 
-    // An effect entry already used up in this fight cannot soak a second time.
-    private static bool StillListed(FightSetup setup, FightOutcome outcome, int effectId)
+    // An effect entry already used up in this fight cannot soak a second time: the run's entries of each
+    // effect less those this fight has used.
+    private static Dictionary<int, int> StillListed(FightSetup setup, FightOutcome outcome)
     {
-        int held = 0;
+        var listed = new Dictionary<int, int>();
         foreach (int id in setup.RunEffects)
         {
-            if (id == effectId)
-            {
-                held++;
-            }
+            listed[id] = listed.GetValueOrDefault(id) + 1;
         }
         foreach (int used in outcome.RemovedEffectList)
         {
-            if (used == effectId)
-            {
-                held--;
-            }
+            listed[used] = listed.GetValueOrDefault(used) - 1;
         }
-        return held > 0;
+        return listed;
     }
 }

@@ -1,0 +1,33 @@
+namespace EmptyWindow;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string? screenshot = null;
+        double settle = 1.0;
+        (int, int)? window = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--screenshot" when i + 1 < args.Length:
+                    screenshot = args[++i];
+                    break;
+                case "--settle" when i + 1 < args.Length:
+                    settle = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+                    break;
+                case "--window" when i + 1 < args.Length:
+                    var parts = args[++i].Split('x');
+                    window = (int.Parse(parts[0]), int.Parse(parts[1]));
+                    break;
+                default:
+                    Console.Error.WriteLine("usage: EmptyWindow [--screenshot FILE] [--settle SECONDS] [--window WxH]");
+                    return 2;
+            }
+        }
+        using var game = new EmptyGame(screenshot, settle, window ?? (640, 1136));
+        game.Run();
+        return 0;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Xuanji.Desktop.Rendering;
+
+internal enum DamageKind
+{
+    Nothing,
+    Region,
+    Everything,
+}

@@ -1,0 +1,3 @@
+namespace Xuanji.Desktop.Rendering;
+
+internal readonly record struct DecodedPicture(int Width, int Height, byte[] Pixels);
