@@ -205,6 +205,7 @@ public sealed partial class CityBattlePanel : BasePopupPanel
 
     public void FightResurrection()
     {
+        PopupPanelManager.Get<CityFightPanel>().ShowHeroHitPoints();
         PopupPanelManager.Open<ResurrectionPanel>(monster, direction);
         Close();
     }

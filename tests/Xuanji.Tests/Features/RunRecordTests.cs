@@ -37,6 +37,15 @@ public sealed class RunRecordTests
     }
 
     [Fact]
+    public void BehindTheResurrectionOfferTheBoardShowsTheFallenHeroAtNoHitPoints()
+    {
+        var game = FightPreviewTests.Fight(101, 1, 0, 10, 100, 0, 1000);
+        FightMiddle(game);
+        Assert.True(PopupPanelManager.Get<Xuanji.Game.Realm.ResurrectionPanel>().IsVisible);
+        Assert.Equal("0", game.Ui.Text("panel_main_1.frame.n3.n10"));
+    }
+
+    [Fact]
     public void ARunThatFellIsRecordedWithTheMonsterAndTheFloorAndSummed()
     {
         var game = FightPreviewTests.Fight(101, 1, 0, 10, 100, 0, 1000);
