@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace EmptyWindow;
 
 public static class Program
@@ -19,7 +20,7 @@ public static class Program
                     break;
                 case "--window" when i + 1 < args.Length:
                     var parts = args[++i].Split('x');
-                    window = (int.Parse(parts[0]), int.Parse(parts[1]));
+                    window = (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
                     break;
                 default:
                     Console.Error.WriteLine("usage: EmptyWindow [--screenshot FILE] [--settle SECONDS] [--window WxH]");

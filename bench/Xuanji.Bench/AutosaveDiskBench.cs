@@ -3,6 +3,8 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
 
+namespace Xuanji.Bench;
+
 /// <summary>A whole autosave as the desktop does it: the nine strings and the atomic, flushed file commit.</summary>
 [MemoryDiagnoser]
 public class AutosaveDiskBench

@@ -1,3 +1,5 @@
+namespace Xuanji.Bench;
+
 /// <summary>Where the benchmarks find the tables and pictures.</summary>
 internal static class BenchAssets
 {
@@ -8,7 +10,9 @@ internal static class BenchAssets
         {
             string candidate = Path.Combine(dir.FullName, "assets");
             if (File.Exists(Path.Combine(candidate, "data", "quenaro_city.json")))
+            {
                 return candidate;
+            }
         }
         throw new DirectoryNotFoundException("assets/data not found above " + AppContext.BaseDirectory);
     }

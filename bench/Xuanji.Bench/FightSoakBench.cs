@@ -1,3 +1,4 @@
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Xuanji.Game.Data;
 using Xuanji.Game.Realm.Fight;
@@ -27,7 +28,7 @@ public class FightSoakBench
         {
             int effectId = FirstEffect + i;
             QuenaroEffectUtils.Dict[effectId] = new QuenaroEffect { id = effectId, name = "护体", armor = "1,1" };
-            items.Add(new QuenaroItem { id = effectId, name = "护身符", type = 2, effect_group = effectId.ToString() });
+            items.Add(new QuenaroItem { id = effectId, name = "护身符", type = 2, effect_group = effectId.ToString(CultureInfo.InvariantCulture) });
             effects.Add(effectId);
         }
         // The hero wins in one round, taking a blow larger than every charm's soak together.

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Xuanji.Game.Data;
-using Xuanji.Game.Platform;
 using Xuanji.Game.Player;
 using Xuanji.Game.Realm;
 

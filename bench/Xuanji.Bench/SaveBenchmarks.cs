@@ -3,6 +3,8 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Player;
 
+namespace Xuanji.Bench;
+
 /// <summary>The autosave of a well-played player, and the load at start-up.</summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks

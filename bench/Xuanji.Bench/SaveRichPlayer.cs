@@ -5,6 +5,8 @@ using Xuanji.Game.Model;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Player;
 
+namespace Xuanji.Bench;
+
 /// <summary>
 /// A well-played save on the shipped tables: five heroes with their three pieces upgraded, 60 talent
 /// levels learned (12 per hero), 20 permanent effects (4 per hero), 15 sign-in days, 6 cleared realms.
@@ -40,19 +42,31 @@ internal static class SaveRichPlayer
             foreach (var level in levels.Take(12))
             {
                 if (!player.fightTalentMemory.Get(level.talentId, key, out var talent))
+                {
                     talent = new Talent();
+                }
+
                 talent.AttributeUpdate(level, level.type, level.talentId, key);
                 player.fightTalentMemory.Add(talent);
             }
             foreach (var effect in effects.Skip(heroIndex * 4).Take(4))
+            {
                 player.fightEffectMemory.Add(new HeroEffect([key, effect.id.ToString(CultureInfo.InvariantCulture)]));
+            }
+
             player.talentPlanMemory.Set(new TalentPlan([key, "12", "3"]));
             heroIndex++;
         }
         for (int day = 1; day <= 15; day++)
+        {
             player.signMemory.Add(new Sign([day.ToString(CultureInfo.InvariantCulture), "1", "2026/12/" + day.ToString(CultureInfo.InvariantCulture)]));
+        }
+
         foreach (var city in QuenaroCityUtils.getList().Take(6))
+        {
             player.cityMemory.Add(new City([city.id.ToString(CultureInfo.InvariantCulture)]));
+        }
+
         GameNetwork.Player = player;
         return player;
     }

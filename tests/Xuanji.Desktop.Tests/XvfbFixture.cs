@@ -9,7 +9,7 @@ namespace Xuanji.Desktop.Tests;
 /// sent to a shared display could land on another program's window. Share it through
 /// <see cref="WindowedCollection"/>; mark the tests with <see cref="WindowedFactAttribute"/>.
 /// </summary>
-public sealed class XvfbFixture : IDisposable
+public sealed partial class XvfbFixture : IDisposable
 {
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
     private readonly Process xvfb;
@@ -22,11 +22,11 @@ public sealed class XvfbFixture : IDisposable
         // Child processes (the game under test, xdotool) read .NET's environment; SDL in this process
         // reads the native one, which .NET's setter does not change on Unix.
         Environment.SetEnvironmentVariable("DISPLAY", Display);
-        setenv("DISPLAY", Display, 1);
+        _ = SetNativeEnvironment("DISPLAY", Display, 1);
     }
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int SetNativeEnvironment(string name, string value, int overwrite);
 
     /// <summary>The private X display, e.g. ":3".</summary>
     public string Display { get; }

@@ -6,6 +6,9 @@ namespace Xuanji.ArtGen;
 /// <summary>Lays the style kit out as a mock screen, nine-slices stretched as layouts would, to judge the pieces together.</summary>
 internal static class Preview
 {
+    private static readonly string[] NodeFrames = ["ui/node_frame", "ui/node_frame_elite", "ui/node_frame_boss"];
+    private static readonly string[] SampleMonsters = ["monsters/301", "monsters/312", "monsters/201"];
+
     public static void Write(string output, string images)
     {
         using var screen = Art.Render(640, 1136, c =>
@@ -48,8 +51,8 @@ internal static class Preview
                 Nine(c, images, "ui/item_bg", cell, 16);
                 Image(c, images, $"items/{33 + i}", new SKRect(cell.MidX - 48, cell.Top + 20, cell.MidX + 48, cell.Top + 116));
             }
-            var node = new[] { "ui/node_frame", "ui/node_frame_elite", "ui/node_frame_boss" };
-            var mons = new[] { "monsters/301", "monsters/312", "monsters/201" };
+            var node = NodeFrames;
+            var mons = SampleMonsters;
             for (int i = 0; i < 3; i++)
             {
                 var r = new SKRect(70 + i * 170, 520, 70 + i * 170 + 160, 698);

@@ -1,13 +1,13 @@
+using System.Globalization;
 using Xuanji.ArtGen;
 using Xuanji.ArtGen.Core;
-using Xuanji.ArtGen.Sets;
 
 // Usage: ArtGen <images folder> [set ...] — sets: backdrops ui heroes monsters events items effects currency result; none means all.
 // ArtGen --sheet <out.png> <folder> [cell] draws a labelled contact sheet of the PNGs in a folder, for checking a set at a glance.
 // ArtGen --preview <out.png> <images folder> lays the style kit out as two mock screens.
 if (args.Length >= 3 && args[0] == "--sheet")
 {
-    ContactSheet.Write(args[1], args[2], args.Length > 3 ? int.Parse(args[3]) : 180);
+    ContactSheet.Write(args[1], args[2], args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 180);
     return 0;
 }
 if (args.Length >= 3 && args[0] == "--preview")

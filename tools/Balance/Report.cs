@@ -48,7 +48,7 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         md.AppendLine();
         md.AppendLine(F($"{options.Runs} runs per cell, seed {options.Seed}; {results.Sum(r => r.Runs)} runs in all."));
         md.AppendLine();
-        md.AppendLine($"![clear rate by realm and class, careful policy]({chartFile})");
+        md.AppendLine(CultureInfo.InvariantCulture, $"![clear rate by realm and class, careful policy]({chartFile})");
         md.AppendLine();
         md.AppendLine("Policies:");
         md.AppendLine("- **careful** fights only monsters the fight rule says it beats, the cheapest of them unless an event with a");
@@ -66,7 +66,7 @@ public sealed class Report(List<CellResult> results, BalanceOptions options, Tim
         md.AppendLine();
         foreach (string policy in options.PolicyNames)
         {
-            md.AppendLine($"## Clear rate, {policy} policy");
+            md.AppendLine(CultureInfo.InvariantCulture, $"## Clear rate, {policy} policy");
             md.AppendLine();
             md.Append(RateTable(policy));
             md.AppendLine();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Xuanji.SoundGen.Cues;
 using Xuanji.SoundGen.Music;
 using Xuanji.SoundGen.Synth;
@@ -38,7 +39,7 @@ if (music)
         string wav = keepWav ? Path.Combine(dir, name + ".wav") : Path.Combine(Path.GetTempPath(), $"soundgen-{name}.wav");
         WavFile.Write(wav, MusicRate, new Rng(11), l, r);
         // A fixed stream serial keeps the Ogg file the same from run to run.
-        var ogg = Process.Start(new ProcessStartInfo("oggenc", ["-Q", "-q", "3", "-s", serial.ToString(), "--discard-comments", "-o", Path.Combine(dir, name + ".ogg"), wav]))!;
+        var ogg = Process.Start(new ProcessStartInfo("oggenc", ["-Q", "-q", "3", "-s", serial.ToString(CultureInfo.InvariantCulture), "--discard-comments", "-o", Path.Combine(dir, name + ".ogg"), wav]))!;
         ogg.WaitForExit();
         if (ogg.ExitCode != 0)
         {

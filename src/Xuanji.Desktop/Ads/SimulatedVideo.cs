@@ -21,7 +21,7 @@ public sealed class SimulatedVideo : IRewardVideoAd
     private readonly UiRoot root;
     private readonly double length;
     private readonly Action<object?> onTick;
-    private IRewardAdInteractionListener? listener;
+    private IRewardAdInteractionListener? interaction;
     private Component? view;
     private double elapsed;
 
@@ -45,25 +45,28 @@ public sealed class SimulatedVideo : IRewardVideoAd
     /// <summary>The overlay while it is up.</summary>
     public Component? View => view;
 
-    public void SetRewardAdInteractionListener(IRewardAdInteractionListener l, bool callbackOnMainThread) => listener = l;
+    public void SetRewardAdInteractionListener(IRewardAdInteractionListener listener, bool callbackOnMainThread) => interaction = listener;
 
     // The simulation offers no play-again video and no app download.
-    public void SetAgainRewardAdInteractionListener(IRewardAdInteractionListener l, bool callbackOnMainThread)
+    public void SetAgainRewardAdInteractionListener(IRewardAdInteractionListener listener, bool callbackOnMainThread)
     {
     }
 
-    public void SetDownloadListener(IAppDownloadListener l, bool callbackOnMainThread)
+    public void SetDownloadListener(IAppDownloadListener listener, bool callbackOnMainThread)
     {
     }
 
-    public void SetRewardPlayAgainController(IRewardAdPlayAgainController c, bool callbackOnMainThread)
+    public void SetRewardPlayAgainController(IRewardAdPlayAgainController controller, bool callbackOnMainThread)
     {
     }
 
     public void ShowRewardVideoAd()
     {
         if (Disposed || view != null)
+        {
             return;
+        }
+
         try
         {
             view = GameUi.Package.Create(ComponentName);
@@ -72,8 +75,8 @@ public sealed class SimulatedVideo : IRewardVideoAd
         {
             // Without its layout the video cannot play; the player is told as by any failed video.
             Xuanji.Game.Platform.Host.Log.Line("模拟广告无法显示：" + e.Message);
-            listener?.OnVideoError();
-            listener?.OnAdClose();
+            interaction?.OnVideoError();
+            interaction?.OnAdClose();
             return;
         }
         view.GetComponent("card").GetImage("hero").Picture = sdk.NextPicture();
@@ -86,21 +89,24 @@ public sealed class SimulatedVideo : IRewardVideoAd
         view.SetSize(root.Width, root.Height);
         view.GetButton("skip").OnClick.Add(_ => Skip());
         view.GetButton("close").OnClick.Add(_ => Close());
-        view.GetButton("card").OnClick.Add(_ => listener?.OnAdVideoBarClick());
+        view.GetButton("card").OnClick.Add(_ => interaction?.OnAdVideoBarClick());
         view.GetButton("card").GetTransition("t0").Play(null, -1);
         root.AddChild(view);
         sdk.Showing = this;
         ShowProgress();
         root.Timers.Add(Step, 0, onTick);
-        listener?.OnAdShow();
+        interaction?.OnAdShow();
     }
 
     /// <summary>The skip button: nothing is granted.</summary>
     public void Skip()
     {
         if (view == null || Completed)
+        {
             return;
-        listener?.OnVideoSkip();
+        }
+
+        interaction?.OnVideoSkip();
         Close();
     }
 
@@ -108,24 +114,34 @@ public sealed class SimulatedVideo : IRewardVideoAd
     public void Back()
     {
         if (Completed)
+        {
             Close();
+        }
         else
+        {
             Skip();
+        }
     }
 
     /// <summary>The close button, offered once the video has played to its end.</summary>
     public void Close()
     {
         if (view == null)
+        {
             return;
+        }
+
         TakeDown();
-        listener?.OnAdClose();
+        interaction?.OnAdClose();
     }
 
     public void Dispose()
     {
         if (Disposed)
+        {
             return;
+        }
+
         Disposed = true;
         TakeDown();
     }
@@ -136,11 +152,16 @@ public sealed class SimulatedVideo : IRewardVideoAd
     {
         KeepOnTop();
         if (Completed)
+        {
             return;
+        }
+
         elapsed += Step;
         ShowProgress();
         if (elapsed + 1e-6 >= length)
+        {
             Complete();
+        }
     }
 
     private void Complete()
@@ -151,22 +172,27 @@ public sealed class SimulatedVideo : IRewardVideoAd
         v.GetButton("close").Visible = true;
         v.GetComponent("card").GetText("hint").Visible = false;
         v.GetComponent("card").GetText("done").Visible = true;
-        listener?.OnVideoComplete();
-        listener?.OnRewardVerify(true, 1, "奖励", 0, 1f);
-        listener?.OnRewardArrived(true, 0, null);
+        interaction?.OnVideoComplete();
+        interaction?.OnRewardVerify(true, 1, "奖励", 0, 1f);
+        interaction?.OnRewardArrived(true, 0, null);
         KeepOnTop();
     }
 
     private void KeepOnTop()
     {
         if (view != null && view.Parent == root && root.GetChildAt(root.NumChildren - 1) != view)
+        {
             root.AddChild(view);
+        }
     }
 
     private void ShowProgress()
     {
         if (view == null)
+        {
             return;
+        }
+
         int left = Math.Max(0, (int)Math.Ceiling(length - elapsed - 1e-6));
         view.GetText("countdown").Text = left.ToString(CultureInfo.InvariantCulture) + "秒";
         var bar = view.GetComponent("card").GetProgressBar("bar");
@@ -183,6 +209,8 @@ public sealed class SimulatedVideo : IRewardVideoAd
             view = null;
         }
         if (sdk.Showing == this)
+        {
             sdk.Showing = null;
+        }
     }
 }

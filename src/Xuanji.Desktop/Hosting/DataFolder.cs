@@ -6,12 +6,21 @@ public static class DataFolder
     public static string Resolve(string? overridePath)
     {
         if (!string.IsNullOrEmpty(overridePath))
+        {
             return Path.GetFullPath(overridePath);
+        }
+
         if (OperatingSystem.IsWindows())
+        {
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Xuanji");
+        }
+
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsMacOS())
+        {
             return Path.Combine(home, "Library", "Application Support", "Xuanji");
+        }
+
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share") : xdg, "xuanji");
     }

@@ -1,7 +1,6 @@
 using Xuanji.Desktop.Ads;
 using Xuanji.Desktop.Audio;
 using Xuanji.Desktop.Rendering;
-using Xuanji.Game.Ads;
 using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
 using Xuanji.Game.History;

@@ -75,15 +75,23 @@ public sealed class Options
             string Value()
             {
                 if (inline != null)
+                {
                     return inline;
+                }
+
                 if (i + 1 >= args.Count)
+                {
                     throw new ArgumentException($"选项 {a} 缺少参数");
+                }
+
                 return args[++i];
             }
             void NoValue()
             {
                 if (inline != null)
+                {
                     throw new ArgumentException($"选项 {a} 不带参数");
+                }
             }
             switch (a)
             {
@@ -112,28 +120,40 @@ public sealed class Options
     {
         // NaN passes every range test by failing every comparison, so finiteness is checked first.
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || !double.IsFinite(v) || v < min || v > max)
+        {
             throw new ArgumentException($"选项 {option} 的值 {text} 无效（应在 {min} 与 {max} 之间）");
+        }
+
         return v;
     }
 
     private static string FlavourId(string text)
     {
         if (text.Length is > 0 and <= 8 && text.All(char.IsAsciiDigit))
+        {
             return text;
+        }
+
         throw new ArgumentException($"渠道版本 {text} 无效（应为数字，例如 2）");
     }
 
     private static string ShowName(string text)
     {
         if (Xuanji.Game.Hosting.Showcase.Names.Contains(text))
+        {
             return text;
+        }
+
         throw new ArgumentException($"未知界面：{text}（可选：{string.Join(' ', Xuanji.Game.Hosting.Showcase.Names)}）");
     }
 
     private static int Whole(string option, string text, int min, int max)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+        {
             throw new ArgumentException($"选项 {option} 的值 {text} 无效（应为 {min} 到 {max} 的整数）");
+        }
+
         return v;
     }
 
@@ -145,7 +165,10 @@ public sealed class Options
     {
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w >= 160 && h >= 160 && w <= 8192 && h <= 8192)
+        {
             return (w, h);
+        }
+
         throw new ArgumentException($"窗口大小 {text} 无效（例如 540x960）");
     }
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Xuanji.Game.Core;
 using Xuanji.Game.Model;
-using Xuanji.Game.Platform;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;

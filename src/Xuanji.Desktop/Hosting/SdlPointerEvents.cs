@@ -50,7 +50,10 @@ public sealed class SdlPointerEvents : IDisposable
         foreach (string name in LibraryNames)
         {
             if (!NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out var library))
+            {
                 continue;
+            }
+
             if (NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add)
                 && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var del))
             {
@@ -66,13 +69,18 @@ public sealed class SdlPointerEvents : IDisposable
     public bool TryTake(out PointerInput input)
     {
         lock (queue)
+        {
             return queue.TryDequeue(out input);
+        }
     }
 
     public void Dispose()
     {
         if (disposed)
+        {
             return;
+        }
+
         disposed = true;
         remove(filterPointer, IntPtr.Zero);
     }
@@ -104,7 +112,9 @@ public sealed class SdlPointerEvents : IDisposable
         if (TryRead(sdlEvent, out var input))
         {
             lock (queue)
+            {
                 queue.Enqueue(input);
+            }
         }
         return 1;
     }

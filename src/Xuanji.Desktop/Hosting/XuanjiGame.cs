@@ -3,9 +3,8 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Hosting;
-using Xuanji.Game.Player;
-using Xuanji.Game.Ui;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Hosting;
@@ -88,17 +87,26 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         windowMode = new WindowMode(graphics, Window, Host.Settings, Host.Log.Line);
         windowMode.Start(DisplaySize());
         if (session.StartupError != null)
+        {
             host.ShowFatal(session.StartupError);
+        }
         else if (host.Start() && session.StartupNotice is { } notice)
+        {
             ConfirmPanel.Tell(notice);
+        }
+
         if (host.FatalError != null)
+        {
             ExitCode = 1;
+        }
         else if (options.PaintProbe)
         {
             probe = new PaintProbe(root, line => { Host.Log.Line(line); Console.Out.WriteLine(line); }, renderer.RepaintAll);
         }
         else if (options.Show != null)
+        {
             Showcase.Open(options.Show);
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -152,7 +160,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (renderer == null || batch == null)
+        {
             return;
+        }
+
         if (probe != null)
         {
             probe.Paint(paintFrame, presentFrame, paintedPixels);
@@ -202,7 +213,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     public void QuitGame()
     {
         if (quitting)
+        {
             return;
+        }
+
         quitting = true;
         host?.Quit();
         KeepSettings();
@@ -232,16 +246,26 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (pointerEvents != null)
         {
             while (pointerEvents.TryTake(out var input))
+            {
                 Feed(input);
+            }
         }
         else
         {
             if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
+            {
                 Feed(new PointerInput(PointerInputKind.Move, mouse.X, mouse.Y));
+            }
+
             if (mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
+            {
                 Feed(new PointerInput(PointerInputKind.Down, mouse.X, mouse.Y));
+            }
+
             if (mouse.LeftButton == ButtonState.Released && lastMouse.LeftButton == ButtonState.Pressed)
+            {
                 Feed(new PointerInput(PointerInputKind.Up, mouse.X, mouse.Y));
+            }
         }
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
         if (wheel != 0)
@@ -282,16 +306,25 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private void TakeScreenshotWhenSettled(GameTime gameTime)
     {
         if (options.Screenshot == null || screenshotTaken)
+        {
             return;
+        }
+
         settleLeft -= gameTime.ElapsedGameTime.TotalSeconds;
         if (settleLeft > 0)
+        {
             return;
+        }
+
         screenshotTaken = true;
         try
         {
             string? dir = Path.GetDirectoryName(Path.GetFullPath(options.Screenshot));
             if (dir != null)
+            {
                 Directory.CreateDirectory(dir);
+            }
+
             renderer!.SavePng(options.Screenshot);
             Host.Log.Line("截图已保存：" + options.Screenshot);
         }
@@ -344,7 +377,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private static (int, int) InitialWindowSize(Options options)
     {
         if (options.Window is var (w, h))
+        {
             return (w, h);
+        }
+
         int displayHeight = 1136;
         try
         {

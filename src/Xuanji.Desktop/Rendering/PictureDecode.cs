@@ -3,7 +3,8 @@ namespace Xuanji.Desktop.Rendering;
 /// <summary>One picture's decode, claimed once by whichever thread gets to it first.</summary>
 internal sealed class PictureDecode(string name, string file)
 {
-    private readonly ManualResetEventSlim done = new();
+    // A finished task, unlike a wait handle, holds nothing that needs disposing.
+    private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int claimed;
 
     public string Name { get; } = name;
@@ -15,8 +16,8 @@ internal sealed class PictureDecode(string name, string file)
     public void Decode()
     {
         Result = PicturePrefetch.Decode(file);
-        done.Set();
+        done.TrySetResult();
     }
 
-    public void Wait() => done.Wait();
+    public void Wait() => done.Task.Wait();
 }

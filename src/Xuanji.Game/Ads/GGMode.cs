@@ -140,7 +140,9 @@ public sealed partial class GGMode
     {
         // Only the video still held is ours to release; an older one was released when it was replaced.
         if (rewardAd == ad)
+        {
             DisposeRewardAd();
+        }
     }
 
     /// <summary>The reward depends only on the video reaching its end; a stale "0" means nothing is pending.</summary>
@@ -148,7 +150,9 @@ public sealed partial class GGMode
     {
         string key = DBUtils.Get(GGUtils.GGKEY);
         if (key != "0")
+        {
             GGUtils.Receive("1" + GGUtils.OPT + key);
+        }
     }
 
     /// <summary>Shown when no video came because today's videos at this place are used up.</summary>
@@ -166,7 +170,10 @@ public sealed partial class GGMode
     private void SetInformation(string text)
     {
         if (!OnMainThread)
+        {
             return;
+        }
+
         information = text;
         // Each step of the service in the log: support reads it, and the windowed tests wait on it.
         Host.Log.Line("广告服务：" + text);

@@ -4,9 +4,9 @@ using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Ads;
 
+using Xuanji.Game.Audio;
 // Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
 using Xuanji.Game.Player;
-using Xuanji.Game.Audio;
 
 /// <summary>
 /// The one boundary between the ad buttons and the ad layer: <see cref="Send"/> remembers the reward key and
@@ -47,7 +47,10 @@ public static class GGUtils
         Host.Log.Line("收到广告回调data=" + data);
         var fields = (data ?? "").Split(_OPT);
         if (fields.Length < 2 || fields[0] == "2")
+        {
             return;
+        }
+
         var player = GameNetwork.Player;
         if (player == null)
         {
@@ -63,7 +66,10 @@ public static class GGUtils
                 string heroId = fields.Length > 2 ? fields[2] : "";
                 Host.Log.Line(string.Format(CultureInfo.InvariantCulture, "英雄招募广告:heroId={0}", heroId));
                 if (fields.Length > 2)
+                {
                     MsgListenerMgr.FireMsg(MsgType.HomeHeroLv, [heroId]);
+                }
+
                 break;
             case EquipGG:
                 Host.Log.Line("装备升级点位广告成功直接启动");

@@ -18,18 +18,18 @@ namespace Xuanji.Game.Core;
 /// </remarks>
 public sealed class GameContext
 {
-    private static readonly AsyncLocal<GameContext?> current = new();
+    private static readonly AsyncLocal<GameContext?> CurrentOfFlow = new();
 
     /// <summary>The context of this flow; a flow that has none gets a fresh one of its own on first use.</summary>
     public static GameContext Current
     {
         get
         {
-            var context = current.Value;
+            var context = CurrentOfFlow.Value;
             if (context == null)
             {
                 context = new GameContext();
-                current.Value = context;
+                CurrentOfFlow.Value = context;
             }
             return context;
         }
@@ -42,9 +42,9 @@ public sealed class GameContext
     public GameContext MakeCurrent()
     {
         // Setting the value copies the flow's context: skip it when nothing changes (every frame).
-        if (current.Value != this)
+        if (CurrentOfFlow.Value != this)
         {
-            current.Value = this;
+            CurrentOfFlow.Value = this;
         }
         return this;
     }

@@ -1,6 +1,5 @@
 using Xuanji.Game.Platform;
 using Xuanji.Game.Ui;
-using Xuanji.Ui;
 
 namespace Xuanji.Game.Core;
 

@@ -19,7 +19,10 @@ public static class OutOptUtils
                 InOptUtils.SendGetPlayerInfo();
                 // The newest save was kept aside and an older one loaded: a little progress may be missing.
                 if (error != null)
+                {
                     ConfirmPanel.Tell(DBUtils.RestoredSaveMessage);
+                }
+
                 return;
             }
             // The unreadable save is kept aside by TryInit; start over rather than crash.
@@ -57,7 +60,10 @@ public static class OutOptUtils
                 // A part without a whole amount pays nothing rather than stopping the whole reward.
                 if (pair.Length < 2 || !long.TryParse(pair[1], System.Globalization.NumberStyles.AllowLeadingSign,
                         System.Globalization.CultureInfo.InvariantCulture, out long amount))
+                {
                     continue;
+                }
+
                 switch (pair[0])
                 {
                     case "1": baseInfo.Gold = Currency.Add(baseInfo.Gold, amount); break;

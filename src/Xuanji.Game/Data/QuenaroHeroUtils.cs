@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Xuanji.Game.Core;
 
 namespace Xuanji.Game.Data;
@@ -28,7 +29,7 @@ public static class QuenaroHeroUtils
         {
             if (!seen.Add(record.id))
             {
-                throw StaticDataReader.Fail(FileName, record.id.ToString(), "编号重复");
+                throw StaticDataReader.Fail(FileName, record.id.ToString(CultureInfo.InvariantCulture), "编号重复");
             }
 
             if (record.roleType == HeroRole)

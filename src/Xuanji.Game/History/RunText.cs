@@ -61,7 +61,7 @@ public static class RunText
         foreach (var realm in totals.Realms.Values)
         {
             text.Append('\n').Append(realm.Name).Append(": 通关").Append(Int(realm.Clears)).Append("次，最远第")
-                .Append(Int(realm.BestFloor)).Append('/').Append(Int(realm.Floors)).Append("层");
+                .Append(Int(realm.BestFloor)).Append('/').Append(Int(realm.Floors)).Append('层');
         }
         return text.ToString();
     }

@@ -57,7 +57,10 @@ public sealed class GameHost
             GGMode.StartBeside();
             Main.Start();
             if (FirstStartGuide)
+            {
                 MainPanel.OpenGuideIfUnread();
+            }
+
             return true;
         }
         catch (Exception e) when (e is DataLoadException or DataCheckException or UiException)
@@ -100,7 +103,9 @@ public sealed class GameHost
     public void SaveNow()
     {
         if (FatalError == null)
+        {
             GameNetwork.SaveNow();
+        }
     }
 
     /// <summary>
@@ -113,7 +118,10 @@ public sealed class GameHost
         GGMode.Current?.OnApplicationQuit();
         // A run left by quitting is a run given up: the history keeps it.
         if (PopupPanelManager.PopupPanels.TryGetValue(nameof(CityFightPanel), out var panel) && panel is CityFightPanel { IsVisible: true } board)
+        {
             board.RecordUnfinishedRun();
+        }
+
         if (FatalError == null)
         {
             GameNetwork.SaveNow();

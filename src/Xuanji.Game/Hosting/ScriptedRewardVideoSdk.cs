@@ -71,7 +71,10 @@ public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative, ICapped
     public ScriptedRewardVideoSdk Script(params Outcome[] outcomes)
     {
         foreach (var o in outcomes)
+        {
             script.Enqueue(o);
+        }
+
         return this;
     }
 
@@ -79,9 +82,13 @@ public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative, ICapped
     {
         Events.Add("init");
         if (initAtOnce)
+        {
             Answer(done, initSucceeds);
+        }
         else
+        {
             pendingInit = done;
+        }
     }
 
     /// <summary>Delivers a held initialisation answer.</summary>
@@ -131,7 +138,7 @@ public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative, ICapped
     /// <summary>One scripted video.</summary>
     public sealed class Video(ScriptedRewardVideoSdk sdk, Outcome outcome) : IRewardVideoAd
     {
-        private IRewardAdInteractionListener? listener;
+        private IRewardAdInteractionListener? interaction;
         private bool completed;
 
         public bool Disposed { get; private set; }
@@ -142,18 +149,21 @@ public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative, ICapped
 
         public IRewardAdPlayAgainController? PlayAgainController { get; private set; }
 
-        public void SetRewardAdInteractionListener(IRewardAdInteractionListener l, bool callbackOnMainThread) => listener = l;
+        public void SetRewardAdInteractionListener(IRewardAdInteractionListener listener, bool callbackOnMainThread) => interaction = listener;
 
-        public void SetAgainRewardAdInteractionListener(IRewardAdInteractionListener l, bool callbackOnMainThread) => AgainListener = l;
+        public void SetAgainRewardAdInteractionListener(IRewardAdInteractionListener listener, bool callbackOnMainThread) => AgainListener = listener;
 
-        public void SetDownloadListener(IAppDownloadListener l, bool callbackOnMainThread) => DownloadListener = l;
+        public void SetDownloadListener(IAppDownloadListener listener, bool callbackOnMainThread) => DownloadListener = listener;
 
-        public void SetRewardPlayAgainController(IRewardAdPlayAgainController c, bool callbackOnMainThread) => PlayAgainController = c;
+        public void SetRewardPlayAgainController(IRewardAdPlayAgainController controller, bool callbackOnMainThread) => PlayAgainController = controller;
 
         public void ShowRewardVideoAd()
         {
             if (Disposed)
+            {
                 return;
+            }
+
             sdk.Showing = this;
             Raise("show", l => l.OnAdShow());
             switch (outcome)
@@ -179,7 +189,10 @@ public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative, ICapped
         public void PlayToEnd()
         {
             if (completed || sdk.Showing != this)
+            {
                 return;
+            }
+
             completed = true;
             Raise("complete", l => l.OnVideoComplete());
             Raise("verify", l => l.OnRewardVerify(true, 1, "奖励", 0, 1f));
@@ -189,7 +202,10 @@ public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative, ICapped
         public void Skip()
         {
             if (completed || sdk.Showing != this)
+            {
                 return;
+            }
+
             Raise("skip", l => l.OnVideoSkip());
             Close();
         }
@@ -197,7 +213,10 @@ public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative, ICapped
         public void Close()
         {
             if (sdk.Showing != this)
+            {
                 return;
+            }
+
             sdk.Showing = null;
             Raise("close", l => l.OnAdClose());
         }
@@ -205,18 +224,25 @@ public sealed class ScriptedRewardVideoSdk : IRewardVideoSdk, IAdNative, ICapped
         public void Dispose()
         {
             if (Disposed)
+            {
                 return;
+            }
+
             Disposed = true;
             sdk.Events.Add("dispose");
             if (sdk.Showing == this)
+            {
                 sdk.Showing = null;
+            }
         }
 
         private void Raise(string name, Action<IRewardAdInteractionListener> call)
         {
             sdk.Events.Add(name);
-            if (listener != null && !Disposed)
-                call(listener);
+            if (interaction != null && !Disposed)
+            {
+                call(interaction);
+            }
         }
     }
 }

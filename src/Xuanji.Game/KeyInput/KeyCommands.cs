@@ -2,7 +2,6 @@ using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
-using Xuanji.Ui;
 
 namespace Xuanji.Game.KeyInput;
 

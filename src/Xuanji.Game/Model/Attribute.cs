@@ -18,9 +18,14 @@ public sealed class Attribute
         : this()
     {
         if (text.Length < StoredKeys)
+        {
             throw new FormatException($"属性需要 {StoredKeys} 个数值，只有 {text.Length} 个");
+        }
+
         for (int k = 0; k < StoredKeys; k++)
+        {
             data[(AttributeType)k] = int.Parse(text[k], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        }
     }
 
     public Dictionary<AttributeType, double> data { get; }
@@ -30,7 +35,9 @@ public sealed class Attribute
     public void Clear()
     {
         for (int k = 0; k < StoredKeys; k++)
+        {
             data[(AttributeType)k] = 0.0;
+        }
     }
 
     public double Get(AttributeType key) => data.TryGetValue(key, out double v) ? v : 0.0;
@@ -44,7 +51,10 @@ public sealed class Attribute
     public void Sub(AttributeType key, double amount)
     {
         if (!data.TryGetValue(key, out double v))
+        {
             return;
+        }
+
         data[key] = amount <= v ? v - amount : 0.0;
     }
 

@@ -15,7 +15,9 @@ public sealed class City
         TextFields.Require(text, 1, "秘境");
         id = TextNumber.Int(text[0]);
         if (QuenaroCityUtils.getQuenaroCity(id, out var row))
+        {
             quenaroCity = row;
+        }
     }
 
     public int id { get; set; }

@@ -51,13 +51,19 @@ public static class CommonUtil
     public static string getHuoBiInfo(string currencies)
     {
         if (currencies == "0")
+        {
             return "";
+        }
+
         var text = new StringBuilder();
         foreach (var entry in Split1(currencies))
         {
             var fields = Split2(entry);
             if (fields.Length < 2 || !TextNumber.TryInt(fields[0], out int kind))
+            {
                 continue;
+            }
+
             string? label = kind switch
             {
                 3 => "宝石:",
@@ -66,7 +72,9 @@ public static class CommonUtil
                 _ => null,
             };
             if (label != null)
+            {
                 text.Append(label).Append(fields[1]).Append(' ');
+            }
         }
         return text.ToString();
     }
@@ -75,15 +83,24 @@ public static class CommonUtil
     public static string getEffectInfo(string effects)
     {
         if (effects == "0")
+        {
             return "";
+        }
+
         var text = new StringBuilder("效果:");
         foreach (var part in Split2(effects))
         {
             if (!TextNumber.TryInt(part, out int id) || !QuenaroEffectUtils.getQuenaroEffect(id, out var row))
+            {
                 continue;
+            }
+
             text.Append(row.name);
             if (row.info != "0")
+            {
                 text.Append('(').Append(row.info).Append(')');
+            }
+
             text.Append(',');
         }
         // Drops the last comma, or the colon when no effect was known.
@@ -95,14 +112,22 @@ public static class CommonUtil
     public static bool isCityUnlock(string unlock)
     {
         if (unlock == "0")
+        {
             return true;
+        }
+
         var cleared = GameNetwork.Player?.cityMemory;
         if (cleared == null)
+        {
             return false;
+        }
+
         foreach (var part in Split2(unlock))
         {
             if (!TextNumber.TryInt(part, out int id) || !cleared.Get(id, out _))
+            {
                 return false;
+            }
         }
         return true;
     }
@@ -140,12 +165,21 @@ public static class CommonUtil
     public static long GetLong(double value)
     {
         if (double.IsNaN(value))
+        {
             return 0;
+        }
+
         double floor = Math.Floor(value);
         if (floor >= long.MaxValue)
+        {
             return long.MaxValue;
+        }
+
         if (floor <= long.MinValue)
+        {
             return long.MinValue;
+        }
+
         return (long)floor;
     }
 
@@ -168,19 +202,30 @@ public static class CommonUtil
     {
         var player = GameNetwork.Player;
         if (effect == "0" || player == null)
+        {
             return;
+        }
+
         string heroKey = Inv(player.baseInfo.heroId);
         foreach (var part in Split2(effect))
         {
             if (!TextNumber.TryInt(part, out int id) || !QuenaroEffectUtils.getQuenaroEffect(id, out var row))
+            {
                 continue;
+            }
+
             player.fightEffectMemory.Add(new HeroEffect([heroKey, part]));
             if (row.speciaId == "0")
+            {
                 continue;
+            }
+
             foreach (var special in Split2(row.speciaId))
             {
                 if (TextNumber.TryInt(special, out int specialId) && QuenaroEffectUtils.getQuenaroEffect(specialId, out _))
+                {
                     player.fightEffectMemory.Add(new HeroEffect([heroKey, special]));
+                }
             }
         }
     }
@@ -190,7 +235,10 @@ public static class CommonUtil
     {
         var player = GameNetwork.Player;
         if (player == null)
+        {
             return;
+        }
+
         string heroKey = Inv(player.baseInfo.heroId);
         var plan = player.talentPlanMemory.Get(heroKey) ?? new TalentPlan([heroKey, "0", "1"]);
         change(plan);
@@ -200,16 +248,24 @@ public static class CommonUtil
     private static string NamesWithCounts(string list, Func<int, string?> nameOf)
     {
         if (list == "0")
+        {
             return "";
+        }
+
         var text = new StringBuilder();
         foreach (var entry in Split1(list))
         {
             var fields = Split2(entry);
             if (fields.Length < 2 || !TextNumber.TryInt(fields[0], out int id))
+            {
                 continue;
+            }
+
             var name = nameOf(id);
             if (name != null)
+            {
                 text.Append(name).Append('(').Append(fields[1]).Append(") ");
+            }
         }
         return text.ToString();
     }

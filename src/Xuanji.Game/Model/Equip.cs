@@ -19,10 +19,16 @@ public sealed class Equip
         QiangHuaLevel = TextNumber.Int(text[3]);
         type = TextNumber.Int(text[4]);
         if (!QuenaroEquipUtils.Get(equipId, out var row))
+        {
             return;
+        }
+
         quenaroEquip = row;
         if (row.kind is >= 1 and <= 3)
+        {
             equipType = (EquipType)(row.kind - 1);
+        }
+
         AttributeUpdate();
     }
 
@@ -48,7 +54,10 @@ public sealed class Equip
     public void AttributeUpdate()
     {
         if (quenaroEquip == null)
+        {
             return;
+        }
+
         Attribute.Clear();
         switch (quenaroEquip.kind)
         {

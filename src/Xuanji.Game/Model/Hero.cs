@@ -50,7 +50,10 @@ public sealed class Hero
     public void AttributeUpdate()
     {
         if (quenaroHero == null)
+        {
             return;
+        }
+
         Attribute.Clear();
         Attribute.Add(AttributeType.ATK_add, quenaroHero.atk);
         Attribute.Add(AttributeType.DEF_add, quenaroHero.def);
@@ -77,7 +80,9 @@ public sealed class Hero
     public void multiplyData(AttributeType key, double fraction)
     {
         if (1 + fraction > 0)
+        {
             Attribute.Update(key, Attribute.Get(key) * (1 + fraction));
+        }
     }
 
     /// <summary>A run effect taking hold: changes only the run values. Hit points stay between 0 and the run maximum.</summary>
@@ -111,10 +116,16 @@ public sealed class Hero
     {
         var player = GameNetwork.Player;
         if (player == null)
+        {
             return;
+        }
+
         var steps = player.cityEffectNumMemory.GetAll();
         if (steps.Count == 0)
+        {
             return;
+        }
+
         int hp1 = 0;
         double hp3 = 0;
         var working = new List<HeroEffect>(steps.Count);
@@ -135,16 +146,22 @@ public sealed class Hero
         foreach (var effect in working)
         {
             if (effect.time <= 0)
+            {
                 player.cityEffectMemory.Remove(effect.id);
+            }
             else
+            {
                 player.cityEffectNumMemory.Add(effect);
+            }
         }
     }
 
     private void FindRow()
     {
         if (QuenaroHeroUtils.Get(heroId, out var row))
+        {
             quenaroHero = row;
+        }
     }
 
     private void AddEquipment(List<Equip> equips)
@@ -171,7 +188,9 @@ public sealed class Hero
         foreach (var talent in talents)
         {
             for (var key = AttributeType.HPMAX_add; key <= AttributeType.DEF_update; key++)
+            {
                 Attribute.Add(key, talent.Attribute.Get(key));
+            }
         }
     }
 

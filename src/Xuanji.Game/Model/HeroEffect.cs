@@ -16,7 +16,10 @@ public sealed class HeroEffect
         heroId = text[0];
         id = TextNumber.Int(text[1]);
         if (!QuenaroEffectUtils.getQuenaroEffect(id, out var row))
+        {
             return;
+        }
+
         quenaroEffect = row;
         AttributeUpdate();
     }
@@ -62,7 +65,10 @@ public sealed class HeroEffect
     public void AttributeUpdate()
     {
         if (quenaroEffect == null)
+        {
             return;
+        }
+
         (atk1, atk3) = Decode(quenaroEffect.atk, atk1, atk3);
         (armor1, armor3) = Decode(quenaroEffect.armor, armor1, armor3);
         (hp_max1, hp_max3) = Decode(quenaroEffect.hp_max, hp_max1, hp_max3);
@@ -78,11 +84,20 @@ public sealed class HeroEffect
     private static (int Flat, double Fraction) Decode(string modifier, int flat, double fraction)
     {
         if (modifier == "0")
+        {
             return (0, 0);
+        }
+
         if (StatModifier.TryFlat(modifier, out int amount))
+        {
             return (flat + amount, fraction);
+        }
+
         if (StatModifier.TryFraction(modifier, out double part))
+        {
             return (flat, fraction + part);
+        }
+
         return (flat, fraction);
     }
 }

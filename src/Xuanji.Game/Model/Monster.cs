@@ -14,7 +14,10 @@ public sealed class Monster
         id = monsterId;
         quenaroCityLv = cityLv;
         if (QuenaroMonsterUtils.Dict.TryGetValue(monsterId, out var row))
+        {
             quenaroMonster = row;
+        }
+
         AttributeUpdate();
     }
 
@@ -32,7 +35,10 @@ public sealed class Monster
     {
         Attribute.Clear();
         if (quenaroMonster == null)
+        {
             return;
+        }
+
         var (a, atkFraction) = Scale(quenaroMonster.atk, quenaroCityLv?.atk);
         var (d, defFraction) = Scale(quenaroMonster.def, quenaroCityLv?.def);
         var (h, hpFraction) = Scale(quenaroMonster.hp, quenaroCityLv?.hp);
@@ -48,18 +54,29 @@ public sealed class Monster
     public void multiplyData(AttributeType key, double fraction)
     {
         if (1 + fraction > 0)
+        {
             Attribute.Update(key, Attribute.Get(key) * (1 + fraction));
+        }
     }
 
     // "0" on a floor zeroes the stat; without a level row the stat stays as the table has it.
     private static (int Stat, double Fraction) Scale(int stat, string? modifier)
     {
         if (modifier == "0")
+        {
             return (0, 0);
+        }
+
         if (StatModifier.TryFlat(modifier, out int flat))
+        {
             return (stat + flat, 0);
+        }
+
         if (StatModifier.TryFraction(modifier, out double fraction))
+        {
             return (stat, fraction);
+        }
+
         return (stat, 0);
     }
 }

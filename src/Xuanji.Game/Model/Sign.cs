@@ -17,7 +17,9 @@ public sealed class Sign
         status = TextNumber.Int(text[1]);
         time = text.Length > 2 ? text[2] : "";
         if (QuenaroSignUtils.getQuenaroSign(id, out var row))
+        {
             lirsaSign = row;
+        }
     }
 
     /// <summary>Day number, 1 to 15.</summary>

@@ -15,10 +15,16 @@ internal static class StatModifier
         kind = 0;
         amount = "";
         if (string.IsNullOrEmpty(modifier) || modifier == "0")
+        {
             return false;
+        }
+
         int comma = modifier.IndexOf(',');
         if (comma < 0 || !TextNumber.TryInt(modifier[..comma], out kind))
+        {
             return false;
+        }
+
         amount = modifier[(comma + 1)..];
         return true;
     }

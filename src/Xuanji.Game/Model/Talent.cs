@@ -47,8 +47,12 @@ public sealed class Talent
     private void Apply(string modifier, AttributeType flatKey, AttributeType fractionKey)
     {
         if (StatModifier.TryFlatDecimal(modifier, out double flat))
+        {
             Attribute.Add(flatKey, flat);
+        }
         else if (StatModifier.TryFraction(modifier, out double fraction))
+        {
             Attribute.Update(fractionKey, fraction);
+        }
     }
 }

@@ -20,7 +20,9 @@ public sealed class Task
         status = TextNumber.Int(text[1]);
         time = TextNumber.Long(text[2]);
         if (QuenaroTaskUtils.getQuenaroTask(id, out var row))
+        {
             lirsaTask = row;
+        }
     }
 
     public int id { get; set; }

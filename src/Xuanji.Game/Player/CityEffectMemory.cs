@@ -23,7 +23,9 @@ public sealed class CityEffectMemory
     {
         int i = EffectInfos.FindIndex(e => e.id == id);
         if (i >= 0)
+        {
             EffectInfos.RemoveAt(i);
+        }
     }
 
     public void Clear() => EffectInfos.Clear();

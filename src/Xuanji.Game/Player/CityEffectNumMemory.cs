@@ -23,7 +23,9 @@ public sealed class CityEffectNumMemory
     {
         int i = EffectNumInfos.FindIndex(e => e.id == id);
         if (i >= 0)
+        {
             EffectNumInfos.RemoveAt(i);
+        }
     }
 
     public void Clear() => EffectNumInfos.Clear();

@@ -21,7 +21,9 @@ public sealed class CityItemEffectMemory
     {
         int i = ItemEffects.FindIndex(e => e.itemId == itemId);
         if (i >= 0)
+        {
             ItemEffects.RemoveAt(i);
+        }
     }
 
     public void Clear() => ItemEffects.Clear();

@@ -56,12 +56,18 @@ public static partial class DBUtils
         foreach (var list in CurrentPlayer().fightEquipMemory.Equips.Values)
         {
             if (!StartGroup(b, list.Count))
+            {
                 continue;
+            }
+
             for (int n = 0; n < list.Count; n++)
             {
                 var e = list[n];
                 if (n > 0)
+                {
                     b.Append(opt1);
+                }
+
                 AppendText(b, e.id).Append(opt2);
                 AppendNumber(b, e.equipId).Append(opt2);
                 AppendText(b, e.heroId).Append(opt2);
@@ -91,11 +97,17 @@ public static partial class DBUtils
         foreach (var list in CurrentPlayer().fightEffectMemory.EffectInfos.Values)
         {
             if (!StartGroup(b, list.Count))
+            {
                 continue;
+            }
+
             for (int n = 0; n < list.Count; n++)
             {
                 if (n > 0)
+                {
                     b.Append(opt1);
+                }
+
                 AppendText(b, list[n].heroId).Append(opt2);
                 AppendNumber(b, list[n].id);
             }
@@ -109,13 +121,19 @@ public static partial class DBUtils
         foreach (var list in CurrentPlayer().fightTalentMemory.Talents.Values)
         {
             if (!StartGroup(b, list.Count))
+            {
                 continue;
+            }
+
             for (int n = 0; n < list.Count; n++)
             {
                 var t = list[n];
                 var a = t.Attribute;
                 if (n > 0)
+                {
                     b.Append(opt1);
+                }
+
                 AppendNumber(b, t.talentId).Append(opt2);
                 AppendText(b, t.heroId).Append(opt2);
                 AppendDecimal(b, a.Get(AttributeType.ATK_add)).Append(opt2);
@@ -193,16 +211,24 @@ public static partial class DBUtils
     private static void StartElement(StringBuilder b)
     {
         if (b.Length > 0)
+        {
             b.Append(opt1);
+        }
     }
 
     // An empty list leaves no group behind, so no doubled separator.
     private static bool StartGroup(StringBuilder b, int count)
     {
         if (count == 0)
+        {
             return false;
+        }
+
         if (b.Length > 0)
+        {
             b.Append(opt0);
+        }
+
         return true;
     }
 
@@ -217,9 +243,15 @@ public static partial class DBUtils
     private static StringBuilder AppendText(StringBuilder b, string text)
     {
         if (text.AsSpan().IndexOfAny(",|$") < 0)
+        {
             return b.Append(text);
+        }
+
         foreach (char c in text)
+        {
             b.Append(c is opt2 or opt1 or opt0 ? '_' : c);
+        }
+
         return b;
     }
 }

@@ -18,7 +18,10 @@ internal static class HeroLists
         }
         int i = list.FindIndex(same);
         if (i >= 0)
+        {
             list.RemoveAt(i);
+        }
+
         list.Add(item);
     }
 
@@ -37,9 +40,14 @@ internal static class HeroLists
     public static void RemoveFirst<T>(this OrderedDictionary<string, List<T>> lists, string heroId, Predicate<T> match)
     {
         if (!lists.TryGetValue(heroId, out var list))
+        {
             return;
+        }
+
         int i = list.FindIndex(match);
         if (i >= 0)
+        {
             list.RemoveAt(i);
+        }
     }
 }

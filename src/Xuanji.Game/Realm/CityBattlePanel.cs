@@ -1,12 +1,12 @@
 using System.Globalization;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
-using Xuanji.Game.Audio;
-using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -122,10 +122,15 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     {
         mCom.Visible = true;
         foreach (var name in CityFightPanel.MonsterImages)
+        {
             mCom.GetImage(name).Visible = false;
+        }
+
         Show(mCom, monster.id.ToString(CultureInfo.InvariantCulture));
         if (monsterName != null)
+        {
             monsterName.Text = monster.quenaroMonster?.name ?? "";
+        }
         // With a replay to come the card enters as the fight began; without one it shows the monster as the fight left it.
         if (replay != null)
         {
@@ -142,7 +147,10 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     {
         rCom.Visible = true;
         foreach (var name in HeroImages)
+        {
             rCom.GetImage(name).Visible = false;
+        }
+
         Show(rCom, hero.heroId.ToString(CultureInfo.InvariantCulture));
         var values = hero.Attribute;
         if (replay != null)
@@ -198,9 +206,13 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     public void OnCloseClick(EventContext context)
     {
         if (Won)
+        {
             Close();
+        }
         else
+        {
             FightResurrection();
+        }
     }
 
     public void FightResurrection()
@@ -218,7 +230,9 @@ public sealed partial class CityBattlePanel : BasePopupPanel
         {
             MsgListenerMgr.FireMsg(MsgType.FIGHT_GOLD_ZUANSHI, MsgListenerMgr.Empty);
             if (Won)
+            {
                 MsgListenerMgr.FireMsg(MsgType.MONSTER_SHOW, [monster, direction]);
+            }
         }
         base.Close();
     }
@@ -231,7 +245,9 @@ public sealed partial class CityBattlePanel : BasePopupPanel
             drops.Visible = visible;
         }
         if (dropsBack != null)
+        {
             dropsBack.Visible = visible;
+        }
     }
 
     private bool Won => hero.Attribute.Get(AttributeType.HP_tmp) > 0;
@@ -239,18 +255,26 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     private static void Show(Component card, string picture)
     {
         if (card.GetChild(picture) is Image image)
+        {
             image.Visible = true;
+        }
         else
+        {
             RealmLog.Line("卡片没有图片" + picture);
+        }
     }
 
     // A missing transition must not stall the presentation: the next step follows at once.
     private static void Play(Component owner, string name, Action next)
     {
         if (owner.TryGetTransition(name) is { } transition)
+        {
             transition.Play(next);
+        }
         else
+        {
             next();
+        }
     }
 
     protected override Component CreateView() => GameUi.Package.Create("panel_battle_1");

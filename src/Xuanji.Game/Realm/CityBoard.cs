@@ -23,9 +23,15 @@ public static class CityBoard
     {
         int a = CommonUtil.random(1, 101);
         if (shop && shopCount >= 1 && a <= ShopChance)
+        {
             return ConfigUtil.fightType3;
+        }
+
         if (a <= EventChance)
+        {
             return ConfigUtil.fightType2;
+        }
+
         return ConfigUtil.fightType1;
     }
 
@@ -97,7 +103,9 @@ public static class CityBoard
                 {
                     k3 = GetEvent(k2, true);
                     if (k3 == ConfigUtil.fightType3)
+                    {
                         budget--;
+                    }
                 }
             }
         }
@@ -113,11 +121,16 @@ public static class CityBoard
         List<QuenaroEventlist> pool, int poolSize)
     {
         if (kind == ConfigUtil.fightType3)
+        {
             return new CityFight(n, ConfigUtil.fightType3, null, null);
+        }
+
         if (kind == ConfigUtil.fightType2)
         {
             if (poolSize > 0)
+            {
                 return new CityFight(n, ConfigUtil.fightType2, null, pool[CommonUtil.random(0, poolSize)]);
+            }
             // No event is open yet: the node keeps the monster already drawn for its place.
             RealmLog.Format("第{0}层第{1}格:没有可用的事件,改为怪物{2}", n, position, monsterId);
         }
@@ -129,7 +142,10 @@ public static class CityBoard
     private static CityFight MonsterNode(int n, string monsterId, QuenaroCityLv level)
     {
         if (!TextNumber.TryInt(monsterId, out int id) || !QuenaroMonsterUtils.Dict.ContainsKey(id))
+        {
             RealmLog.Format("第{0}层:怪物表没有怪物{1}", n, monsterId);
+        }
+
         return new CityFight(n, ConfigUtil.fightType1, new Monster(id, level), null);
     }
 }

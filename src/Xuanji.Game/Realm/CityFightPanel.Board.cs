@@ -1,13 +1,13 @@
 using System.Globalization;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Player;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
-using Xuanji.Game.Audio;
-using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -37,13 +37,18 @@ public sealed partial class CityFightPanel
         LogHero("刷新英雄前英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
         // The step's timed effects act before the card is drawn, so that the card tells the truth.
         if (step)
+        {
             hero.AttributeEffectNumUpdate();
+        }
+
         LogHero("刷新英雄后回合制升级英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
         ShowHero();
         DrawRows();
         LogHero("刷新英雄后英雄atk:{0},def:{1},HPMAX:{2},HP:{3}");
         if (hero.Attribute.Get(AttributeType.HP_tmp) <= 0)
+        {
             FallToEffects();
+        }
     }
 
     /// <summary>Hides all eighteen node buttons and takes their clicks away.</summary>
@@ -69,9 +74,13 @@ public sealed partial class CityFightPanel
         eCom.Visible = true;
         eCom.Background = frameImage;
         if (cityFight.type == ConfigUtil.fightType2 && cityFight.eventData != null)
+        {
             ShowEvent(eCom, cityFight.eventData, butStatus, direction);
+        }
         else
+        {
             ShowShop(eCom, butStatus, direction);
+        }
     }
 
     public void hideCom(CityFight cityFight, Button mCom, Button eCom, bool butStatus, int direction)
@@ -85,7 +94,10 @@ public sealed partial class CityFightPanel
     public void ShowMonster(Button mCom, Monster monster, bool butStatus, int direction)
     {
         foreach (var name in MonsterImages)
+        {
             mCom.GetImage(name).Visible = false;
+        }
+
         ShowPicture(mCom, monster.id.ToString(CultureInfo.InvariantCulture));
         var values = monster.Attribute;
         mCom.GetText("n7").Text = Whole(values.Get(AttributeType.ATK_tmp));
@@ -94,7 +106,10 @@ public sealed partial class CityFightPanel
         mCom.TryGetTransition("t0")?.Play();
         ShowPreview(mCom, butStatus ? monster : null);
         if (!butStatus)
+        {
             return;
+        }
+
         mCom.Data = new object[] { monster, direction };
         mCom.OnClick.Add(OnMonsterClick);
     }
@@ -102,12 +117,18 @@ public sealed partial class CityFightPanel
     public void ShowEvent(Button eCom, QuenaroEventlist eventData, bool butStatus, int direction)
     {
         foreach (var name in EventImages)
+        {
             eCom.GetImage(name).Visible = false;
+        }
+
         ShowPicture(eCom, eventData.icon);
         eCom.GetText("n7").Text = eventData.eventName;
         eCom.TryGetTransition("t0")?.Play();
         if (!butStatus)
+        {
             return;
+        }
+
         eCom.Data = new object[] { eventData, direction };
         eCom.OnClick.Add(OnEventClick);
     }
@@ -115,12 +136,18 @@ public sealed partial class CityFightPanel
     public void ShowShop(Button eCom, bool butStatus, int direction)
     {
         foreach (var name in EventImages)
+        {
             eCom.GetImage(name).Visible = false;
+        }
+
         eCom.GetImage("shop").Visible = true;
         eCom.GetText("n7").Text = "商店";
         eCom.TryGetTransition("t0")?.Play();
         if (!butStatus)
+        {
             return;
+        }
+
         eCom.Data = direction;
         eCom.OnClick.Add(OnShopClick);
     }
@@ -131,14 +158,20 @@ public sealed partial class CityFightPanel
     public void ShowHero()
     {
         foreach (var name in HeroImages)
+        {
             rCom3.GetImage(name).Visible = false;
+        }
+
         ShowPicture(rCom3, hero.heroId.ToString(CultureInfo.InvariantCulture));
         var values = hero.Attribute;
         rCom3.GetText("n7").Text = Whole(values.Get(AttributeType.ATK_tmp));
         rCom3.GetText("n8").Text = Whole(values.Get(AttributeType.DEF_tmp));
         rCom3.GetText("n10").Text = Whole(values.Get(AttributeType.HP_tmp));
         if (currDirection is < 1 or > 3)
+        {
             return;
+        }
+
         float x = HeroColumnX[currDirection - 1];
         rCom3.ClearTweens();
         if (placeHeroAtOnce || rCom3.X == x)
@@ -155,7 +188,10 @@ public sealed partial class CityFightPanel
     public void OnEventClick(EventContext context)
     {
         if (context.Sender.Data is not object[] { Length: >= 2 } data || data[0] is not QuenaroEventlist eventData)
+        {
             return;
+        }
+
         int column = ReadInt(data[1]);
         EnterNode();
         // An event fight reports no text of its own; the board must not keep telling of the step before.
@@ -174,14 +210,19 @@ public sealed partial class CityFightPanel
     private void EnterNode()
     {
         if (run.EnterNode())
+        {
             ZHAttribute();
+        }
     }
 
     private void DrawRows()
     {
         var board = GameNetwork.Player?.cityFightMemory;
         if (board == null)
+        {
             return;
+        }
+
         int n = currNum;
         if (n >= cityNum)
         {
@@ -196,15 +237,22 @@ public sealed partial class CityFightPanel
         }
         DrawAheadRow(board.Get(n + 1), 1, n + 1);
         if (n + 2 >= cityNum)
+        {
             DrawBoss(board, 2, false);
+        }
         else
+        {
             DrawAheadRow(board.Get(n + 2), 2, n + 2);
+        }
     }
 
     private void DrawCurrentRow(List<CityFight>? nodes, int floor)
     {
         if (!HasThree(nodes, floor))
+        {
             return;
+        }
+
         for (int column = 1; column <= 3; column++)
         {
             bool? reachable = currDirection switch
@@ -215,19 +263,29 @@ public sealed partial class CityFightPanel
                 _ => null,
             };
             if (reachable == null)
+            {
                 return;
+            }
+
             int cell = column - 1;
             if (reachable.Value)
+            {
                 levelCom(nodes![cell], mCom[cell], eCom[cell], true, column);
+            }
             else
+            {
                 hideCom(nodes![cell], mCom[cell], eCom[cell], false, column);
+            }
         }
     }
 
     private void DrawAheadRow(List<CityFight>? nodes, int row, int floor)
     {
         if (!HasThree(nodes, floor))
+        {
             return;
+        }
+
         for (int column = 1; column <= 3; column++)
         {
             int cell = row * 3 + column - 1;
@@ -248,13 +306,18 @@ public sealed partial class CityFightPanel
         int cell = row * 3 + 1;
         levelCom(nodes[0], mCom[cell], eCom[cell], clickable, 2);
         if (!clickable)
+        {
             Dim(cell);
+        }
     }
 
     private bool HasThree(List<CityFight>? nodes, int floor)
     {
         if (nodes is { Count: >= 3 })
+        {
             return true;
+        }
+
         RealmLog.Format("第{0}层的格子不足三个", floor);
         return false;
     }
@@ -283,15 +346,22 @@ public sealed partial class CityFightPanel
     private static void ShowPicture(Component card, string name)
     {
         if (card.GetChild(name) is Image picture)
+        {
             picture.Visible = true;
+        }
         else
+        {
             RealmLog.Line("卡片没有图片" + name);
+        }
     }
 
     private void LogHero(string format)
     {
         if (!RealmLog.Enabled)
+        {
             return;
+        }
+
         var a = hero.Attribute;
         RealmLog.Format(format, a.Get(AttributeType.ATK_tmp), a.Get(AttributeType.DEF_tmp),
             a.Get(AttributeType.HPMAX_tmp), a.Get(AttributeType.HP_tmp));
@@ -303,7 +373,10 @@ public sealed partial class CityFightPanel
     {
         var names = new List<string> { "201", "202", "203" };
         for (int id = 301; id <= 332; id++)
+        {
             names.Add(id.ToString(CultureInfo.InvariantCulture));
+        }
+
         return [.. names];
     }
 }

@@ -3,7 +3,6 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.History;
 using Xuanji.Game.Model;
-using Xuanji.Game.Player;
 using Xuanji.Game.Ui;
 
 namespace Xuanji.Game.Realm;
@@ -53,11 +52,16 @@ public sealed partial class CityFightPanel
             {
                 var group = held.quenaroItem?.effect_group ?? "0";
                 if (group == "0")
+                {
                     continue;
+                }
+
                 foreach (var part in CommonUtil.Split2(group))
                 {
                     if (TextNumber.TryInt(part, out int id) && QuenaroEffectUtils.getQuenaroEffect(id, out _))
+                    {
                         hero.AttributeEffectUpdate(new HeroEffect([owner, part]));
+                    }
                 }
             }
         }
@@ -74,7 +78,10 @@ public sealed partial class CityFightPanel
         }
         // The defeat message would otherwise stay on a board that has already moved past the monster.
         if (para.Length >= 1 && para[0] is Monster monster)
+        {
             SetMessage("复活成功，越过了【" + (monster.quenaroMonster?.name ?? "") + "】");
+        }
+
         OnMonsterShow(para);
     }
 }

@@ -12,18 +12,27 @@ public sealed partial class CityFightPanel
         string effects = para.Length > 1 ? ParaText.Of(para[1]) : "0";
         RealmLog.Format("OnFightItemAdd item={0},effect_group={1}", ParaText.Of(item), effects);
         if (!ParaText.TryInt(item, out int itemId))
+        {
             return;
+        }
+
         if (itemId != 0)
+        {
             creatItemEffect(itemId);
+        }
         else
+        {
             creatFightEffect(effects, hero.heroId, RunItemRules.EffectItemType);
+        }
     }
 
     /// <summary>[effect list] of a lost item: its listed flat armour comes off the hero again.</summary>
     public void OnFightItemDelete(object[] para)
     {
         if (para.Length > 0)
+        {
             RunItemRules.TakeArmourBack(hero, ParaText.Of(para[0]));
+        }
     }
 
     /// <summary>[event, column, result text]: the hero steps onto the event's column and one floor on.</summary>

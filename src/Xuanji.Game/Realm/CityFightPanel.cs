@@ -1,4 +1,5 @@
 using System.Globalization;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.History;
@@ -8,7 +9,6 @@ using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Realm.Items;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
-using Xuanji.Game.Audio;
 
 namespace Xuanji.Game.Realm;
 
@@ -115,9 +115,14 @@ public sealed partial class CityFightPanel : BasePopupPanel
     {
         base.Show(para);
         if (para.Length >= 2 && para[0] is QuenaroCity city)
+        {
             run.Start(city, ReadInt(para[1]));
+        }
         else
+        {
             run.Start(run.City, run.CityNum);
+        }
+
         var player = GameNetwork.Player;
         if (player != null && player.fightHeroMemory.TryGetById(player.baseInfo.heroId.ToString(CultureInfo.InvariantCulture), out var found))
         {
@@ -137,7 +142,10 @@ public sealed partial class CityFightPanel : BasePopupPanel
     public override void Close()
     {
         if (GameNetwork.Player is { } player)
+        {
             RunCollections.Empty(player);
+        }
+
         Host.Settings.Changed -= onSettingsChanged;
         base.Close();
         FinishRecord();
@@ -171,10 +179,16 @@ public sealed partial class CityFightPanel : BasePopupPanel
     public void OnMonsterShow(object[] para)
     {
         if (Advance(para.Length >= 2 ? para[1] : null, null))
+        {
             return;
+        }
+
         var player = GameNetwork.Player;
         if (player != null && !player.cityMemory.Get(quenaroCity.id, out _))
+        {
             player.cityMemory.Add(new City([quenaroCity.id.ToString(CultureInfo.InvariantCulture)]));
+        }
+
         ending = RunOutcome.Cleared;
         Host.Audio.Play(SoundCue.RealmCleared);
         PopupPanelManager.Open<SettlementPanel>(quenaroCity);
@@ -187,9 +201,14 @@ public sealed partial class CityFightPanel : BasePopupPanel
         int shopId = para.Length >= 2 ? ReadInt(para[1]) : 0;
         string? message = null;
         if (shopId == 0)
+        {
             message = "离开商店";
+        }
         else if (QuenaroShopUtils.Get(shopId, out var shop) && QuenaroItemUtils.getQuenaroItem(shop.itemId, out var item))
+        {
             message = "点击商城购买道具【" + item.name + "】";
+        }
+
         Advance(para.Length >= 1 ? para[0] : null, message);
     }
 
@@ -201,11 +220,17 @@ public sealed partial class CityFightPanel : BasePopupPanel
     public bool Advance(object? column, string? message)
     {
         if (message != null)
+        {
             SetMessage(message);
+        }
+
         bool more = run.Advance(column != null ? ReadInt(column) : null);
         NoteStep(currDirection);
         if (!more)
+        {
             return false;
+        }
+
         Host.Audio.Play(SoundCue.Step);
         SetInfo();
         return true;
@@ -224,7 +249,10 @@ public sealed partial class CityFightPanel : BasePopupPanel
     private void ShowCurrencies()
     {
         if (GameNetwork.Player is not { } player)
+        {
             return;
+        }
+
         goldT.Text = player.baseInfo.Gold.ToString(CultureInfo.InvariantCulture);
         zuanshiT.Text = player.baseInfo.ZuanShi.ToString(CultureInfo.InvariantCulture);
     }

@@ -24,7 +24,9 @@ public sealed class CityPanel : BasePopupPanel
             for (int i = lsItems.NumItems - 1; i >= 0; i--)
             {
                 if (EnterButton(i) is { Visible: true } enter)
+                {
                     return enter;
+                }
             }
             return null;
         }
@@ -42,7 +44,10 @@ public sealed class CityPanel : BasePopupPanel
     protected override void DeclareBindings(ChildBindings children) => children
         .Required<Component>("frame", n => frame = n)
         .Required<Button>("frame.n5", n => btnClose = n)
-        .Required<ListView>("frame.n4", n => lsItems = n);
+        .Required<ListView>("frame.n4", n => lsItems = n)
+        .ItemsOf("frame.n4", entry => entry
+            .Required<TextField>("n4").Required<TextField>("n5").Required<TextField>("n10").Required<Button>("n7")
+            .Required<Image>("n8").Required<Image>("n9").Optional<Node>("cleared"));
 
     public override void Init()
     {
@@ -63,7 +68,10 @@ public sealed class CityPanel : BasePopupPanel
         foreach (var city in QuenaroCityUtils.getList())
         {
             if (!QuenaroCityLvUtils.getQuenaroCityLvList(city.id, out var levels) || levels.Count == 0)
+            {
                 continue;
+            }
+
             int floors = levels.Count;
             var item = (Component)lsItems.AddItemFromPool();
             ShowBetweenEntries(item.GetText("n10"), RewardText(city.output_gold));
@@ -76,7 +84,10 @@ public sealed class CityPanel : BasePopupPanel
             item.GetImage("n9").Visible = open;
             enter.Visible = open;
             if (item.GetChild("cleared") is { } cleared)
+            {
                 cleared.Visible = player != null && player.cityMemory.Get(city.id, out _);
+            }
+
             item.OnClick.Clear();
             if (open)
             {
@@ -98,7 +109,10 @@ public sealed class CityPanel : BasePopupPanel
     public void OnCityClick(EventContext context)
     {
         if (context.Sender.Data is not object[] { Length: >= 2 } data || data[0] is not QuenaroCity city)
+        {
             return;
+        }
+
         var player = GameNetwork.Player;
         if (player == null || !QuenaroCityLvUtils.getQuenaroCityLvList(city.id, out var levels) || levels.Count == 0)
         {
@@ -118,13 +132,18 @@ public sealed class CityPanel : BasePopupPanel
     public static string RewardText(string outputGold)
     {
         if (outputGold == "0")
+        {
             return "";
+        }
+
         var text = new StringBuilder("通关奖励:");
         foreach (var entry in CurrencyList.Parse(outputGold))
         {
             string label = CurrencyList.Label(entry.Kind);
             if (label.Length > 0)
+            {
                 text.Append(label).Append(entry.Amount).Append(',');
+            }
         }
         text.Length--;
         return text.ToString();
@@ -138,13 +157,19 @@ public sealed class CityPanel : BasePopupPanel
     {
         field.Text = text;
         if (field.Layout.LineCount <= 1)
+        {
             return;
+        }
+
         int best = -1;
         for (int comma = text.IndexOf(','); comma >= 0; comma = text.IndexOf(',', comma + 1))
         {
             field.Text = text[..(comma + 1)];
             if (field.Layout.LineCount > 1)
+            {
                 break;
+            }
+
             best = comma;
         }
         field.Text = best < 0 ? text : text[..(best + 1)] + "\n" + text[(best + 1)..];
@@ -154,13 +179,18 @@ public sealed class CityPanel : BasePopupPanel
     public static string UnlockText(string unlock)
     {
         if (unlock == "0")
+        {
             return "解锁条件:无";
+        }
+
         var text = new StringBuilder("解锁条件:");
         foreach (var part in CommonUtil.Split2(unlock))
         {
             if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int id)
                 && QuenaroCityUtils.getQuenaroCity(id, out var city))
+            {
                 text.Append("通关【").Append(city.name).Append('】');
+            }
         }
         return text.ToString();
     }
@@ -173,7 +203,9 @@ public sealed class CityPanel : BasePopupPanel
         {
             if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int id)
                 && QuenaroCityUtils.getQuenaroCity(id, out var city))
+            {
                 text.Append('【').Append(city.name).Append('】');
+            }
         }
         return text.ToString();
     }

@@ -12,12 +12,17 @@ public static class CurrencyList
     {
         var entries = new List<CurrencyEntry>();
         if (string.IsNullOrEmpty(list) || list == "0")
+        {
             return entries;
+        }
+
         foreach (var entry in CommonUtil.Split1(list))
         {
             int comma = entry.IndexOf(',');
             if (comma > 0)
+            {
                 entries.Add(new CurrencyEntry(entry[..comma], entry[(comma + 1)..]));
+            }
         }
         return entries;
     }
@@ -39,7 +44,10 @@ public static class CurrencyList
     public static bool Pay(BaseInfo info, CurrencyEntry entry, long times = 1)
     {
         if (!long.TryParse(entry.Amount, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long amount))
+        {
             return false;
+        }
+
         long value = Currency.Times(amount, times);
         switch (entry.Kind)
         {

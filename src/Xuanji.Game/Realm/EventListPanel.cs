@@ -70,7 +70,8 @@ public sealed class EventListPanel : BasePopupPanel
         .Required<TextField>("frame.n17", n => baoshiT = n)
         .Required<TextField>("frame.n3", n => nameT = n)
         .Required<TextField>("frame.n4", n => infoT = n)
-        .Optional<Image>("frame.pic", n => picture = n);
+        .Optional<Image>("frame.pic", n => picture = n)
+        .ItemsOf("frame.n5", option => option.Required<TextField>("n4"));
 
     public override void Init()
     {
@@ -91,14 +92,20 @@ public sealed class EventListPanel : BasePopupPanel
         direction = ParaText.IntAt(para, 3);
         hero = para.Length > 4 ? para[4] as Hero : null;
         if (quenaroCity == null || eventData == null)
+        {
             Host.Log.Line("事件弹窗参数不全");
+        }
+
         SetInfo();
     }
 
     public override void Close()
     {
         if (!IsVisible)
+        {
             return;
+        }
+
         base.Close();
     }
 
@@ -133,7 +140,10 @@ public sealed class EventListPanel : BasePopupPanel
     private void OnOptClick(EventContext context)
     {
         if (context.Sender.Data is not QuenaroEvent option || eventData == null)
+        {
             return;
+        }
+
         string eventOpt = option.eventOpt;
         switch (EventActions.Code(eventOpt))
         {
@@ -146,7 +156,10 @@ public sealed class EventListPanel : BasePopupPanel
                 return;
         }
         if (EventActions.Resolve(eventOpt) is not { } text)
+        {
             return;
+        }
+
         MsgListenerMgr.FireMsg(MsgType.EVENT_SHOW, [eventData, direction, text]);
         Close();
     }
@@ -163,20 +176,28 @@ public sealed class EventListPanel : BasePopupPanel
             return;
         }
         if (hero != null && QuenaroCityLvUtils.getQuenaroCityLv(quenaroCity.id, currNum, out var cityLv))
+        {
             MsgListenerMgr.FireMsg(MsgType.EVENT_FIGHT, [new Monster(monsterId, cityLv), direction]);
+        }
+
         Close();
     }
 
     private void OnOutsideTap(EventContext context)
     {
         if (lsSigns.NumItems == 0 && frame?.IsAncestorOf(GameUi.Root.TouchTarget) == false)
+        {
             Close();
+        }
     }
 
     private void ShowPicture()
     {
         if (picture == null)
+        {
             return;
+        }
+
         string name = "events/" + (eventData?.icon ?? "");
         bool known = GameUi.Package.Images?.Contains(name) ?? false;
         picture.Picture = known ? name : null;

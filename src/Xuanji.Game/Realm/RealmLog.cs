@@ -15,12 +15,16 @@ public static class RealmLog
     public static void Line(string text)
     {
         if (Enabled)
+        {
             Host.Log.Line(text);
+        }
     }
 
     public static void Format(string format, params object?[] args)
     {
         if (Enabled)
+        {
             Host.Log.Line(string.Format(CultureInfo.InvariantCulture, format, args));
+        }
     }
 }

@@ -50,7 +50,9 @@ public sealed class ResurrectionPanel : BasePopupPanel
         // A hero that fell to an effect comes with its own words.
         string story = para.Length >= 3 && para[2] is string told ? told : Story(monster.quenaroMonster?.name ?? "妖邪");
         if (info != null)
+        {
             info.Text = story;
+        }
     }
 
     /// <summary>The popup's words, naming the monster that won.</summary>
@@ -69,7 +71,10 @@ public sealed class ResurrectionPanel : BasePopupPanel
     {
         MsgListenerMgr.FireMsg(MsgType.FIGHT_CLOSE, MsgListenerMgr.Empty);
         if (GameNetwork.Player is { } player)
+        {
             RunCollections.Empty(player);
+        }
+
         Close();
     }
 

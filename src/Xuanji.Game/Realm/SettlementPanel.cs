@@ -1,12 +1,12 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Ads.Caps;
+using Xuanji.Game.Audio;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
-using Xuanji.Game.Audio;
-using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Realm;
 
@@ -36,7 +36,8 @@ public sealed class SettlementPanel : BasePopupPanel
         .Optional<TextField>("frame.info", n => info = n)
         .Required<ListView>("frame.n23", n => lsSigns = n)
         .Required<Button>("frame.n11", n => btnGG = n)
-        .Required<Button>("frame.n12", n => btnClose = n);
+        .Required<Button>("frame.n12", n => btnClose = n)
+        .ItemsOf("frame.n23", reward => reward.Required<TextField>("n1"));
 
     public override void Init()
     {
@@ -53,19 +54,27 @@ public sealed class SettlementPanel : BasePopupPanel
         base.Show(para);
         VideoLabels.Bind(frame!, "videoLeft", GGUtils.FightGG);
         if (para.Length >= 1 && para[0] is QuenaroCity city)
+        {
             quenaroCity = city;
+        }
+
         SetInfo();
     }
 
     public void SetInfo()
     {
         if (info != null)
+        {
             info.Text = Headline(quenaroCity.name);
+        }
+
         lsSigns.RemoveChildrenToPool();
         foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
         {
             if (int.TryParse(entry.Amount, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+            {
                 ShowMoney(entry.Kind, value);
+            }
         }
     }
 
@@ -76,9 +85,15 @@ public sealed class SettlementPanel : BasePopupPanel
     {
         var row = (Component)lsSigns.AddItemFromPool();
         foreach (var name in KindImages)
+        {
             row.GetImage(name).Visible = false;
+        }
+
         if (row.GetChild(type) is Image picture)
+        {
             picture.Visible = true;
+        }
+
         row.GetText("n1").Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -100,7 +115,10 @@ public sealed class SettlementPanel : BasePopupPanel
     public override void Close()
     {
         if (GameNetwork.Player is { } player)
+        {
             RunCollections.Empty(player);
+        }
+
         base.Close();
         // The home screen under the popup shows the reward just paid.
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
@@ -109,10 +127,15 @@ public sealed class SettlementPanel : BasePopupPanel
     private void Pay(long times)
     {
         if (GameNetwork.Player is not { } player)
+        {
             return;
+        }
+
         Host.Audio.Play(SoundCue.Coin);
         foreach (var entry in CurrencyList.Parse(quenaroCity.output_gold))
+        {
             CurrencyList.Pay(player.baseInfo, entry, times);
+        }
     }
 
     protected override Component CreateView() => GameUi.Package.Create("panel_settlement_1");

@@ -5,9 +5,9 @@ using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
 
-using Xuanji.Game.Player;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Player;
 
 /// <summary>The three slots: what each shows, and the upgrade its button buys.</summary>
 public sealed partial class EquipPanel
@@ -32,11 +32,16 @@ public sealed partial class EquipPanel
     {
         var player = GameNetwork.Player;
         if (player == null)
+        {
             return;
+        }
+
         if (!player.fightEquipMemory.TryGetById(slot.PieceId, HeroKey(player), out var piece))
         {
             if (missingLog != null)
+            {
                 Log(missingLog);
+            }
             // The popup is reused: a slot without a piece must not keep showing another hero's.
             slot.Com.Visible = false;
             return;
@@ -47,14 +52,20 @@ public sealed partial class EquipPanel
         if (row != null && slot.IconCount(row.icon) is { } grade)
         {
             foreach (var name in EquipPanelSlot.Grades)
+            {
                 slot.Shown(name, false);
+            }
+
             slot.Shown(row.icon, true);
             slot.SetText("n15", row.name);
             slot.SetText("n14", LevelText(piece.QiangHuaLevel));
             slot.SetText("n21", row.Value.ToString(CultureInfo.InvariantCulture));
             string have = held.ToString(CultureInfo.InvariantCulture);
             if (held < row.baoZhu)
+            {
                 have = "[color=" + ShortColor + "]" + have + "[/color]";
+            }
+
             slot.SetText("n18", have + "/" + row.baoZhu.ToString(CultureInfo.InvariantCulture));
             var bar = slot.Com.GetProgressBar("n12");
             bar.Max = grade.count;
@@ -71,17 +82,25 @@ public sealed partial class EquipPanel
         slot.Shown("n18", !capped);
         // Looks spent when the 宝珠 fall short, but still answers a tap with the reason.
         if (slot.UpgradeButton.GetChild("greyFace") is { } grey)
+        {
             grey.Visible = row != null && held < row.baoZhu;
+        }
     }
 
     private void Upgrade(EquipPanelSlot slot)
     {
         var player = GameNetwork.Player;
         if (player == null)
+        {
             return;
+        }
+
         string heroKey = HeroKey(player);
         if (!player.fightEquipMemory.TryGetById(slot.PieceId, heroKey, out var piece) || slot.Row(piece.QiangHuaLevel) is not { } row)
+        {
             return;
+        }
+
         var info = player.baseInfo;
         if (info.BaoZhu < row.baoZhu)
         {

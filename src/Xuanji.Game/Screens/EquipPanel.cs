@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
@@ -8,9 +7,6 @@ using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
-
-using Xuanji.Game.Player;
-
 /// <summary>
 /// Upgrades the current hero's weapon, shield and ring with 宝珠. Each slot shows the piece's grade, level,
 /// value now and after the next upgrade, and the price; the ad grants 宝珠. Closing tells the home screen.
@@ -67,7 +63,10 @@ public sealed partial class EquipPanel : BasePopupPanel
             l => QuenaroRingUtils.GetQuenaroRing(l, out var r) ? r : null,
             i => QuenaroRingUtils.getIconCount(i, out var c) ? c : null);
         foreach (var slot in new[] { weapon, shield, ring })
+        {
             slot.Decorate();
+        }
+
         ggBtn.OnClick.Add(OnGGClick);
         btnClose.OnClick.Add(OnCloseClick);
         weapon.UpgradeButton.OnClick.Add(OnWeaponClick);
@@ -92,7 +91,10 @@ public sealed partial class EquipPanel : BasePopupPanel
     public override void Close()
     {
         if (!IsVisible)
+        {
             return;
+        }
+
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
         base.Close();
     }
@@ -103,7 +105,10 @@ public sealed partial class EquipPanel : BasePopupPanel
     {
         var player = GameNetwork.Player;
         if (player == null)
+        {
             return;
+        }
+
         wallet.Show(player.baseInfo);
         WeaponShow();
         ShieldShow();

@@ -27,9 +27,15 @@ internal sealed class EquipPanelSlot(string pieceId, Component com, string kind,
     public void Decorate()
     {
         foreach (var id in new[] { "1", "2", "3" })
+        {
             Shown(id, id == PieceId);
+        }
+
         foreach (var icon in StatIcons)
+        {
             Shown(icon, icon == statIcon);
+        }
+
         SetText("kind", kind);
         SetText("statName", statName);
     }
@@ -37,12 +43,16 @@ internal sealed class EquipPanelSlot(string pieceId, Component com, string kind,
     public void Shown(string child, bool on)
     {
         if (Com.GetChild(child) is { } node)
+        {
             node.Visible = on;
+        }
     }
 
     public void SetText(string child, string text)
     {
         if (Com.GetChild(child) is TextField field)
+        {
             field.Text = text;
+        }
     }
 }

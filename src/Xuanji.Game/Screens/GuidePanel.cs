@@ -69,7 +69,10 @@ public sealed class GuidePanel : BasePopupPanel
         // Only the player's own dismissal of a shown page counts as a step.
         var player = GameNetwork.Player;
         if (!IsVisible || player == null)
+        {
             return;
+        }
+
         player.baseInfo.guide += 1;
         ShowStep();
     }
@@ -87,7 +90,10 @@ public sealed class GuidePanel : BasePopupPanel
     {
         int step = GameNetwork.Player?.baseInfo.guide ?? 0;
         if (step == 7)
+        {
             return;
+        }
+
         var page = PageOf(step);
         if (page == null)
         {
@@ -116,7 +122,9 @@ public sealed class GuidePanel : BasePopupPanel
             idx++;
         }
         if (idx >= Text.Length)
+        {
             StopTyping();
+        }
     }
 
     private void StopTyping() => GameUi.Timers.Remove(onType);

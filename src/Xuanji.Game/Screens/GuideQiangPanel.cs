@@ -54,7 +54,10 @@ public sealed class GuideQiangPanel : BasePopupPanel
         base.Show(para);
         var player = GameNetwork.Player;
         if (player != null)
+        {
             player.guideQiangStatus = true;
+        }
+
         bool shop = player != null && AdvisesShop(player);
         shopText.Visible = shop;
         zhaoMuText.Visible = !shop;
@@ -63,7 +66,10 @@ public sealed class GuideQiangPanel : BasePopupPanel
     public override void Close()
     {
         if (GameNetwork.Player is { } player)
+        {
             player.guideQiangStatus = false;
+        }
+
         base.Close();
     }
 
@@ -72,7 +78,10 @@ public sealed class GuideQiangPanel : BasePopupPanel
     {
         var heroes = player.fightHeroMemory.GetAll();
         if (heroes.Count < EnoughHeroes)
+        {
             return false;
+        }
+
         return heroes.Any(h => QuenaroHeroUtils.Get(h.heroId, out var row) && row.monster_lv == ShopGrade);
     }
 

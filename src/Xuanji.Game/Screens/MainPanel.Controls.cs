@@ -125,9 +125,14 @@ public sealed partial class MainPanel
             heroImage.Tint = unlocked ? UiColor.White : new UiColor(110, 110, 120, 255);
         }
         if (heroLock != null)
+        {
             heroLock.Visible = !unlocked;
+        }
+
         if (heroName != null)
+        {
             heroName.Text = name;
+        }
     }
 
     private void ShowCurrency(BaseInfo info)
@@ -143,7 +148,10 @@ public sealed partial class MainPanel
     private void SetAmount(int chip, TextField? field, long amount)
     {
         if (field == null || shownAmounts[chip] == amount)
+        {
             return;
+        }
+
         shownAmounts[chip] = amount;
         field.Text = amount switch
         {

@@ -9,10 +9,10 @@ using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
 
-// Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
-using Xuanji.Game.Player;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Platform;
+// Inside the namespace: otherwise the name Player would find the namespace Xuanji.Game.Player first.
+using Xuanji.Game.Player;
 
 /// <summary>
 /// The home screen: the current hero's stats and description, the five hero classes to choose from (locked
@@ -92,7 +92,10 @@ public sealed partial class MainPanel : BasePanel
     public void OnBaseInfo()
     {
         foreach (int id in HeroIds)
+        {
             OnHero(id);
+        }
+
         ShowTaskDot();
         OnHeroInfo();
     }
@@ -101,7 +104,10 @@ public sealed partial class MainPanel : BasePanel
     {
         string key = Key(heroId);
         if (!QuenaroHeroUtils.Get(heroId, out var row) || !Heroes.TryGetById(key, out var hero))
+        {
             return;
+        }
+
         hero.AttributeUpdate();
         var button = HeroButton(heroId);
         button.GetImage(key).Visible = true;
@@ -110,7 +116,9 @@ public sealed partial class MainPanel : BasePanel
         button.GetImage("n4").Visible = !unlocked;
         button.GetImage("n3").Visible = unlocked;
         if (button.GetChild("dim") is { } dim)
+        {
             dim.Visible = !unlocked;
+        }
     }
 
     public void OnHeroInfo()
@@ -118,7 +126,10 @@ public sealed partial class MainPanel : BasePanel
         var info = GameNetwork.Player!.baseInfo;
         ShowCurrency(info);
         if (!QuenaroHeroUtils.Get(info.heroId, out var row) || !Heroes.TryGetById(Key(info.heroId), out var hero))
+        {
             return;
+        }
+
         int remaining = row.gg_count - hero.gg_count;
         bool unlocked = remaining <= 0;
         btnCity.Visible = unlocked;
@@ -136,23 +147,37 @@ public sealed partial class MainPanel : BasePanel
         infoText.Text = row.info ?? "";
         ShowPortrait(info.heroId, row.name, unlocked);
         if (Array.IndexOf(HeroIds, info.heroId) < 0)
+        {
             return;
+        }
+
         foreach (int id in HeroIds)
+        {
             HeroButton(id).GetImage("n14").Visible = id == info.heroId;
+        }
     }
 
     /// <summary>One unlock ad watched for the hero in the first parameter.</summary>
     public void OnHeroLv(object[] para)
     {
         if (para.Length == 0 || !int.TryParse(para[0]?.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int heroId))
+        {
             return;
+        }
+
         string key = Key(heroId);
         if (!Heroes.TryGetById(key, out var hero))
+        {
             return;
+        }
+
         hero.gg_count++;
         Heroes.Set(key, hero);
         if (QuenaroHeroUtils.Get(heroId, out var row) && hero.gg_count == row.gg_count)
+        {
             TaskUtils.TaskClick(TaskUtils.ZHAO_MU, heroId);
+        }
+
         OnBaseInfo();
     }
 
@@ -172,10 +197,16 @@ public sealed partial class MainPanel : BasePanel
     private void OnRoleClick(EventContext context)
     {
         if (context.Sender.Data is not int heroId)
+        {
             return;
+        }
+
         string key = Key(heroId);
         if (!Heroes.TryGetById(key, out _))
+        {
             Heroes.Add(new Hero([key, key, "0"]));
+        }
+
         GameNetwork.Player!.baseInfo.heroId = heroId;
         Host.Log.Line($"选择英雄：{heroId}");
         OnBaseInfo();

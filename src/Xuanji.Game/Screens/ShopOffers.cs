@@ -17,9 +17,15 @@ public static class ShopOffers
         var offers = new QuenaroShop?[SlotCount];
         var candidates = QuenaroShopUtils.GetUnLockList(CommonUtil.isCityUnlock);
         if (candidates.Count == 0)
+        {
             return offers;
+        }
+
         for (int i = 0; i < SlotCount; i++)
+        {
             offers[i] = candidates[CommonUtil.random(0, candidates.Count)];
+        }
+
         return offers;
     }
 

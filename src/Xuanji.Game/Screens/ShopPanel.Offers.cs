@@ -25,17 +25,25 @@ public sealed partial class ShopPanel
         for (int i = 0; i < offers.Length; i++)
         {
             if (offers[i] is { } row)
+            {
                 FillSlot(Slots[i], row);
+            }
         }
     }
 
     private void FillSlot(Button slot, QuenaroShop row)
     {
         if (!QuenaroItemUtils.getQuenaroItem(row.itemId, out var item))
+        {
             return;
+        }
+
         slot.Visible = true;
         for (int i = 1; i <= IconCount; i++)
+        {
             SetShown(slot, i.ToString(CultureInfo.InvariantCulture), false);
+        }
+
         SetMark(slot, false);
         slot.GetText("n5").Text = item.name;
         SetShown(slot, item.id.ToString(CultureInfo.InvariantCulture), true);
@@ -47,9 +55,15 @@ public sealed partial class ShopPanel
     private void OnSlotClick(EventContext context)
     {
         if (context.Sender.Data is not ShopOffer offer)
+        {
             return;
+        }
+
         foreach (var slot in Slots)
+        {
             SetMark(slot, false);
+        }
+
         Describe(ShopOffers.Description(offer.Item));
         SetMark((Component)context.Sender, true);
         shopId = offer.Row.id;
@@ -64,6 +78,8 @@ public sealed partial class ShopPanel
     private static void SetShown(Component slot, string child, bool on)
     {
         if (slot.GetChild(child) is { } node)
+        {
             node.Visible = on;
+        }
     }
 }

@@ -9,9 +9,9 @@ using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
 
-using Xuanji.Game.Player;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Player;
 
 /// <summary>
 /// The realm shop: three offers from the unlocked shop rows, one of them sold for gold, up to three
@@ -83,7 +83,10 @@ public sealed partial class ShopPanel : BasePopupPanel
         base.Init();
         // The shop's emblem is optional art: without it the title stands alone.
         if (emblem != null && GameUi.Package.Images?.Contains(Emblem) == true)
+        {
             emblem.Picture = Emblem;
+        }
+
         ggBtn.OnClick.Add(OnGGClick);
         btnClose.OnClick.Add(_ => Close());
         sxItem.OnClick.Add(OnRefreshClick);
@@ -109,7 +112,9 @@ public sealed partial class ShopPanel : BasePopupPanel
     {
         // A tap outside the frame and the close button can meet in one frame; the board hears once.
         if (!IsVisible)
+        {
             return;
+        }
         // An offer only looked at was not bought: the board must not say it was.
         MsgListenerMgr.FireMsg(MsgType.SHOP_SHOW, [direction, bought ? shopId : 0]);
         base.Close();
@@ -131,7 +136,9 @@ public sealed partial class ShopPanel : BasePopupPanel
     {
         itemT.Text = text;
         if (descHint != null)
+        {
             descHint.Visible = text.Length == 0;
+        }
     }
 
     private void OnGGClick(EventContext context) => GGUtils.Send(GGUtils.ShopGG);
@@ -145,7 +152,10 @@ public sealed partial class ShopPanel : BasePopupPanel
         }
         var info = Info;
         if (info == null || !QuenaroShopUtils.Get(shopId, out var row) || !QuenaroItemUtils.getQuenaroItem(row.itemId, out var item))
+        {
             return;
+        }
+
         if (info.Gold < row.price)
         {
             Host.Audio.Play(SoundCue.Refusal);

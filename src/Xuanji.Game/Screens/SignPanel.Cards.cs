@@ -17,9 +17,15 @@ public sealed partial class SignPanel
     public static SignCardState StateOf(Player player, int id, string today)
     {
         if (player.signMemory.TryGet(id, out var sign) && sign.status == 1)
+        {
             return SignCardState.Claimed;
+        }
+
         if (id != player.baseInfo.signId)
+        {
             return SignCardState.Locked;
+        }
+
         return player.baseInfo.signTime == today ? SignCardState.Tomorrow : SignCardState.Due;
     }
 
@@ -34,14 +40,21 @@ public sealed partial class SignPanel
             var card = (Component)lsItems.GetChildAt(i);
             card.Visible = i < rows.Count;
             if (!card.Visible)
+            {
                 continue;
+            }
+
             var state = player == null ? SignCardState.Locked : StateOf(player, rows[i].id, today);
             FillCard(card, rows[i], state);
             if (state == SignCardState.Claimed)
+            {
                 claimed++;
+            }
         }
         if (progressText != null)
+        {
             progressText.Text = $"已签到 [color=#FFF3D6]{claimed}[/color] / {ConfigUtil.signCount} 天";
+        }
     }
 
     private static void FillCard(Component card, QuenaroSign row, SignCardState state)
@@ -75,7 +88,9 @@ public sealed partial class SignPanel
         {
             icon.Visible = parts.Count > 0;
             if (parts.Count > 0)
+            {
                 icon.Picture = parts[^1].Icon;
+            }
         }
         for (int slot = 1; slot <= 2; slot++)
         {
@@ -85,7 +100,9 @@ public sealed partial class SignPanel
             {
                 extraIcon.Visible = shown;
                 if (shown)
+                {
                     extraIcon.Picture = parts[index].Icon;
+                }
             }
             if (card.GetChild("extra" + slot) is TextField extra)
             {
@@ -98,17 +115,24 @@ public sealed partial class SignPanel
     private static void ShowState(Component card, int id, SignCardState state)
     {
         if (card.GetChild("grand") is { } grand)
+        {
             grand.Visible = IsGrandDay(id);
+        }
+
         foreach (var mark in new[] { "today", "todayBack" })
         {
             if (card.GetChild(mark) is { } node)
+            {
                 node.Visible = state == SignCardState.Due;
+            }
         }
         var pulse = card.TryGetTransition("t0");
         if (state == SignCardState.Due)
         {
             if (pulse is { Playing: false })
+            {
                 pulse.Play();
+            }
         }
         else
         {

@@ -6,9 +6,9 @@ using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
 
-using Xuanji.Game.Player;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Player;
 
 /// <summary>
 /// Daily sign-in: fifteen day cards, one sign-in per calendar day and only for the next day of the sequence.
@@ -49,7 +49,12 @@ public sealed partial class SignPanel : BasePopupPanel
         .Required<Component>("frame", n => frame = n)
         .Required<ListView>("frame.n6", n => lsItems = n)
         .Required<Button>("frame.n2", n => btnClose = n)
-        .Optional<TextField>("frame.progress", n => progressText = n);
+        .Optional<TextField>("frame.progress", n => progressText = n)
+        .ItemsOf("frame.n6", card => card
+            .Required<TextField>("n1").Required<TextField>("n2").Required<TextField>("n3").Required<Node>("n15")
+            .Optional<Image>("icon").Optional<Image>("extraIcon1").Optional<TextField>("extra1")
+            .Optional<Image>("extraIcon2").Optional<TextField>("extra2").Optional<Node>("grand")
+            .Optional<Node>("today").Optional<Node>("todayBack").Optional<TextField>("state"));
 
     public override void Init()
     {
@@ -57,7 +62,10 @@ public sealed partial class SignPanel : BasePopupPanel
         btnClose.OnClick.Add(_ => Close());
         lsItems.RemoveChildrenToPool();
         for (int i = 0; i < ConfigUtil.signCount; i++)
+        {
             lsItems.AddItemFromPool();
+        }
+
         lsItems.OnClickItem.Add(OnSignClick);
     }
 
@@ -74,9 +82,15 @@ public sealed partial class SignPanel : BasePopupPanel
     {
         var info = player.baseInfo;
         if (player.signMemory.TryGet(id, out _))
+        {
             return "已经签过了";
+        }
+
         if (id > ConfigUtil.signCount)
+        {
             return "签到ID超过循环最大值";
+        }
+
         if (id != info.signId)
         {
             return QuenaroSignUtils.getQuenaroSign(info.signId, out _)
@@ -84,17 +98,26 @@ public sealed partial class SignPanel : BasePopupPanel
                 : "签到ID不存在";
         }
         if (info.signTime == today)
+        {
             return "今天已经签到了，请明天继续";
+        }
+
         return null;
     }
 
     private void OnSignClick(EventContext context)
     {
         if (lsItems.SelectedIndex < 0 || context.Item is not Component card || card.Data is not int id)
+        {
             return;
+        }
+
         var player = GameNetwork.Player;
         if (player == null)
+        {
             return;
+        }
+
         string today = SignDate.Today();
         var refusal = Refusal(player, id, today);
         if (refusal != null)

@@ -10,12 +10,17 @@ public static class SignRewards
     {
         var parts = new List<SignRewardPart>();
         if (string.IsNullOrEmpty(item) || item == "0")
+        {
             return parts;
+        }
+
         foreach (var part in CommonUtil.Split1(item))
         {
             var fields = CommonUtil.Split2(part);
             if (fields.Length >= 2 && TextNumber.TryInt(fields[0], out int kind) && kind is >= 1 and <= 3)
+            {
                 parts.Add(new SignRewardPart(kind, fields[1]));
+            }
         }
         return parts;
     }

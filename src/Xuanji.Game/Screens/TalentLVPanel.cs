@@ -9,7 +9,6 @@ using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
 
-using Xuanji.Game.Player;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Platform;
 
@@ -68,23 +67,39 @@ public sealed class TalentLVPanel : BasePopupPanel
         type = ParaText.IntAt(para, 2);
         but = para.Length > 3 ? para[3] as Button : null;
         if (QuenaroTalentUtils.GetQuenaroTalent(talentId, out var talent))
+        {
             name.Text = talent.name;
+        }
+
         for (int p = 1; p <= TalentPictures; p++)
         {
             if (frame!.GetChild(p.ToString(CultureInfo.InvariantCulture)) is { } picture)
+            {
                 picture.Visible = p == talentId;
+            }
         }
         if (!QuenaroTalentLvUtils.GetQuenaroTalentLv(id, out var row))
+        {
             return;
+        }
+
         effect.Text = CommonUtil.getEffectInfo(row.effect);
         if (effectHint != null)
+        {
             effectHint.Visible = effect.Text.Length == 0;
+        }
+
         jiesuo.GetText("n9").Text = row.baoShi.ToString(CultureInfo.InvariantCulture);
         info.Text = InfoText(row);
         if (lvT != null)
+        {
             lvT.Text = "第" + row.level.ToString(CultureInfo.InvariantCulture) + "重";
+        }
+
         if (haveT != null)
+        {
             haveT.Text = "持有宝石：" + (GameNetwork.Player?.baseInfo.BaoShi ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     protected override Component CreateView() => GameUi.Package.Create(ComponentName);
@@ -108,15 +123,24 @@ public sealed class TalentLVPanel : BasePopupPanel
     {
         var player = GameNetwork.Player;
         if (player == null)
+        {
             return;
+        }
+
         string heroKey = player.baseInfo.heroId.ToString(CultureInfo.InvariantCulture);
         var talent = player.fightTalentMemory.Get(talentId, heroKey, out var had) ? had : new Talent();
         if (!QuenaroTalentLvUtils.GetQuenaroTalentLv(id, out var row))
+        {
             return;
+        }
+
         var baseInfo = player.baseInfo;
         baseInfo.BaoShi -= row.baoShi;
         if (baseInfo.BaoShi < 0)
+        {
             baseInfo.BaoShi = 0;
+        }
+
         talent.AttributeUpdate(row, type, talentId, heroKey);
         Host.Audio.Play(SoundCue.TalentLearned);
         player.fightTalentMemory.Add(talent);
@@ -137,14 +161,24 @@ public sealed class TalentLVPanel : BasePopupPanel
     private static void Append(StringBuilder text, string modifier, string label)
     {
         if (modifier == "0")
+        {
             return;
+        }
+
         var fields = modifier.Split(',');
         if (fields.Length < 2 || !TextNumber.TryInt(fields[0], out int kind))
+        {
             return;
+        }
+
         if (kind == 1)
+        {
             text.Append(label).Append(" +").Append(fields[1]).Append(',');
+        }
         else if (kind == 3)
+        {
             text.Append(label).Append(" X").Append(Percent(fields[1])).Append("%倍,");
+        }
     }
 
     private static string Percent(string fraction) =>

@@ -8,8 +8,8 @@ using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
 
-using Xuanji.Game.Player;
 using Xuanji.Game.Audio;
+using Xuanji.Game.Player;
 
 /// <summary>One list item per group of six talent levels, and the press on the next level.</summary>
 public sealed partial class TalentPanel
@@ -52,7 +52,10 @@ public sealed partial class TalentPanel
             but.Data = new TalentButtonData(r, row.talentId, row.type);
             string picture = row.talentId.ToString(CultureInfo.InvariantCulture);
             for (int p = 1; p <= TalentPictures; p++)
+            {
                 SetShown(but, p.ToString(CultureInfo.InvariantCulture), false);
+            }
+
             SetShown(but, picture, true);
             but.GetText("n4").Text = "v" + row.level.ToString(CultureInfo.InvariantCulture);
             bool learned = learnedUpTo >= r;
@@ -61,7 +64,9 @@ public sealed partial class TalentPanel
             {
                 but.Grayed = false;
                 if (i < ConfigUtil.talentCount - 1)
+                {
                     learnedOnPath++;
+                }
             }
             else if (next)
             {
@@ -89,10 +94,16 @@ public sealed partial class TalentPanel
     private void OnTalentClick(EventContext context)
     {
         if (context.Sender.Data is not TalentButtonData data)
+        {
             return;
+        }
+
         Host.Log.Line(string.Format(CultureInfo.InvariantCulture, "天赋按钮触发数据=id={0},talentId={1},type={2}", data.id, data.talentId, data.type));
         if (!QuenaroTalentLvUtils.GetQuenaroTalentLv(data.id, out var row))
+        {
             return;
+        }
+
         if ((GameNetwork.Player?.baseInfo.BaoShi ?? 0) < row.baoShi)
         {
             Host.Audio.Play(SoundCue.Refusal);
@@ -107,7 +118,10 @@ public sealed partial class TalentPanel
     private static void OnGroupClick(EventContext context)
     {
         if (context.Sender is not Component item)
+        {
             return;
+        }
+
         foreach (var name in SlotButtons)
         {
             if (item.GetChild(name) is Button { Visible: true, Grayed: true } locked && locked.GetWorldRect().Contains(context.X, context.Y))
@@ -122,14 +136,21 @@ public sealed partial class TalentPanel
     private static void LeaveEmpty(Component item)
     {
         foreach (var name in SlotButtons)
+        {
             SetShown(item, name, false);
+        }
+
         foreach (var name in SlotNames)
+        {
             SetShown(item, name, false);
+        }
     }
 
     private static void SetShown(Component parent, string child, bool on)
     {
         if (parent.GetChild(child) is { } node)
+        {
             node.Visible = on;
+        }
     }
 }

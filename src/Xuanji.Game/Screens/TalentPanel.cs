@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Core;
@@ -53,7 +52,22 @@ public sealed partial class TalentPanel : BasePopupPanel
         .Optional<TextField>("frame.heroT", n => heroT = n)
         .Optional<TextField>("frame.nextT", n => nextT = n)
         .Optional<TextField>("frame.nextCost", n => nextCost = n)
-        .Optional<Node>("frame.nextIcon", n => nextIcon = n);
+        .Optional<Node>("frame.nextIcon", n => nextIcon = n)
+        .ItemsOf("frame.n12", DeclareGroup);
+
+    // A group of six: its slots and their names, its number, and the mark of the current group.
+    private static void DeclareGroup(ChildBindings group)
+    {
+        group.Required<TextField>("n15").Optional<Node>("cur");
+        foreach (var slot in SlotButtons)
+        {
+            group.Required<Button>(slot).Required<TextField>(slot + ".n4");
+        }
+        foreach (var name in SlotNames)
+        {
+            group.Required<TextField>(name);
+        }
+    }
 
     public override void Init()
     {
@@ -78,7 +92,10 @@ public sealed partial class TalentPanel : BasePopupPanel
     public override void Close()
     {
         if (!IsVisible)
+        {
             return;
+        }
+
         MsgListenerMgr.FireMsg(MsgType.HomeBase, MsgListenerMgr.Empty);
         base.Close();
     }
@@ -89,14 +106,20 @@ public sealed partial class TalentPanel : BasePopupPanel
     {
         var player = GameNetwork.Player;
         if (player == null)
+        {
             return;
+        }
+
         var info = player.baseInfo;
         wallet.Show(info);
         lsItems.RemoveChildrenAndDispose();
         for (int b = QuenaroTalentLvUtils.GetCount(); b >= 1; b--)
         {
             if (b % ConfigUtil.talentCount != 0)
+            {
                 continue;
+            }
+
             var item = (Component)lsItems.AddItemFromPool();
             TalentShow(b, item);
         }
@@ -105,7 +128,9 @@ public sealed partial class TalentPanel : BasePopupPanel
         for (int i = 0; i < lsItems.NumItems; i++)
         {
             if (((Component)lsItems.GetChildAt(i)).GetChild("cur") is { } cur)
+            {
                 cur.Visible = i == lsItems.SelectedIndex;
+            }
         }
         lsItems.ScrollToView(index);
         ShowNext(info);
@@ -121,14 +146,20 @@ public sealed partial class TalentPanel : BasePopupPanel
     private void ShowNext(BaseInfo info)
     {
         if (nextT == null || nextCost == null)
+        {
             return;
+        }
+
         int next = (CommonUtil.GetTalentPlan()?.talentId ?? 0) + 1;
         if (next > listSelect * ConfigUtil.talentCount || !QuenaroTalentLvUtils.GetQuenaroTalentLv(next, out var row))
         {
             nextT.Text = "天赋已全部领悟";
             nextCost.Text = "";
             if (nextIcon != null)
+            {
                 nextIcon.Visible = false;
+            }
+
             return;
         }
         string name = QuenaroTalentUtils.GetQuenaroTalent(row.talentId, out var talent) ? talent.name : "";
@@ -136,7 +167,9 @@ public sealed partial class TalentPanel : BasePopupPanel
         nextCost.Text = WalletLine.Decimal(row.baoShi);
         nextCost.Color = info.BaoShi < row.baoShi ? new UiColor(255, 106, 90, 255) : new UiColor(255, 216, 96, 255);
         if (nextIcon != null)
+        {
             nextIcon.Visible = true;
+        }
     }
 
 }

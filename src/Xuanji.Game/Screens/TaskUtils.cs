@@ -35,17 +35,23 @@ public static class TaskUtils
     {
         var player = GameNetwork.Player;
         if (player == null || !QuenaroTaskUtils.getQuenaroTask(player.taskId, out var task) || task.type != type)
+        {
             return;
+        }
+
         switch (type)
         {
             case LEVEL:
                 if (TextNumber.TryInt(task.parInfo, out int needed) && DJLevel >= needed)
+                {
                     Complete(player, DJLevel);
+                }
+
                 break;
             case ZHAO_MU:
                 Complete(player, DJLevel);
                 break;
-            // Power, stage and equipment tasks record no progress yet: the chain waits at them.
+                // Power, stage and equipment tasks record no progress yet: the chain waits at them.
         }
     }
 
@@ -54,14 +60,22 @@ public static class TaskUtils
     {
         var player = GameNetwork.Player;
         if (player == null || !QuenaroTaskUtils.getQuenaroTask(player.taskId, out var task))
+        {
             return;
+        }
+
         player.taskId += 1;
         player.taskStatus = 1;
         player.taskParam = 0;
         if (long.TryParse(task.rewardInfo, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long gold))
+        {
             player.baseInfo.Gold = Currency.Add(player.baseInfo.Gold, gold);
+        }
         else
+        {
             Host.Log.Line($"任务 {task.id} 的奖励不是整数：{task.rewardInfo}");
+        }
+
         MsgListenerMgr.FireMsg(MsgType.SHOP_GOLD_ZUANSHI, MsgListenerMgr.Empty);
         TextPanelMgr.Show("任务:" + task.info + "完成，获得灵币:" + task.rewardInfo);
     }

@@ -19,7 +19,9 @@ internal sealed class WalletLine(TextField gold, TextField zuanShi, TextField ow
         zuanShi.Text = Decimal(info.ZuanShi);
         own.Text = Decimal(ownAmount(info));
         if (heroTitle != null)
+        {
             heroTitle.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? "【" + hero.name + "】" + piecesOfHero : "";
+        }
     }
 
     public static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -1,6 +1,6 @@
-using Xuanji.Ui;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Platform;
+using Xuanji.Ui;
 
 namespace Xuanji.Game.Ui;
 

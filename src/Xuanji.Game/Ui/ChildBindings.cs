@@ -10,8 +10,12 @@ namespace Xuanji.Game.Ui;
 public sealed class ChildBindings
 {
     private readonly List<ChildBinding> entries = [];
+    private readonly List<(string List, ChildBindings Item)> items = [];
 
     public IReadOnlyList<ChildBinding> Entries => entries;
+
+    /// <summary>The children the items of a list must have, by the list's path.</summary>
+    public IReadOnlyList<(string List, ChildBindings Item)> Items => items;
 
     public ChildBindings Required<T>(string path, Action<T> assign) where T : Node
     {
@@ -25,7 +29,22 @@ public sealed class ChildBindings
         return this;
     }
 
-    /// <summary>Every declared child the view lacks or has with another type, required or not.</summary>
+    /// <summary>A child each item of a list has, which the screen looks up as it fills the item.</summary>
+    public ChildBindings Required<T>(string path) where T : Node => Required<T>(path, _ => { });
+
+    /// <summary>A child an item may have; the screen fills it when it is there.</summary>
+    public ChildBindings Optional<T>(string path) where T : Node => Optional<T>(path, _ => { });
+
+    /// <summary>Declares the children every item of the list at <paramref name="listPath"/> has (from its item layout).</summary>
+    public ChildBindings ItemsOf(string listPath, Action<ChildBindings> declare)
+    {
+        var item = new ChildBindings();
+        declare(item);
+        items.Add((listPath, item));
+        return this;
+    }
+
+    /// <summary>Every declared child the view (and its lists' items) lacks or has with another type, required or not.</summary>
     public List<string> Check(string panel, Component view)
     {
         var problems = new List<string>();
@@ -35,6 +54,24 @@ public sealed class ChildBindings
             {
                 problems.Add(problem);
             }
+        }
+        foreach (var (listPath, item) in items)
+        {
+            if (view.GetChildByPath(listPath) is not ListView list)
+            {
+                problems.Add($"{panel}: layout {view.ComponentName} has no list '{listPath}' for its items");
+                continue;
+            }
+            var made = list.GetFromPool();
+            if (made is Component component)
+            {
+                problems.AddRange(item.Check($"{panel} (items of '{listPath}')", component));
+            }
+            else
+            {
+                problems.Add($"{panel}: the items of '{listPath}' in {view.ComponentName} are not components");
+            }
+            made.Dispose();
         }
         return problems;
     }

@@ -181,7 +181,9 @@ public class Component : Node
     internal void EmitBackground(DrawList list, UiTransform world, float alpha, bool grayed)
     {
         if (Background != null)
+        {
             EmitPicture(list, world, Background, BackgroundSlice, BackgroundTint, Width, Height, alpha, grayed);
+        }
     }
 
     internal void EmitChildren(DrawList list, UiTransform content, float alpha, bool grayed)

@@ -14,6 +14,8 @@ public class Image : Node
     internal override void Emit(DrawList list, UiTransform world, float alpha, bool grayed)
     {
         if (Picture != null)
+        {
             Component.EmitPicture(list, world, Picture, Slice, Tint, Width, Height, alpha, grayed);
+        }
     }
 }

@@ -157,13 +157,13 @@ internal sealed class LayoutReader(string file, string component, List<string> p
             Problem(where, "needs a \"type\"");
             return;
         }
-        if (!Fields.ContainsKey(type))
+        if (!Fields.TryGetValue(type, out var fields))
         {
             Problem(where, $"unknown type '{type}' (one of {string.Join(", ", NodeTypes.All)})");
             return;
         }
         def.Type = type;
-        CheckKeys(e, where, [.. Common, .. Fields[type]]);
+        CheckKeys(e, where, [.. Common, .. fields]);
         if (e.TryGetProperty("rect", out var rect) && Floats(rect, where, "rect", 4) is { } rc)
         {
             (def.X, def.Y, def.W, def.H) = (rc[0], rc[1], rc[2], rc[3]);

@@ -227,9 +227,14 @@ public sealed class SimulatedRewardVideoSdkTests
         {
             var listener = Load(sdk);
             if (listener.Events.Contains("loaded"))
+            {
                 filled++;
+            }
             else
+            {
                 Assert.Equal(["error"], listener.Events);
+            }
+
             listener.Ad?.Dispose();
         }
         Assert.Equal(expected, filled);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Xuanji.Game.Platform.Storage;
 
@@ -60,7 +61,7 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
 
     // Where the window is does not matter: the tap is placed in its own coordinates.
     private static void TapIn(string window, int x, int y) =>
-        Xdotool.Run("mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1");
+        Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
 
     private static int Occurrences(string text, string part) =>
         text.Split('\n').Count(line => line.Contains(part, StringComparison.Ordinal));

@@ -58,7 +58,10 @@ internal static class GameProcess
         };
         info.ArgumentList.Add(Dll);
         foreach (var a in args)
+        {
             info.ArgumentList.Add(a);
+        }
+
         return info;
     }
 

@@ -12,7 +12,9 @@ public sealed class GameSmokeTests(XvfbFixture display) : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(dataDir))
+        {
             Directory.Delete(dataDir, true);
+        }
     }
 
     [WindowedFact]
@@ -54,7 +56,9 @@ public sealed class GameSmokeTests(XvfbFixture display) : IDisposable
             game.WaitForLog("首帧已绘制", times: round + 1);
             var deadline = DateTime.UtcNow + RunningGame.Patience;
             while (!File.Exists(file) && DateTime.UtcNow < deadline && !game.Process.HasExited)
+            {
                 Thread.Sleep(20);
+            }
             // The random moment is the point of the test, not a wait for the game.
             Thread.Sleep(random.Next(400));
             game.Process.Kill();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Platform.Storage;
 
 namespace Xuanji.Desktop.Tests.Game;
@@ -60,7 +61,7 @@ public sealed class HomeWindowTests(XvfbFixture display) : IDisposable
         game.WaitForLog("首帧已绘制");
         string window = Xdotool.WindowOf(game.Id);
 
-        Assert.True(WindowClose.Request(ulong.Parse(window)), $"the X server refused the close request for window {window}");
+        Assert.True(WindowClose.Request(ulong.Parse(window, CultureInfo.InvariantCulture)), $"the X server refused the close request for window {window}");
         Assert.True(game.WaitForExit(), "the game did not end when its window was closed");
 
         Assert.Equal(0, game.Process.ExitCode);

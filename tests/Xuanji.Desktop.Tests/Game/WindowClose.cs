@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Xuanji.Desktop.Tests.Game;
 
 /// <summary>Asks a window to close as a window manager's close button does: WM_DELETE_WINDOW, not a kill.</summary>
-internal static class WindowClose
+internal static partial class WindowClose
 {
     private const int ClientMessage = 33;
 
@@ -17,8 +17,8 @@ internal static class WindowClose
         [FieldOffset(56)] public long Data0;
     }
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(string? name);
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string? name);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
@@ -43,8 +43,8 @@ internal static class WindowClose
 
     private static volatile bool lastRequestFailed;
 
-    [DllImport("libX11.so.6")]
-    private static extern ulong XInternAtom(IntPtr display, string name, int onlyIfExists);
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial ulong XInternAtom(IntPtr display, string name, int onlyIfExists);
 
     [DllImport("libX11.so.6")]
     private static extern int XSendEvent(IntPtr display, ulong window, int propagate, long mask, ref XClientMessageEvent e);
@@ -63,7 +63,10 @@ internal static class WindowClose
         // Named, not NULL: the test fixture sets DISPLAY in .NET's environment, which native getenv never sees.
         var display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY"));
         if (display == IntPtr.Zero)
+        {
             throw new InvalidOperationException("no X display");
+        }
+
         try
         {
             var e = new XClientMessageEvent
@@ -74,14 +77,14 @@ internal static class WindowClose
                 Format = 32,
                 Data0 = (long)XInternAtom(display, "WM_DELETE_WINDOW", 0),
             };
-            XSendEvent(display, window, 0, 0, ref e);
-            XFlush(display);
-            XSync(display, 0);
+            _ = XSendEvent(display, window, 0, 0, ref e);
+            _ = XFlush(display);
+            _ = XSync(display, 0);
             return !lastRequestFailed;
         }
         finally
         {
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
             RestoreErrorHandler(previous);
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Xuanji.Desktop.Tests.Game;
 
@@ -17,7 +18,10 @@ internal static class Xdotool
             UseShellExecute = false,
         };
         foreach (var a in args)
+        {
             info.ArgumentList.Add(a);
+        }
+
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -27,7 +31,10 @@ internal static class Xdotool
             throw new TimeoutException("xdotool " + string.Join(' ', args));
         }
         if (process.ExitCode != 0)
+        {
             throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {errors.Result}");
+        }
+
         return output.Result.Trim();
     }
 
@@ -35,8 +42,8 @@ internal static class Xdotool
     /// The game's shown window, waiting for it to appear; found by process, as its title is not ASCII.
     /// Ask once the first frame is drawn: a window looked up earlier may still be replaced.
     /// </summary>
-    public static string WindowOf(int pid) => Run("search", "--sync", "--onlyvisible", "--pid", pid.ToString()).Split('\n')[0].Trim();
+    public static string WindowOf(int pid) => Run("search", "--sync", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
 
     /// <summary>A press and release with no pause between them, as a touchpad tap sends them.</summary>
-    public static void Tap(int x, int y) => Run("mousemove", "--sync", x.ToString(), y.ToString(), "click", "1");
+    public static void Tap(int x, int y) => Run("mousemove", "--sync", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
 }

@@ -6,6 +6,8 @@ public sealed class XdotoolFactAttribute : FactAttribute
     public XdotoolFactAttribute()
     {
         if ((!XvfbFixture.CanRun || Xdotool.Path == null) && !XvfbFixture.MustRun)
+        {
             Skip = "needs Xvfb and xdotool (apt-get install -y xvfb xdotool); CI=true makes this a failure";
+        }
     }
 }

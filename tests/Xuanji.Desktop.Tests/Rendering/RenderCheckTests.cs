@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Xuanji.Desktop.Rendering;
-using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Tests.Rendering;
 

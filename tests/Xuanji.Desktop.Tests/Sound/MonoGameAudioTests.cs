@@ -7,7 +7,7 @@ namespace Xuanji.Desktop.Tests.Sound;
 
 /// <summary>Broken or missing sound files on a working device (OpenAL Soft's null output): logged once, skipped.</summary>
 [Collection(OpenAlCollection.Name)]
-public sealed class MonoGameAudioTests : IDisposable
+public sealed partial class MonoGameAudioTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "xuanji-audio-" + Guid.NewGuid().ToString("N"));
     private readonly MemoryLog log = new();
@@ -18,15 +18,15 @@ public sealed class MonoGameAudioTests : IDisposable
         // these tests start as child processes get .NET's copy, which this leaves alone.
         string conf = Path.Combine(Path.GetTempPath(), "xuanji-openal-null.conf");
         File.WriteAllText(conf, "[general]\ndrivers=null\n");
-        _ = setenv("ALSOFT_CONF", conf, 1);
+        _ = SetNativeEnvironment("ALSOFT_CONF", conf, 1);
     }
 
     public MonoGameAudioTests() => Directory.CreateDirectory(Path.Combine(root, "cues"));
 
     public void Dispose() => Directory.Delete(root, true);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int SetNativeEnvironment(string name, string value, int overwrite);
 
     [Fact]
     public void ACueThatCannotBeReadIsLoggedOnceAndSkippedWhileTheOthersPlay()

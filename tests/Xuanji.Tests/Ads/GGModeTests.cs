@@ -87,7 +87,7 @@ public sealed class GGModeTests
 
         Assert.Contains("complete", sdk.Events);
         Assert.Empty(world.Rewards);
-        Assert.DoesNotContain(world.Log.Lines, l => l.StartsWith("收到广告回调"));
+        Assert.DoesNotContain(world.Log.Lines, l => l.StartsWith("收到广告回调", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Xuanji.Game.Core;
-using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
 
 namespace Xuanji.Tests.Ads;
@@ -22,7 +21,9 @@ public sealed class RewardWorld
         Host.App = App;
         GameNetwork.Player = new Xuanji.Game.Player.Player("1", 0, "");
         foreach (var type in Watched)
+        {
             MsgListenerMgr.AddMsgListener(type, para => Fired.Add((type, para)));
+        }
     }
 
     public InMemoryKeyValueStore Store { get; } = new();

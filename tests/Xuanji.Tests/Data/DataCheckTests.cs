@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
 
@@ -89,7 +90,7 @@ public sealed class DataCheckTests
             : $$"""{"id": {{id}}, "roleType": 2, "hp": 10}""";
         var heroes = Enumerable.Range(101, 5).Select(h => $$"""{"id": {{h}}, "roleType": 1, "hp": 300}""");
         var problems = CheckWith(r => r.Set("quenaro_role", T([.. heroes, """{"id": 301, "roleType": 2, "hp": 5}""", """{"id": 302, "roleType": 3, "hp": 5}""", role])));
-        Assert.Contains(problems, p => p.File == "quenaro_role" && p.RecordId == id.ToString() && p.Field == field && p.Message.Contains(message));
+        Assert.Contains(problems, p => p.File == "quenaro_role" && p.RecordId == id.ToString(CultureInfo.InvariantCulture) && p.Field == field && p.Message.Contains(message));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Platform;
 
@@ -181,7 +182,7 @@ public sealed class TableLoadingTests
             .Set(QuenaroEventlistUtils.FileName, Table("""{"id": 1, "unlock": "0"}""", """{"id": 2, "unlock": "2,3"}""", """{"id": 3, "unlock": "2"}"""))
             .Set(QuenaroShopUtils.FileName, Table("""{"id": 1, "itemId": 1, "unlock": "0"}""", """{"id": 2, "itemId": 2, "unlock": "4"}""")));
         var cleared = new HashSet<int> { 2 };
-        bool Rule(string unlock) => unlock == "0" || unlock.Split(',').All(id => cleared.Contains(int.Parse(id)));
+        bool Rule(string unlock) => unlock == "0" || unlock.Split(',').All(id => cleared.Contains(int.Parse(id, CultureInfo.InvariantCulture)));
 
         Assert.Equal([1, 3], QuenaroEventlistUtils.Getlist(Rule).Select(e => e.id));
         cleared.Add(3);

@@ -17,7 +17,7 @@ public class EventActionTests : RunFixture
     }
 
     [Fact]
-    public void Losing_an_item_held_twice_removes_one_entry_and_takes_its_armour_back_once()
+    public void LosingAnItemHeldTwiceRemovesOneEntryAndTakesItsArmourBackOnce()
     {
         QuenaroItemUtils.getQuenaroItem(3, out var item);
         Player.cityItemEffectMemory.Add(new ItemEffect(item!));
@@ -33,7 +33,7 @@ public class EventActionTests : RunFixture
     }
 
     [Fact]
-    public void Losing_items_not_held_is_silent()
+    public void LosingItemsNotHeldIsSilent()
     {
         Assert.Equal("触发丢失道具", EventActions.Resolve("4,12,99"));
         Assert.Empty(fired);
@@ -43,7 +43,7 @@ public class EventActionTests : RunFixture
     [InlineData("5,7,8", "触发获得效果【二品剑意】【二品护体灵光】", "7,8")]
     [InlineData("5,7,999", "触发获得效果【二品剑意】", "7,999")]
     [InlineData("5", "触发获得效果", "0")]
-    public void Gaining_effects_names_the_known_ones_and_sends_the_whole_list_once(string opt, string text, string ids)
+    public void GainingEffectsNamesTheKnownOnesAndSendsTheWholeListOnce(string opt, string text, string ids)
     {
         Assert.Equal(text, EventActions.Resolve(opt));
         var add = Assert.Single(fired);
@@ -55,7 +55,7 @@ public class EventActionTests : RunFixture
     [InlineData("7", null)]
     [InlineData("1,2", null)]
     [InlineData("2", null)]
-    public void Leaving_has_its_text_and_codes_that_open_screens_or_are_unknown_resolve_to_nothing(string opt, string? text)
+    public void LeavingHasItsTextAndCodesThatOpenScreensOrAreUnknownResolveToNothing(string opt, string? text)
     {
         Assert.Equal(text, EventActions.Resolve(opt));
         Assert.Empty(fired);
@@ -65,7 +65,7 @@ public class EventActionTests : RunFixture
     [InlineData("1,1")]
     [InlineData("1,2")]
     [InlineData("1,3")]
-    public void A_fight_draws_from_the_group_it_names(string opt)
+    public void AFightDrawsFromTheGroupItNames(string opt)
     {
         QuenaroCityUtils.Dict.TryGetValue(1, out var city);
         string group = opt[2] switch { '1' => city!.monster_group, '2' => city!.elite_group, _ => city!.boss_group };
@@ -78,7 +78,7 @@ public class EventActionTests : RunFixture
     [Theory]
     [InlineData("1,4")]
     [InlineData("1")]
-    public void A_fight_without_a_known_group_has_no_monster(string opt)
+    public void AFightWithoutAKnownGroupHasNoMonster(string opt)
     {
         QuenaroCityUtils.Dict.TryGetValue(1, out var city);
         Assert.False(EventActions.TryPickMonster(city!, opt, out _));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Realm;
@@ -12,7 +13,7 @@ public class EventOnBoardTests
     private readonly BoardRun run = BoardRun.Enter();
 
     [Fact]
-    public void Gaining_a_known_and_an_unknown_item_adds_the_known_one_and_moves_on()
+    public void GainingAKnownAndAnUnknownItemAddsTheKnownOneAndMovesOn()
     {
         Assert.False(QuenaroItemUtils.getQuenaroItem(99, out _));
         var panel = run.ClickEvent(3, "3,12,99");
@@ -28,7 +29,7 @@ public class EventOnBoardTests
     }
 
     [Fact]
-    public void Losing_an_item_held_twice_takes_one_back_with_its_armour_once()
+    public void LosingAnItemHeldTwiceTakesOneBackWithItsArmourOnce()
     {
         run.Board.creatItemEffect(BoardRun.ArmourItemId);
         run.Board.creatItemEffect(BoardRun.ArmourItemId);
@@ -44,7 +45,7 @@ public class EventOnBoardTests
     }
 
     [Fact]
-    public void Losing_an_item_not_held_still_moves_on()
+    public void LosingAnItemNotHeldStillMovesOn()
     {
         run.ClickEvent(2, "4,12");
         run.Choose(1);
@@ -54,7 +55,7 @@ public class EventOnBoardTests
     }
 
     [Fact]
-    public void Option_5_7_8_lists_both_effects_and_applies_them()
+    public void Option578ListsBothEffectsAndAppliesThem()
     {
         run.ClickEvent(2, "5,7,8");
         double atk = run.Value(AttributeType.ATK_tmp), def = run.Value(AttributeType.DEF_tmp);
@@ -68,7 +69,7 @@ public class EventOnBoardTests
     }
 
     [Fact]
-    public void Leaving_moves_on_and_changes_nothing_else()
+    public void LeavingMovesOnAndChangesNothingElse()
     {
         run.ClickEvent(1, "6");
         var before = run.Hero.Attribute.Atts().ToDictionary();
@@ -84,7 +85,7 @@ public class EventOnBoardTests
     }
 
     [Fact]
-    public void An_unknown_code_leaves_the_popup_open_and_the_board_where_it_was()
+    public void AnUnknownCodeLeavesThePopupOpenAndTheBoardWhereItWas()
     {
         var panel = run.ClickEvent(2, "7", "6");
         run.Choose(1);
@@ -111,7 +112,7 @@ public class EventOnBoardTests
         Assert.False(PopupPanelManager.Get<EventListPanel>().IsVisible);
 
         QuenaroCityUtils.getQuenaroCity(1, out var city);
-        Assert.Contains(battle.Monster.id.ToString(), CommonUtil.Split2(city!.elite_group));
+        Assert.Contains(battle.Monster.id.ToString(CultureInfo.InvariantCulture), CommonUtil.Split2(city!.elite_group));
         string name = battle.Monster.quenaroMonster!.name;
         Assert.NotNull(run.Board.LastFight);
         Assert.Equal(strong, run.Board.LastFight!.Outcome.HeroWon);
@@ -128,7 +129,7 @@ public class EventOnBoardTests
     }
 
     [Fact]
-    public void The_shop_option_opens_the_shop_and_its_close_moves_the_board_on()
+    public void TheShopOptionOpensTheShopAndItsCloseMovesTheBoardOn()
     {
         run.ClickEvent(1, "2");
         run.Choose(1);

@@ -10,6 +10,8 @@ namespace Xuanji.Tests.Events;
 
 public class EventPanelTests
 {
+    private static readonly string[] CurrencyTexts = ["n9", "n10", "n12", "n17"];
+
     private const int Column = 1;
     private const int Floor = 4;
     private static readonly string[] Options = ["3,12,99", "4,12", "5,7,8", "6", "7", "1,2", "2", "1,9"];
@@ -41,13 +43,13 @@ public class EventPanelTests
     private void Choose(int option) => game.Ui.ClickItem("frame.n5", option - 1);
 
     [Fact]
-    public void The_page_shows_the_currencies_the_story_and_one_option_per_row_in_order()
+    public void ThePageShowsTheCurrenciesTheStoryAndOneOptionPerRowInOrder()
     {
         var info = GameNetwork.Player!.baseInfo;
         (info.Gold, info.ZuanShi, info.BaoZhu, info.BaoShi) = (11, 22, 33, 44);
         Open();
 
-        Assert.Equal(["11", "22", "33", "44"], new[] { "n9", "n10", "n12", "n17" }.Select(n => game.Ui.Text("frame." + n)));
+        Assert.Equal(["11", "22", "33", "44"], CurrencyTexts.Select(n => game.Ui.Text("frame." + n)));
         Assert.Equal("林间古碑", game.Ui.Text("frame.n3"));
         Assert.Equal("古碑上刻着模糊的字迹。", game.Ui.Text("frame.n4"));
         var list = game.Ui.Find<Xuanji.Ui.ListView>("frame.n5");
@@ -57,7 +59,7 @@ public class EventPanelTests
     }
 
     [Fact]
-    public void Every_shipped_story_and_option_label_fits_its_box()
+    public void EveryShippedStoryAndOptionLabelFitsItsBox()
     {
         QuenaroCityUtils.getQuenaroCity(1, out var city);
         foreach (var ev in QuenaroEventlistUtils.Dict.Values)
@@ -68,7 +70,10 @@ public class EventPanelTests
             Assert.Single(game.Ui.Find<Xuanji.Ui.TextField>("panel_event_1.frame.n3").Layout.LineWidths);
             var list = game.Ui.Find<Xuanji.Ui.ListView>("panel_event_1.frame.n5");
             for (int i = 0; i < list.NumItems; i++)
+            {
                 Assert.Single(((Xuanji.Ui.Component)list.GetChildAt(i)).GetText("n4").Layout.LineWidths);
+            }
+
             Assert.True(list.MaxScroll == 0, $"options of event {ev.id} need scrolling");
         }
     }
@@ -78,7 +83,7 @@ public class EventPanelTests
     [InlineData(2, "触发丢失道具")]
     [InlineData(3, "触发获得效果【二品剑意】【二品护体灵光】")]
     [InlineData(4, "离开")]
-    public void An_outcome_is_reported_with_its_text_and_the_popup_closes(int option, string text)
+    public void AnOutcomeIsReportedWithItsTextAndThePopupCloses(int option, string text)
     {
         var panel = Open();
         Choose(option);
@@ -91,7 +96,7 @@ public class EventPanelTests
     }
 
     [Fact]
-    public void Items_gained_go_over_one_by_one_and_effects_as_one_list()
+    public void ItemsGainedGoOverOneByOneAndEffectsAsOneList()
     {
         Open();
         Choose(1);
@@ -104,7 +109,7 @@ public class EventPanelTests
     }
 
     [Fact]
-    public void An_unknown_code_does_nothing_and_the_popup_stays()
+    public void AnUnknownCodeDoesNothingAndThePopupStays()
     {
         var panel = Open();
         Choose(5);
@@ -114,7 +119,7 @@ public class EventPanelTests
     }
 
     [Fact]
-    public void The_shop_option_opens_the_shop_on_the_event_column()
+    public void TheShopOptionOpensTheShopOnTheEventColumn()
     {
         var panel = Open();
         Choose(7);
@@ -127,7 +132,7 @@ public class EventPanelTests
     }
 
     [Fact]
-    public void A_fight_result_closes_the_popup_and_its_handler_goes_with_it()
+    public void AFightResultClosesThePopupAndItsHandlerGoesWithIt()
     {
         var panel = Open();
         MsgListenerMgr.FireMsg(MsgType.FIGHT_RESULT, MsgListenerMgr.Empty);
@@ -137,7 +142,7 @@ public class EventPanelTests
     }
 
     [Fact]
-    public void A_tap_outside_the_page_is_ignored_while_there_are_options()
+    public void ATapOutsideThePageIsIgnoredWhileThereAreOptions()
     {
         var panel = Open();
         game.Ui.TapAt(320, 20);
@@ -147,7 +152,7 @@ public class EventPanelTests
     }
 
     [Fact]
-    public void A_page_without_options_closes_on_a_tap_outside_without_a_report()
+    public void APageWithoutOptionsClosesOnATapOutsideWithoutAReport()
     {
         QuenaroEventUtils.Dict.Remove(story.id);
         var panel = Open();
@@ -158,7 +163,7 @@ public class EventPanelTests
     }
 
     [Fact]
-    public void A_fight_of_an_unknown_group_leaves_the_options_open()
+    public void AFightOfAnUnknownGroupLeavesTheOptionsOpen()
     {
         var panel = Open();
         Choose(8);

@@ -3,7 +3,6 @@ using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Realm;
-using Xuanji.Game.Ui;
 using Xuanji.Tests.Fonts;
 using Xuanji.Tests.Realm;
 using Xuanji.Ui;

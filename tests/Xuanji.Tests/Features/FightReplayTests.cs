@@ -1,7 +1,6 @@
 using Xuanji.Game.Model;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Realm;
-using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Ui;
 using Xuanji.Tests.Realm;
 using Xuanji.Ui;

@@ -1,4 +1,3 @@
-using Xuanji.Game.Core;
 using Xuanji.Game.History;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Model;
 using Xuanji.Game.Player;
 using Xuanji.Game.Realm;
@@ -11,6 +12,8 @@ namespace Xuanji.Tests.Features;
 [Collection("Game")]
 public sealed class RealmMapTests
 {
+    private static readonly string[] Cells = ["1", "2", "3"];
+
     private const string Map = "panel_map_1.frame";
 
     private static ListView Floors(RealmGame game) => game.Ui.Find<ListView>(Map + ".floors");
@@ -28,7 +31,7 @@ public sealed class RealmMapTests
         Assert.Equal(floors, Floors(game).NumItems);
         for (int floor = 1; floor < floors; floor++)
         {
-            Assert.All(new[] { "1", "2", "3" }, c => Assert.True(Row(game, floor).GetComponent(c).Visible, $"floor {floor} cell {c}"));
+            Assert.All(Cells, c => Assert.True(Row(game, floor).GetComponent(c).Visible, $"floor {floor} cell {c}"));
         }
 
         var boss = Row(game, floors);
@@ -72,7 +75,7 @@ public sealed class RealmMapTests
         {
             foreach (var cell in rows[f - 1].Cells)
             {
-                var shown = Row(game, f).GetComponent(cell.Column.ToString());
+                var shown = Row(game, f).GetComponent(cell.Column.ToString(CultureInfo.InvariantCulture));
                 Assert.Equal(cell.Picture, shown.GetImage("pic").Picture);
                 Assert.Equal(cell.Kind, shown.GetText("kind").Text);
             }

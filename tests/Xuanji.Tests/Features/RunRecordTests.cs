@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.History;
 using Xuanji.Game.Hosting;
@@ -152,7 +153,7 @@ public sealed class RunRecordTests
         Assert.Equal(RunOutcome.Cleared, run.Outcome);
         Assert.Equal(10, run.FloorReached);
         Assert.Equal(2, run.FightsWon);
-        long gold = CurrencyList.Parse(QuenaroCityUtils.Dict[1].output_gold).Where(e => e.Kind == "1").Sum(e => long.Parse(e.Amount));
+        long gold = CurrencyList.Parse(QuenaroCityUtils.Dict[1].output_gold).Where(e => e.Kind == "1").Sum(e => long.Parse(e.Amount, CultureInfo.InvariantCulture));
         Assert.True(run.Gold >= gold);
         Assert.False(Summary.IsVisible);
         Assert.Equal(1, Host.History.Totals.Realms[1].Clears);

@@ -1,8 +1,6 @@
-using Xuanji.Game.Ads;
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
-using Xuanji.Game.Screens;
-using Xuanji.Game.Ui;
 using Xuanji.Tests.Home;
 
 namespace Xuanji.Tests.Features;
@@ -55,7 +53,7 @@ public sealed class TaskPopupTests
         Assert.False(home.Game.Ui.Find(Popup + ".btnClaim").Grayed);
         home.Game.Ui.Click(Popup + ".btnClaim");
 
-        Assert.Equal(gold + long.Parse(QuenaroTaskUtils.Dict[1].rewardInfo), player.baseInfo.Gold);
+        Assert.Equal(gold + long.Parse(QuenaroTaskUtils.Dict[1].rewardInfo, CultureInfo.InvariantCulture), player.baseInfo.Gold);
         Assert.Equal((2, 1, 0), (player.taskId, player.taskStatus, player.taskParam));
         Assert.Equal(QuenaroTaskUtils.Dict[2].name, home.Game.Ui.Text(Popup + ".name"));
         Assert.True(home.Game.Ui.Find(Popup + ".btnClaim").Grayed);
@@ -70,7 +68,7 @@ public sealed class TaskPopupTests
         var player = GameNetwork.Player!;
         player.taskId = 2;
         player.taskStatus = 1;
-        int needed = int.Parse(QuenaroTaskUtils.Dict[2].parInfo);
+        int needed = int.Parse(QuenaroTaskUtils.Dict[2].parInfo, CultureInfo.InvariantCulture);
         player.baseInfo.BaoZhu = 10_000_000;
         home.Game.Ui.Click("panel_home.n14");
         for (int level = 1; level < needed; level++)

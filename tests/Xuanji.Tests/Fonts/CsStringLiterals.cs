@@ -33,7 +33,7 @@ internal static class CsStringLiterals
                 bool verbatim = i > 0 && source[i - 1] == '@' || i > 1 && source[i - 2] == '@';
                 i = Quoted(source, i + 1, '"', verbatim, text);
             }
-            else if (c == '\'' )
+            else if (c == '\'')
             {
                 i = Quoted(source, i + 1, '\'', false, text);
             }

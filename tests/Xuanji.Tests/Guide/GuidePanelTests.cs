@@ -2,7 +2,6 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
-using Xuanji.Ui;
 
 namespace Xuanji.Tests.Guide;
 
@@ -30,7 +29,7 @@ public sealed class GuidePanelTests
     private void Type(int characters) => game.Ui.Advance(characters * GuidePanel.TypeInterval + 0.01f);
 
     [Fact]
-    public void A_page_is_typed_a_character_at_a_time_until_it_is_whole()
+    public void APageIsTypedACharacterAtATimeUntilItIsWhole()
     {
         Open(1);
         Assert.Equal("", Shown);
@@ -42,7 +41,7 @@ public sealed class GuidePanelTests
     }
 
     [Fact]
-    public void A_new_player_reads_two_pages_and_the_second_dismissal_closes_at_step_three()
+    public void ANewPlayerReadsTwoPagesAndTheSecondDismissalClosesAtStepThree()
     {
         Open(1);
         Type(GuideUtils.guide1.Length);
@@ -64,7 +63,7 @@ public sealed class GuidePanelTests
     }
 
     [Fact]
-    public void A_dismissal_mid_page_turns_at_once_and_types_the_next_from_its_start()
+    public void ADismissalMidPageTurnsAtOnceAndTypesTheNextFromItsStart()
     {
         Open(1);
         Type(5);
@@ -77,7 +76,7 @@ public sealed class GuidePanelTests
     }
 
     [Fact]
-    public void A_tap_inside_the_box_does_not_turn_the_page()
+    public void ATapInsideTheBoxDoesNotTurnThePage()
     {
         Open(1);
         var box = Panel.Frame!.GetWorldRect();
@@ -93,18 +92,21 @@ public sealed class GuidePanelTests
     [InlineData(8, null)]
     [InlineData(10, null)]
     [InlineData(0, null)]
-    public void Each_step_shows_its_page_or_closes(int step, string? page)
+    public void EachStepShowsItsPageOrCloses(int step, string? page)
     {
         Open(step);
         Type(100);
         Assert.Equal(page != null, Panel.IsVisible);
         if (page != null)
+        {
             Assert.Equal(page, Shown);
+        }
+
         Assert.Equal(step, Info.guide);
     }
 
     [Fact]
-    public void Step_seven_keeps_the_popup_open_with_the_text_it_had()
+    public void StepSevenKeepsThePopupOpenWithTheTextItHad()
     {
         Open(4);
         Type(40);
@@ -120,7 +122,7 @@ public sealed class GuidePanelTests
     }
 
     [Fact]
-    public void Disposing_the_shown_popup_neither_advances_the_step_nor_keeps_typing()
+    public void DisposingTheShownPopupNeitherAdvancesTheStepNorKeepsTyping()
     {
         Open(1);
         Type(2);
@@ -132,7 +134,7 @@ public sealed class GuidePanelTests
     }
 
     [Fact]
-    public void The_step_is_saved_with_the_player()
+    public void TheStepIsSavedWithThePlayer()
     {
         Open(1);
         Dismiss();
@@ -144,7 +146,7 @@ public sealed class GuidePanelTests
     }
 
     [Fact]
-    public void The_longest_page_fits_the_box()
+    public void TheLongestPageFitsTheBox()
     {
         Open(9);
         var field = Panel.Frame!.GetText("n4");

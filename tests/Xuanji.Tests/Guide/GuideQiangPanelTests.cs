@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Model;
@@ -21,10 +22,10 @@ public sealed class GuideQiangPanelTests
 
     private bool Shows(string hint) => game.Ui.IsVisible("n10." + hint);
 
-    private static void Own(string key, int tableId) => Player.fightHeroMemory.Set(key, new Hero([key, tableId.ToString(), "0"]));
+    private static void Own(string key, int tableId) => Player.fightHeroMemory.Set(key, new Hero([key, tableId.ToString(CultureInfo.InvariantCulture), "0"]));
 
     [Fact]
-    public void While_shown_the_player_is_marked_and_a_tap_outside_or_recruit_closes_it()
+    public void WhileShownThePlayerIsMarkedAndATapOutsideOrRecruitClosesIt()
     {
         Open();
         Assert.True(Player.guideQiangStatus);
@@ -39,7 +40,7 @@ public sealed class GuideQiangPanelTests
     }
 
     [Fact]
-    public void A_new_player_with_five_heroes_is_told_to_recruit()
+    public void ANewPlayerWithFiveHeroesIsToldToRecruit()
     {
         Assert.Equal(5, Player.fightHeroMemory.GetAll().Count);
         Open();
@@ -50,7 +51,7 @@ public sealed class GuideQiangPanelTests
     [Theory]
     [InlineData(false, "recruit")]  // six heroes, none of grade 5
     [InlineData(true, "shop")]
-    public void Six_heroes_turn_to_the_shop_only_with_one_of_grade_five(bool keepGradeFive, string advice)
+    public void SixHeroesTurnToTheShopOnlyWithOneOfGradeFive(bool keepGradeFive, string advice)
     {
         if (!keepGradeFive)
         {
@@ -68,7 +69,7 @@ public sealed class GuideQiangPanelTests
     [Theory]
     [InlineData("n8")]
     [InlineData("n13")]
-    public void The_shop_shortcuts_open_the_shop_and_leave_the_advice(string button)
+    public void TheShopShortcutsOpenTheShopAndLeaveTheAdvice(string button)
     {
         Open();
         game.Ui.Click("n10." + button);
@@ -82,7 +83,7 @@ public sealed class GuideQiangPanelTests
     [Theory]
     [InlineData("n11")]
     [InlineData("n12")]
-    public void The_equipment_shortcuts_open_the_equipment_screen_and_leave_the_advice(string button)
+    public void TheEquipmentShortcutsOpenTheEquipmentScreenAndLeaveTheAdvice(string button)
     {
         Open();
         game.Ui.Click("n10." + button);
@@ -92,7 +93,7 @@ public sealed class GuideQiangPanelTests
     }
 
     [Fact]
-    public void The_hints_and_the_button_titles_fit()
+    public void TheHintsAndTheButtonTitlesFit()
     {
         Open();
         var frame = Panel.Frame!;

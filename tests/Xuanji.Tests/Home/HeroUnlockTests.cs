@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
@@ -154,15 +155,15 @@ public sealed class HeroUnlockTests
     {
         var home = HomeScreen.Start();
         int hero = MostAdsHero();
-        GameNetwork.Player!.fightHeroMemory.RemoveById(hero.ToString());
-        GameNetwork.Player.talentPlanMemory.Remove(hero.ToString());
+        GameNetwork.Player!.fightHeroMemory.RemoveById(hero.ToString(CultureInfo.InvariantCulture));
+        GameNetwork.Player.talentPlanMemory.Remove(hero.ToString(CultureInfo.InvariantCulture));
 
         home.Choose(hero);
 
         Assert.Equal(hero, GameNetwork.Player.baseInfo.heroId);
         Assert.Equal(0, home.Hero(hero).gg_count);
         Assert.Equal($"广告解锁({Need(hero)}次)", home.UnlockText);
-        Assert.Null(GameNetwork.Player.talentPlanMemory.Get(hero.ToString()));
+        Assert.Null(GameNetwork.Player.talentPlanMemory.Get(hero.ToString(CultureInfo.InvariantCulture)));
     }
 
     [Fact]
@@ -174,7 +175,7 @@ public sealed class HeroUnlockTests
         Assert.Equal(1, MsgListenerMgr.CountListeners(MsgType.HomeBase));
 
         home.Panel.Close();
-        MsgListenerMgr.FireMsg(MsgType.HomeHeroLv, [hero.ToString()]);
+        MsgListenerMgr.FireMsg(MsgType.HomeHeroLv, [hero.ToString(CultureInfo.InvariantCulture)]);
 
         Assert.Equal(0, MsgListenerMgr.CountListeners(MsgType.HomeHeroLv));
         Assert.Equal(0, MsgListenerMgr.CountListeners(MsgType.HomeBase));

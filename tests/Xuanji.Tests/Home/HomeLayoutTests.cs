@@ -27,7 +27,10 @@ public sealed class HomeLayoutTests
         string[] tips = [FightInfoUtils.Newinfo1(), FightInfoUtils.Newinfo2(), FightInfoUtils.Newinfo3(), FightInfoUtils.Newinfo4()];
 
         foreach (var tip in tips)
+        {
             TextFit.AssertFits(home.View.GetText("n30"), tip);
+        }
+
         var notice = home.View.GetText("n29");
         TextFit.AssertFits(notice, notice.Text);
     }
@@ -40,7 +43,10 @@ public sealed class HomeLayoutTests
 
         TextFit.AssertFits(home.View.GetButton("n16").GetText("n4"), $"广告解锁({Math.Max(most, 99)}次)");
         foreach (var chip in new[] { "goldText", "zuanShiText", "baoZhuText", "baoShiText" })
+        {
             TextFit.AssertFits(home.View.GetText(chip), "99999");
+        }
+
         TextFit.AssertFits(home.View.GetText("n23"), "99999");
     }
 

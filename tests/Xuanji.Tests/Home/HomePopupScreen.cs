@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Model;
@@ -30,7 +31,7 @@ internal abstract class HomePopupScreen<TPanel>
 
     public static BaseInfo Info => GameNetwork.Player!.baseInfo;
 
-    public static Hero Hero(int heroId = 101) => GameNetwork.Player!.fightHeroMemory.Heros[heroId.ToString()];
+    public static Hero Hero(int heroId = 101) => GameNetwork.Player!.fightHeroMemory.Heros[heroId.ToString(CultureInfo.InvariantCulture)];
 
     public void Reopen()
     {
@@ -42,5 +43,5 @@ internal abstract class HomePopupScreen<TPanel>
 
     /// <summary>The home screen's stat text <paramref name="child"/> shows the current hero's value of <paramref name="stat"/>.</summary>
     public void AssertHomeStat(string child, AttributeType stat) =>
-        Assert.Equal(CommonUtil.GetLong(Hero().Attribute.Get(stat)).ToString(), Home.Text(child));
+        Assert.Equal(CommonUtil.GetLong(Hero().Attribute.Get(stat)).ToString(CultureInfo.InvariantCulture), Home.Text(child));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Model;
@@ -48,7 +49,7 @@ internal sealed class HomeScreen
 
     public string UnlockText => View.GetButton("n16").GetText("n4").PlainText;
 
-    public Hero Hero(int heroId) => GameNetwork.Player!.fightHeroMemory.Heros[heroId.ToString()];
+    public Hero Hero(int heroId) => GameNetwork.Player!.fightHeroMemory.Heros[heroId.ToString(CultureInfo.InvariantCulture)];
 
     public void Choose(int heroId) => Game.Ui.Click(HeroButton(heroId), HeroButtons[heroId - 101]);
 

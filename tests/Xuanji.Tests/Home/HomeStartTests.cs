@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -34,7 +35,7 @@ public sealed class HomeStartTests
             bool locked = row.gg_count > 0;
             Assert.Equal(locked, home.Locked(id));
             Assert.Equal(!locked, home.HeroButton(id).GetImage("n3").IsVisibleOnStage);
-            Assert.True(home.HeroButton(id).GetImage(id.ToString()).IsVisibleOnStage);
+            Assert.True(home.HeroButton(id).GetImage(id.ToString(CultureInfo.InvariantCulture)).IsVisibleOnStage);
         }
     }
 
@@ -45,9 +46,9 @@ public sealed class HomeStartTests
         home.Choose(103);
 
         var hero = home.Hero(103);
-        Assert.Equal(CommonUtil.GetLong(hero.Attribute.Get(AttributeType.ATK_add)).ToString(), home.Text("n12"));
-        Assert.Equal(CommonUtil.GetLong(hero.Attribute.Get(AttributeType.DEF_add)).ToString(), home.Text("n13"));
-        Assert.Equal(CommonUtil.GetLong(hero.Attribute.Get(AttributeType.HPMAX_add)).ToString(), home.Text("n23"));
+        Assert.Equal(CommonUtil.GetLong(hero.Attribute.Get(AttributeType.ATK_add)).ToString(CultureInfo.InvariantCulture), home.Text("n12"));
+        Assert.Equal(CommonUtil.GetLong(hero.Attribute.Get(AttributeType.DEF_add)).ToString(CultureInfo.InvariantCulture), home.Text("n13"));
+        Assert.Equal(CommonUtil.GetLong(hero.Attribute.Get(AttributeType.HPMAX_add)).ToString(CultureInfo.InvariantCulture), home.Text("n23"));
         Assert.True(QuenaroHeroUtils.Get(103, out var row));
         Assert.Equal(row.info, home.Text("n8"));
         Assert.NotEqual("0", home.Text("n23"));
@@ -63,7 +64,7 @@ public sealed class HomeStartTests
 
         double hp = home.Hero(101).Attribute.Get(AttributeType.HPMAX_add);
         Assert.NotEqual(Math.Floor(hp), hp);
-        Assert.Equal(((long)Math.Floor(hp)).ToString(), home.Text("n23"));
+        Assert.Equal(((long)Math.Floor(hp)).ToString(CultureInfo.InvariantCulture), home.Text("n23"));
     }
 
     [Fact]

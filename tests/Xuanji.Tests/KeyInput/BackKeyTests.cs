@@ -1,7 +1,5 @@
-using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.KeyInput;
-using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;

@@ -10,7 +10,10 @@ public class AttributeTests
     {
         var set = new Attribute();
         for (var key = AttributeType.HPMAX_add; key <= AttributeType.Count; key++)
+        {
             Assert.Equal(0.0, set.Get(key));
+        }
+
         Assert.Equal(10, set.Atts().Count);
     }
 

@@ -33,7 +33,10 @@ public class CommonUtilRuleTests
     {
         var seen = new HashSet<int>();
         for (int i = 0; i < 500; i++)
+        {
             seen.Add(CommonUtil.random(1, 5));
+        }
+
         Assert.Equal([1, 2, 3, 4], seen.Order());
         Assert.Equal(6, CommonUtil.random(6, 6));
     }
@@ -46,7 +49,9 @@ public class CommonUtilRuleTests
     public void BingoAtTheEdgesIsCertain(int num, int max, bool expected)
     {
         for (int i = 0; i < 200; i++)
+        {
             Assert.Equal(expected, CommonUtil.randomBingo(num, max));
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 
@@ -12,7 +13,7 @@ public class EquipTalentTests
     public void ANewPieceCarriesOnlyItsLevelZeroStat(string equipId, int slot, EquipType expectedType, AttributeType key, double value)
     {
         ModelWorld.Start();
-        var equip = new Equip([equipId, equipId, "101", "0", slot.ToString()]);
+        var equip = new Equip([equipId, equipId, "101", "0", slot.ToString(CultureInfo.InvariantCulture)]);
 
         Assert.Equal(expectedType, equip.equipType);
         Assert.Equal(value, equip.Attribute.Get(key));

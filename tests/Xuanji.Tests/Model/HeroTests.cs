@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -108,7 +109,9 @@ public class HeroTests
         ModelWorld.AddEffect(3, "体", hpMax: "1,50");
         var player = NewCurrentPlayer();
         foreach (int id in new[] { 1, 2, 3 })
-            player.fightEffectMemory.Add(new HeroEffect(["101", id.ToString()]));
+        {
+            player.fightEffectMemory.Add(new HeroEffect(["101", id.ToString(CultureInfo.InvariantCulture)]));
+        }
         // Effects of another hero do not count.
         player.fightEffectMemory.Add(new HeroEffect(["102", "1"]));
 

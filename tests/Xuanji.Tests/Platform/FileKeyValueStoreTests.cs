@@ -2,7 +2,7 @@ using Xuanji.Game.Platform.Storage;
 
 namespace Xuanji.Tests.Platform;
 
-public class FileKeyValueStoreTests : IDisposable
+public sealed class FileKeyValueStoreTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "xuanji-store-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> log = new();
@@ -198,7 +198,10 @@ public class FileKeyValueStoreTests : IDisposable
                 break;
             case "no read permission":
                 if (Environment.UserName == "root")
+                {
                     return; // root reads whatever the mode says
+                }
+
                 File.WriteAllText(MainFile, "x");
                 File.SetUnixFileMode(MainFile, UnixFileMode.None);
                 break;

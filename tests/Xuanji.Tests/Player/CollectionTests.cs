@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Model;
 using Xuanji.Game.Player;
 using Task = Xuanji.Game.Model.Task;
@@ -46,7 +47,10 @@ public class CollectionTests
     {
         var equips = new FightEquipMemory();
         foreach (int slot in new[] { 1, 2, 3 })
-            equips.Add(Piece(slot.ToString(), "101", slot));
+        {
+            equips.Add(Piece(slot.ToString(CultureInfo.InvariantCulture), "101", slot));
+        }
+
         equips.RemoveByType(1, "101");
         equips.Remove(3, "101");
         equips.RemoveById("9", "101");

@@ -1,5 +1,5 @@
+using System.Globalization;
 using Xuanji.Game.Data;
-using Xuanji.Game.Model;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Player;
 using Xuanji.Game.Realm;
@@ -17,11 +17,14 @@ public sealed class BoardGenerationTests
         var city = QuenaroCityUtils.Dict[1];
         Assert.Equal(10, board.Count());
         for (int n = 1; n <= 9; n++)
+        {
             Assert.Equal(3, board.Get(n)!.Count);
+        }
+
         var boss = Assert.Single(board.Get(10)!);
         Assert.Equal(ConfigUtil.fightType1, boss.type);
-        Assert.Contains(boss.monster!.id.ToString(), city.boss_group.Split(','));
-        Assert.DoesNotContain(board.Get(10)!, n => city.elite_group.Split(',').Contains(n.monster?.id.ToString()));
+        Assert.Contains(boss.monster!.id.ToString(CultureInfo.InvariantCulture), city.boss_group.Split(','));
+        Assert.DoesNotContain(board.Get(10)!, n => city.elite_group.Split(',').Contains(n.monster?.id.ToString(CultureInfo.InvariantCulture)));
     }
 
     [Fact]
@@ -37,7 +40,10 @@ public sealed class BoardGenerationTests
         var board = game.Player.cityFightMemory;
         var elite = QuenaroCityUtils.Dict[4].elite_group.Split(',');
         foreach (int n in new[] { 10, 20 })
-            Assert.All(board.Get(n)!, node => Assert.Contains(node.monster!.id.ToString(), elite));
+        {
+            Assert.All(board.Get(n)!, node => Assert.Contains(node.monster!.id.ToString(CultureInfo.InvariantCulture), elite));
+        }
+
         Assert.Single(board.Get(30)!);
         var shopFloors = Enumerable.Range(1, 29).Where(n => board.Get(n)!.Any(node => node.type == ConfigUtil.fightType3));
         Assert.Equal([1, 2, 3, 11, 12, 13, 21, 22, 23], shopFloors);
@@ -51,7 +57,10 @@ public sealed class BoardGenerationTests
     {
         var game = RealmGame.Start(seed);
         for (int city = 1; city <= 5; city++)
+        {
             game.MarkCleared(city);
+        }
+
         foreach (var city in QuenaroCityUtils.getList())
         {
             game.Enter(city.id);
@@ -84,10 +93,10 @@ public sealed class BoardGenerationTests
             [(0, group.Length), (0, group.Length), (0, group.Length), (1, 101), (1, 101), (1, 101), (0, pool)],
             random.Calls.Take(7));
         var floor = game.Player.cityFightMemory.Get(1)!;
-        Assert.Equal(int.Parse(group[3]), floor[0].monster!.id);
+        Assert.Equal(int.Parse(group[3], CultureInfo.InvariantCulture), floor[0].monster!.id);
         Assert.Equal(ConfigUtil.fightType2, floor[1].type);
         Assert.Same(QuenaroEventlistUtils.Getlist()[0], floor[1].eventData);
-        Assert.Equal(int.Parse(group[1]), floor[2].monster!.id);
+        Assert.Equal(int.Parse(group[1], CultureInfo.InvariantCulture), floor[2].monster!.id);
     }
 
     [Theory]
@@ -135,7 +144,7 @@ public sealed class BoardGenerationTests
         var floor = board.Get(1)!;
         Assert.All(floor, n => Assert.Equal(ConfigUtil.fightType1, n.type));
         var group = city.monster_group.Split(',');
-        Assert.Equal([group[0], group[1], group[2]], floor.Select(n => n.monster!.id.ToString()));
+        Assert.Equal([group[0], group[1], group[2]], floor.Select(n => n.monster!.id.ToString(CultureInfo.InvariantCulture)));
         Assert.Contains(game.Game.Log.Lines, l => l.Contains("没有可用的事件"));
     }
 

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Xuanji.Game.Ads;
-using Xuanji.Game.Core;
-using Xuanji.Game.Hosting;
 using Xuanji.Game.Data;
+using Xuanji.Game.Hosting;
 using Xuanji.Game.Model;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Ui;
@@ -146,7 +145,10 @@ public sealed class EndOfRunTests
     {
         var game = RunAgainst(101, 1, 0, 1, floor: 10);
         for (int i = 1; i < 10; i++)
+        {
             game.Step(3);
+        }
+
         ClickMiddle(game);
         game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
@@ -164,7 +166,10 @@ public sealed class EndOfRunTests
     {
         var game = RunAgainst(101, 10000, 0, 10000, floor: 10);
         for (int i = 1; i < 10; i++)
+        {
             game.Step(1);
+        }
+
         ClickMiddle(game);
         game.Ui.Advance(3);
         game.Ui.Click(Battle + ".n7");
@@ -225,7 +230,10 @@ public sealed class EndOfRunTests
         var info = game.Player.baseInfo;
         info.BaoZhu = 7;
         for (int i = 1; i < 10; i++)
+        {
             game.Step(2);
+        }
+
         info.Gold = 123;
         if (cleared)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Realm.Fight;
 
@@ -80,7 +81,7 @@ public sealed class FightRulesTests
     public void ArmourSoaksItsAmountOnceWhenTheBlowIsAtLeastThat(int soak, double damage, double soaked, double left, bool usedUp)
     {
         QuenaroEffectUtils.Dict[SoakEffect] = new QuenaroEffect { id = SoakEffect, name = "护体", armor = "1," + soak };
-        var charm = new QuenaroItem { id = SoakItem, name = "护身符", type = 2, effect_group = SoakEffect.ToString() };
+        var charm = new QuenaroItem { id = SoakItem, name = "护身符", type = 2, effect_group = SoakEffect.ToString(CultureInfo.InvariantCulture) };
         var setup = new FightSetup(101, new FightSide(1000, 0, 500), new FightSide(damage, 0, 1))
         {
             HeldItems = [charm],
@@ -99,7 +100,7 @@ public sealed class FightRulesTests
     public void ArmourWhoseEffectIsNotListedOrThatHasNoEffectsSoaksNothing()
     {
         QuenaroEffectUtils.Dict[SoakEffect] = new QuenaroEffect { id = SoakEffect, name = "护体", armor = "1,20" };
-        var charm = new QuenaroItem { id = SoakItem, name = "护身符", type = 2, effect_group = SoakEffect.ToString() };
+        var charm = new QuenaroItem { id = SoakItem, name = "护身符", type = 2, effect_group = SoakEffect.ToString(CultureInfo.InvariantCulture) };
         var bare = new QuenaroItem { id = BareItem, name = "破甲", type = 2, effect_group = "0" };
         var outcome = FightRules.Resolve(new FightSetup(101, new FightSide(1000, 0, 500), new FightSide(50, 0, 1))
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Realm;
@@ -143,7 +144,10 @@ public sealed class FightTests
         var (game, board) = Run(103);
         game.Player.cityFightMemory.Get(6)![1] = new CityFight(6, 3, null, null);
         for (int i = 0; i < 5; i++)
+        {
             game.Step(2);
+        }
+
         board.FsFight = false;
         game.Ui.Click(game.Cell("n29"));
         Assert.True(board.FsFight);
@@ -160,7 +164,7 @@ public sealed class FightTests
         RealmGame.SetStats(game.Hero, atk, 0, 100);
         var monster = RealmGame.MonsterWith(1, 0, monsterPool);
         board.ShangHai(monster);
-        Assert.Equal(killsInOneRound, game.Game.Log.Lines.Count(l => l.StartsWith("怪物最初伤害:")) == 1
+        Assert.Equal(killsInOneRound, game.Game.Log.Lines.Count(l => l.StartsWith("怪物最初伤害:", StringComparison.Ordinal)) == 1
             && monster.Attribute.Get(AttributeType.HP_tmp) == 0);
         Assert.Equal(atk, Get(game.Hero, AttributeType.ATK_tmp));
     }
@@ -178,7 +182,9 @@ public sealed class FightTests
         Assert.Equal(stays, game.Player.cityItemEffectMemory.Get(ArmourItem, out _));
         Assert.Equal(stays, game.Player.cityEffectMemory.Get(ArmourEffect, out _));
         if (!stays)
+        {
             Assert.Contains($"伤害:30,删除道具{ArmourItem},,删除效果{ArmourEffect},", game.Game.Log.Lines);
+        }
     }
 
     [Fact]
@@ -243,10 +249,10 @@ public sealed class FightTests
     {
         var (game, board) = Run(102);
         var item = QuenaroItemUtils.Dict.Values.First(i => i.type == 4 && i.effect_group != "0");
-        var level = new QuenaroCityLv { cityId = 1, num = 1, output_gold = "0", output_item = item.id.ToString() };
+        var level = new QuenaroCityLv { cityId = 1, num = 1, output_gold = "0", output_item = item.id.ToString(CultureInfo.InvariantCulture) };
         board.FightResult(RealmGame.MonsterWith(1, 1, 1, level));
         Assert.Empty(game.Player.cityItemEffectMemory.GetAll());
-        Assert.True(game.Player.cityEffectMemory.Get(int.Parse(item.effect_group.Split(',')[0]), out _));
+        Assert.True(game.Player.cityEffectMemory.Get(int.Parse(item.effect_group.Split(',')[0], CultureInfo.InvariantCulture), out _));
     }
 
     [Fact]
@@ -277,9 +283,9 @@ public sealed class FightTests
         QuenaroEffectUtils.Dict[ArmourEffect] = new QuenaroEffect { id = ArmourEffect, name = "护体", armor = "1," + amount };
         QuenaroItemUtils.Dict[ArmourItem] = new QuenaroItem
         {
-            id = ArmourItem, name = "护身符", type = 2, effect_group = ArmourEffect.ToString(),
+            id = ArmourItem, name = "护身符", type = 2, effect_group = ArmourEffect.ToString(CultureInfo.InvariantCulture),
         };
         game.Player.cityItemEffectMemory.Add(new ItemEffect(QuenaroItemUtils.Dict[ArmourItem]));
-        game.Player.cityEffectMemory.Add(new HeroEffect(["102", ArmourEffect.ToString()]));
+        game.Player.cityEffectMemory.Add(new HeroEffect(["102", ArmourEffect.ToString(CultureInfo.InvariantCulture)]));
     }
 }

@@ -76,7 +76,10 @@ internal sealed class RealmGame
     {
         var monster = new Monster { id = 301, quenaroCityLv = level };
         if (QuenaroMonsterUtils.Dict.TryGetValue(301, out var row))
+        {
             monster.quenaroMonster = row;
+        }
+
         monster.Attribute.Update(AttributeType.ATK_tmp, atk);
         monster.Attribute.Update(AttributeType.DEF_tmp, def);
         monster.Attribute.Update(AttributeType.HP_tmp, hp);
@@ -86,6 +89,8 @@ internal sealed class RealmGame
     private void OpenRealmListIfClosed()
     {
         if (!PopupPanelManager.Get<CityPanel>().IsVisible)
+        {
             OpenRealmList();
+        }
     }
 }

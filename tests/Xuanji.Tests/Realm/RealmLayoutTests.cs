@@ -1,10 +1,9 @@
-using Xuanji.Tests.Fonts;
 using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Ui;
-using Xuanji.Ui;
+using Xuanji.Tests.Fonts;
 
 namespace Xuanji.Tests.Realm;
 
@@ -62,9 +61,15 @@ public sealed class RealmLayoutTests
         // Room to grow: ten times the strongest monster of the tables.
         string widest = (most * 10).ToString(CultureInfo.InvariantCulture);
         foreach (var name in new[] { "n7", "n8", "n10" })
+        {
             TextFit.AssertFits(monsterCard.GetText(name), widest);
+        }
+
         foreach (var e in QuenaroEventlistUtils.Dict.Values)
+        {
             TextFit.AssertFits(eventCard.GetText("n7"), e.eventName);
+        }
+
         string item = QuenaroItemUtils.Dict.Values.MaxBy(i => i.name.Length)!.name;
         TextFit.AssertFits(frame.GetComponent("n27").GetText("n1"), "战胜了【" + longestName + "】掉落:金币:【99999】道具:【" + item + "】");
         TextFit.AssertFits(frame.GetComponent("n27").GetText("n1"), "点击商城购买道具【" + item + "】");
@@ -90,11 +95,17 @@ public sealed class RealmLayoutTests
         var resurrection = PopupPanelManager.Open<ResurrectionPanel>(new Monster(), 2);
         var story = resurrection.View!.GetComponent("frame").GetText("info");
         foreach (var monster in QuenaroMonsterUtils.Dict.Values)
+        {
             TextFit.AssertFits(story, ResurrectionPanel.Story(monster.name));
+        }
+
         var settlement = PopupPanelManager.Open<SettlementPanel>(QuenaroCityUtils.Dict[1]);
         var headline = settlement.View!.GetComponent("frame").GetText("info");
         foreach (var city in QuenaroCityUtils.getList())
+        {
             TextFit.AssertFits(headline, SettlementPanel.Headline(city.name));
+        }
+
         game.Ui.Advance(0);
     }
 }

@@ -23,7 +23,10 @@ public sealed class RunBoardTests
         var game = RealmGame.Start();
         game.Enter(1);
         for (int cell = 0; cell < 3; cell++)
+        {
             Assert.True(Clickable(Shown(game, cell)), $"floor 1 column {cell + 1}");
+        }
+
         for (int cell = 3; cell < 9; cell++)
         {
             var b = Shown(game, cell);
@@ -75,7 +78,9 @@ public sealed class RunBoardTests
         var game = RealmGame.Start();
         game.Enter(1);
         for (int n = 1; n < 8; n++)
+        {
             game.Step(column);
+        }
         // Floor 8 of 10: row 3 holds only the boss, not clickable.
         Assert.Null(Shown(game, 6));
         Assert.Null(Shown(game, 8));
@@ -85,7 +90,10 @@ public sealed class RunBoardTests
         // Floor 9: row 2 is the boss, row 3 is empty.
         Assert.True(game.Cell("n22").Visible);
         for (int cell = 6; cell < 9; cell++)
+        {
             Assert.Null(Shown(game, cell));
+        }
+
         game.Step(column);
         // Floor 10: the boss alone, in the middle, reachable from any column.
         Assert.Equal(10, game.Board.CurrNum);
@@ -96,7 +104,9 @@ public sealed class RunBoardTests
         Assert.Same(game.Player.cityFightMemory.Get(10)![0].monster, boss);
         Assert.Equal(2, ((object[])game.Cell("n19").Data!)[1]);
         for (int cell = 3; cell < 9; cell++)
+        {
             Assert.Null(Shown(game, cell));
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Ads.Caps;
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting;
@@ -18,6 +19,8 @@ public sealed class RunPlaythroughTests
 {
     private const string Battle = "panel_battle_1.frame";
     private const int MostTaps = 600;
+    private static readonly string[] Cells = ["n18", "n19", "n20", "n28", "n29", "n30"];
+    private static readonly string[] ShopSlots = ["n2", "n5", "n6"];
 
     /// <summary>Every shipped realm, once rising again after each defeat and once giving up at the first.</summary>
     public static TheoryData<int, int, bool> Runs()
@@ -39,13 +42,16 @@ public sealed class RunPlaythroughTests
         var random = new Random(seed);
         var player = game.Player;
         foreach (var city in QuenaroCityUtils.getList().Where(c => c.id < cityId))
+        {
             game.MarkCleared(city.id);
+        }
+
         player.baseInfo.Gold = 500;
         player.baseInfo.ZuanShi = 30;
         var board = game.Enter(cityId);
         // Strong enough for the ordinary floors, too weak for the boss: defeats come, mostly late in the run.
         var level = QuenaroCityLvUtils.Dict[cityId][^1];
-        var boss = new Monster(int.Parse(CommonUtil.Split2(QuenaroCityUtils.Dict[cityId].boss_group)[0]), level).Attribute;
+        var boss = new Monster(int.Parse(CommonUtil.Split2(QuenaroCityUtils.Dict[cityId].boss_group)[0], CultureInfo.InvariantCulture), level).Attribute;
         RealmGame.SetStats(board.Hero, (boss.Get(AttributeType.DEF_tmp) + boss.Get(AttributeType.HP_tmp)) / 6,
             boss.Get(AttributeType.ATK_tmp), boss.Get(AttributeType.ATK_tmp) * 2);
 
@@ -119,7 +125,7 @@ public sealed class RunPlaythroughTests
             ui.Click(game.Board.View!.GetComponent("frame").GetButton(random.Next(2) == 0 ? "n5" : "n6"));
             return;
         }
-        var reachable = new[] { "n18", "n19", "n20", "n28", "n29", "n30" }
+        var reachable = Cells
             .Select(game.Cell)
             .Where(b => b.IsVisibleOnStage && !b.IsGrayedInTree && !b.OnClick.IsEmpty)
             .ToList();
@@ -138,9 +144,12 @@ public sealed class RunPlaythroughTests
                 ui.Click("panel_shop_1.frame.n18");
                 break;
             default:
-                var slots = new[] { "n2", "n5", "n6" }.Where(s => ui.IsVisible("panel_shop_1.frame." + s)).ToList();
+                var slots = ShopSlots.Where(s => ui.IsVisible("panel_shop_1.frame." + s)).ToList();
                 if (slots.Count > 0)
+                {
                     ui.Click("panel_shop_1.frame." + slots[random.Next(slots.Count)]);
+                }
+
                 ui.Click("panel_shop_1.frame." + (random.Next(2) == 0 ? "n8" : "n22"));
                 break;
         }

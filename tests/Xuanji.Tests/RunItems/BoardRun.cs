@@ -97,7 +97,10 @@ internal sealed class BoardRun
     {
         var floor = Player.cityFightMemory.Get(Board.CurrNum)!;
         while (floor.Count < column)
+        {
             floor.Add(new CityFight(Board.CurrNum, ConfigUtil.fightType3, null, null));
+        }
+
         floor[column - 1] = node;
         // Only this cell is drawn again: a whole redraw would also count a timed step down.
         var monsterCell = Game.Cell("n" + (17 + column).ToString(CultureInfo.InvariantCulture));

@@ -6,7 +6,7 @@ namespace Xuanji.Tests.RunItems;
 public class RunItemRulesTests : RunFixture
 {
     [Fact]
-    public void Effects_of_a_plain_item_change_the_values_once_and_are_not_listed()
+    public void EffectsOfAPlainItemChangeTheValuesOnceAndAreNotListed()
     {
         AddEffect(9001, atk: "1,7");
         AddEffect(9002, armor: "1,5");
@@ -24,7 +24,7 @@ public class RunItemRulesTests : RunFixture
     [Theory]
     [InlineData("0")]
     [InlineData("99999")]
-    public void Unknown_or_empty_effect_lists_change_nothing(string group)
+    public void UnknownOrEmptyEffectListsChangeNothing(string group)
     {
         var before = Hero.Attribute.Atts().ToDictionary();
 
@@ -38,7 +38,7 @@ public class RunItemRulesTests : RunFixture
     }
 
     [Fact]
-    public void Special_effects_come_along_one_level_deep()
+    public void SpecialEffectsComeAlongOneLevelDeep()
     {
         AddEffect(9001, atk: "1,1", speciaId: "9002");
         AddEffect(9002, atk: "1,10", speciaId: "9003", time: 3);
@@ -59,7 +59,7 @@ public class RunItemRulesTests : RunFixture
     [InlineData(10, 15, "1,30", 0, 0)]
     [InlineData(10, 50, "1,-30", 10, 50)]
     [InlineData(10, 50, "3,0.5", 10, 50)]
-    public void Armour_taken_back_comes_off_defence_then_hit_points(double def, double hp, string armor, double defAfter, double hpAfter)
+    public void ArmourTakenBackComesOffDefenceThenHitPoints(double def, double hp, string armor, double defAfter, double hpAfter)
     {
         AddEffect(9001, armor: armor);
         RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, RunItemRules.EffectItemType);
@@ -81,7 +81,7 @@ public class RunItemRulesTests : RunFixture
     // Other items' armour is never listed and never taken back.
     [InlineData(1, "1,30", false)]
     [InlineData(3, "1,30", false)]
-    public void Only_an_armour_items_flat_armour_is_listed_and_taken_back(int type, string armor, bool listed)
+    public void OnlyAnArmourItemsFlatArmourIsListedAndTakenBack(int type, string armor, bool listed)
     {
         AddEffect(9001, armor: armor);
         RunItemRules.GrantEffects(Hero, "9001", Hero.heroId, type);
@@ -99,7 +99,7 @@ public class RunItemRulesTests : RunFixture
     [InlineData(12, true, 12)]
     [InlineData("x", false, 0)]
     [InlineData(null, false, 0)]
-    public void An_item_id_reads_from_text_or_number(object? value, bool ok, int id)
+    public void AnItemIdReadsFromTextOrNumber(object? value, bool ok, int id)
     {
         Assert.Equal(ok, ParaText.TryInt(value, out int read));
         Assert.Equal(id, read);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -18,7 +19,7 @@ public class RunItemsOnBoardTests
     }
 
     [Fact]
-    public void An_effect_armour_item_bought_raises_defence_at_once_is_held_and_its_effect_listed()
+    public void AnEffectArmourItemBoughtRaisesDefenceAtOnceIsHeldAndItsEffectListed()
     {
         KeepOnlyShopRowOf(BoardRun.ArmourItemId, 100);
         run.Player.baseInfo.Gold = 100;
@@ -38,9 +39,9 @@ public class RunItemsOnBoardTests
     }
 
     [Fact]
-    public void The_same_item_dropped_by_a_monster_is_listed_as_an_effect_but_not_held()
+    public void TheSameItemDroppedByAMonsterIsListedAsAnEffectButNotHeld()
     {
-        var level = new QuenaroCityLv { cityId = 1, num = 1, atk = "1,0", def = "1,0", hp = "1,0", output_gold = "0", output_item = BoardRun.ArmourItemId.ToString() };
+        var level = new QuenaroCityLv { cityId = 1, num = 1, atk = "1,0", def = "1,0", hp = "1,0", output_gold = "0", output_item = BoardRun.ArmourItemId.ToString(CultureInfo.InvariantCulture) };
         double def = run.Value(AttributeType.DEF_tmp);
 
         string drops = run.Board.FightResult(new Monster(301, level));
@@ -55,7 +56,7 @@ public class RunItemsOnBoardTests
     [InlineData(100, -80, -60, -40)]
     [InlineData(30, -10, 0, 0)]
     [InlineData(5, 0, 0, 0)]
-    public void A_timed_heal_of_20_adds_at_once_then_at_the_next_two_redraws_never_over_the_maximum(
+    public void ATimedHealOf20AddsAtOnceThenAtTheNextTwoRedrawsNeverOverTheMaximum(
         double missing, double afterGrant, double afterFirst, double afterSecond)
     {
         run.ClickEvent(2, "5," + BoardRun.HealEffectId);
@@ -80,7 +81,7 @@ public class RunItemsOnBoardTests
     }
 
     [Fact]
-    public void Armour_30_taken_back_from_defence_10_and_hit_points_50_leaves_0_and_30()
+    public void Armour30TakenBackFromDefence10AndHitPoints50Leaves0And30()
     {
         run.Board.creatItemEffect(BoardRun.ArmourItemId);
         run.ClickEvent(1, "4," + BoardRun.ArmourItemId);
@@ -99,7 +100,7 @@ public class RunItemsOnBoardTests
     [InlineData("0", "0")]
     [InlineData("99999", "0")]
     [InlineData("x", "7")]
-    public void Nothing_to_grant_changes_nothing(string item, string effects)
+    public void NothingToGrantChangesNothing(string item, string effects)
     {
         var before = run.Hero.Attribute.Atts().ToDictionary();
 
@@ -111,7 +112,7 @@ public class RunItemsOnBoardTests
     }
 
     [Fact]
-    public void Granted_effects_without_an_item_are_listed_and_an_item_id_may_come_boxed()
+    public void GrantedEffectsWithoutAnItemAreListedAndAnItemIdMayComeBoxed()
     {
         run.Fire(MsgType.FIGHT_ITEM_ADD, "0", "12");
         run.Fire(MsgType.FIGHT_ITEM_ADD, 12, "0");
@@ -121,7 +122,7 @@ public class RunItemsOnBoardTests
     }
 
     [Fact]
-    public void The_board_buttons_list_held_items_and_run_effects_with_icon_name_and_description()
+    public void TheBoardButtonsListHeldItemsAndRunEffectsWithIconNameAndDescription()
     {
         run.Board.creatItemEffect(12);
         run.Board.creatItemEffect(BoardRun.ArmourItemId);
@@ -133,7 +134,7 @@ public class RunItemsOnBoardTests
         var first = (Xuanji.Ui.Component)items.GetChildAt(0);
         Assert.Equal("三品破甲符", first.GetText("n6").PlainText);
         Assert.Equal("贴于兵刃之上，本次秘境攻击+30。", first.GetText("n7").PlainText);
-        Assert.Equal(["12"], Enumerable.Range(1, 63).Select(i => i.ToString()).Where(n => first.GetChild(n)!.Visible));
+        Assert.Equal(["12"], Enumerable.Range(1, 63).Select(i => i.ToString(CultureInfo.InvariantCulture)).Where(n => first.GetChild(n)!.Visible));
         run.Game.Ui.Click("panel_main_item_1.frame.n2");
 
         run.Game.Ui.Click("panel_main_1.frame.n6");
@@ -142,12 +143,12 @@ public class RunItemsOnBoardTests
         var row = (Xuanji.Ui.Component)Assert.Single(effects.Children);
         Assert.Equal("玄甲", row.GetText("n6").PlainText);
         Assert.Equal("护甲+30", row.GetText("n7").PlainText);
-        Assert.Equal(["3"], Enumerable.Range(1, 63).Select(i => i.ToString()).Where(n => row.GetChild(n)!.Visible));
+        Assert.Equal(["3"], Enumerable.Range(1, 63).Select(i => i.ToString(CultureInfo.InvariantCulture)).Where(n => row.GetChild(n)!.Visible));
         Assert.False(PopupPanelManager.Get<Xuanji.Game.Realm.CityFightItemPanel>().IsVisible);
     }
 
     [Fact]
-    public void A_long_description_wraps_and_its_row_grows_to_hold_it()
+    public void ALongDescriptionWrapsAndItsRowGrowsToHoldIt()
     {
         QuenaroItemUtils.Dict[9102] = new QuenaroItem
         {
@@ -169,7 +170,7 @@ public class RunItemsOnBoardTests
     }
 
     [Fact]
-    public void Leaving_the_shop_with_an_offer_selected_but_not_bought_says_the_shop_was_left()
+    public void LeavingTheShopWithAnOfferSelectedButNotBoughtSaysTheShopWasLeft()
     {
         KeepOnlyShopRowOf(12, 480);
         run.ClickShop(3);

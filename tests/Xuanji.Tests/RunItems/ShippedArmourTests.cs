@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
@@ -36,7 +37,7 @@ public sealed class ShippedArmourTests
         run.Fire(MsgType.FIGHT_ITEM_ADD, itemId, "0");
         var item = QuenaroItemUtils.Dict[itemId];
         double amount = CommonUtil.Split2(item.effect_group)
-            .Sum(id => QuenaroEffectUtils.getQuenaroEffect(int.Parse(id), out var e) ? FightRules.SoakAmount(e) : 0);
+            .Sum(id => QuenaroEffectUtils.getQuenaroEffect(int.Parse(id, CultureInfo.InvariantCulture), out var e) ? FightRules.SoakAmount(e) : 0);
         Assert.True(amount > 0, $"【{item.name}】 names no flat armour to soak with");
 
         RealmGame.SetStats(run.Hero, 1_000_000, 0, 1000);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
 using Xuanji.Game.Platform.Storage;
@@ -30,7 +31,7 @@ public sealed class FileStoreRecoveryTests : IDisposable
     private Dictionary<string, string> Generation(string kind)
     {
         var player = NewPlayerFactory.Create("1", 0, "");
-        player.baseInfo.Gold = kind.StartsWith("gold ", StringComparison.Ordinal) ? long.Parse(kind[5..]) : 7;
+        player.baseInfo.Gold = kind.StartsWith("gold ", StringComparison.Ordinal) ? long.Parse(kind[5..], CultureInfo.InvariantCulture) : 7;
         Host.Store = world.Store;
         DBUtils.cd();
         var values = DBUtils.Keys.ToDictionary(k => k, k => world.Store.GetString(k));
@@ -73,7 +74,7 @@ public sealed class FileStoreRecoveryTests : IDisposable
     private static IReadOnlyDictionary<string, string> Content(string file) =>
         FileKeyValueStore.Peek(file, out var problem) ?? throw new InvalidOperationException(problem);
 
-    private static long Gold(IReadOnlyDictionary<string, string> values) => long.Parse(values[DBUtils.playerMemory].Split(',')[4]);
+    private static long Gold(IReadOnlyDictionary<string, string> values) => long.Parse(values[DBUtils.playerMemory].Split(',')[4], CultureInfo.InvariantCulture);
 
     public static TheoryData<string, string, long?> Cases => new()
     {

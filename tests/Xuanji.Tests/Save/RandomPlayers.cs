@@ -20,7 +20,10 @@ internal static class RandomPlayers
         ModelWorld.AddHero(104, "丹师", 160, 40, 25, ggCount: 3);
         ModelWorld.AddHero(105, "阵师", 170, 45, 18, ggCount: 5);
         for (int id = 1; id <= 8; id++)
+        {
             ModelWorld.AddEffect(id, "效" + id, atk: "1," + id, hp: "3,0.0" + id, time: id % 3);
+        }
+
         return world;
     }
 
@@ -49,7 +52,10 @@ internal static class RandomPlayers
         player.fightHeroMemory.Add(new Hero([first, first, "0"]));
         int operations = rng.Next(0, 60);
         for (int n = 0; n < operations; n++)
+        {
             Apply(player, rng);
+        }
+
         return player;
     }
 
@@ -80,7 +86,10 @@ internal static class RandomPlayers
             case 3:
                 var talent = new Talent { talentId = rng.Next(1, 8), heroId = hero };
                 for (var key = AttributeType.HPMAX_add; key <= AttributeType.DEF_update; key++)
+                {
                     talent.Attribute.Update(key, Number(rng));
+                }
+
                 player.fightTalentMemory.Add(talent);
                 break;
             case 4:
@@ -133,7 +142,10 @@ internal static class RandomPlayers
     {
         var chars = new char[rng.Next(0, 12)];
         for (int n = 0; n < chars.Length; n++)
+        {
             chars[n] = TextAlphabet[rng.Next(TextAlphabet.Length)];
+        }
+
         return new string(chars);
     }
 

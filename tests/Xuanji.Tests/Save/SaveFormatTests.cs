@@ -33,7 +33,9 @@ public class SaveFormatTests
         Assert.Equal("1,1,101,0,1|2,2,101,0,2|3,3,101,0,3$1,1,102,0,1|2,2,102,0,2|3,3,102,0,3", Stored(DBUtils.fightEquipMemory));
         Assert.Equal("101,0,1|102,0,1", Stored(DBUtils.talentPlanMemory));
         foreach (var key in new[] { DBUtils.fightEffectMemory, DBUtils.fightTalentMemory, DBUtils.signMemory, DBUtils.taskMemory, DBUtils.cityMemory })
+        {
             Assert.Equal("0", Stored(key));
+        }
     }
 
     [Fact]
@@ -76,7 +78,10 @@ public class SaveFormatTests
     {
         var player = NewPlayerFactory.Create("1", 0, "");
         foreach (int slot in new[] { 1, 2, 3 })
+        {
             player.fightEquipMemory.RemoveByType(slot, "101");
+        }
+
         player.fightEffectMemory.Add(new HeroEffect { heroId = "101", id = 4 });
         player.fightEffectMemory.Add(new HeroEffect { heroId = "102", id = 5 });
         player.fightEffectMemory.RemoveByEffectInfoId(4, "101");

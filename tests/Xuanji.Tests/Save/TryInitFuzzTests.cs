@@ -53,7 +53,10 @@ public class TryInitFuzzTests
             var good = RandomPlayers.Written(world);
             var fresh = new Xuanji.Game.Platform.InMemoryKeyValueStore();
             for (int k = 0; k < good.Length; k++)
+            {
                 fresh.SetString(DBUtils.Keys[k], k == keyIndex ? Damage(good[k], rng) : good[k]);
+            }
+
             fresh.Commit();
             Xuanji.Game.Platform.Host.Store = fresh;
             GameNetwork.Player = null;
@@ -99,12 +102,17 @@ public class TryInitFuzzTests
         {
             var world = RandomPlayers.StartWorld();
             foreach (var key in DBUtils.Keys)
+            {
                 world.Store.SetString(key, RandomText(rng, rng.Next(0, 30)));
+            }
+
             world.Store.Commit();
             GameNetwork.Player = null;
 
             if (!DBUtils.TryInit(out _))
+            {
                 NewPlayerFactory.Create("1", 0, "");
+            }
 
             Assert.NotNull(GameNetwork.Player);
         }
@@ -140,7 +148,10 @@ public class TryInitFuzzTests
     {
         var chars = new char[length];
         for (int n = 0; n < length; n++)
+        {
             chars[n] = Alphabet[rng.Next(Alphabet.Length)];
+        }
+
         return new string(chars);
     }
 }

@@ -12,6 +12,8 @@ namespace Xuanji.Tests.Settings;
 [Collection("Game")]
 public sealed class AnimationPaceTests
 {
+    private static readonly string[] FirstRowCells = ["n18", "n19", "n20"];
+
     private const float Frame = 1 / 60f;
 
     [Fact]
@@ -57,7 +59,7 @@ public sealed class AnimationPaceTests
         RealmGame.SetStats(board.Hero, 1e6, 1e6, 1e7);
         game.Step(2);
         // Whichever monster of the floor is in reach.
-        var monster = new[] { "n18", "n19", "n20" }.Select(game.Cell).First(b => b.Visible && !b.Grayed && !b.OnClick.IsEmpty);
+        var monster = FirstRowCells.Select(game.Cell).First(b => b.Visible && !b.Grayed && !b.OnClick.IsEmpty);
         game.Ui.Click(monster);
         return Until(game.Game, () => game.Ui.IsVisible("panel_battle_1.frame.n7"));
     }

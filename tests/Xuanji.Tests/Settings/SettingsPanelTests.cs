@@ -1,9 +1,7 @@
 using Xuanji.Game.Platform;
-using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Settings;
 using Xuanji.Game.Ui;
-using Xuanji.Tests.Home;
 using Xuanji.Tests.Realm;
 
 namespace Xuanji.Tests.Settings;

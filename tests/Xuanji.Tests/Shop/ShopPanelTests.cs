@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
@@ -46,7 +47,7 @@ public class ShopPanelTests
     private bool Said(string message) => game.Ui.VisibleTexts().Contains(message);
 
     [Fact]
-    public void A_visit_starts_with_three_offers_of_unlocked_rows_and_three_redraws()
+    public void AVisitStartsWithThreeOffersOfUnlockedRowsAndThreeRedraws()
     {
         Info.Gold = 1234;
         Info.ZuanShi = 56;
@@ -61,14 +62,14 @@ public class ShopPanelTests
             var offer = Offer(i);
             Assert.Equal("0", offer.Row.unlock);
             Assert.Equal(offer.Item.name, game.Ui.Text(UiDriver.Path(Slot(i)) + ".n5"));
-            Assert.Equal(offer.Row.price.ToString(), game.Ui.Text(UiDriver.Path(Slot(i)) + ".n8"));
-            Assert.True(Slot(i).GetChild(offer.Item.id.ToString())!.Visible);
+            Assert.Equal(offer.Row.price.ToString(CultureInfo.InvariantCulture), game.Ui.Text(UiDriver.Path(Slot(i)) + ".n8"));
+            Assert.True(Slot(i).GetChild(offer.Item.id.ToString(CultureInfo.InvariantCulture))!.Visible);
             Assert.False(Slot(i).GetChild("n9")!.Visible);
         }
     }
 
     [Fact]
-    public void Every_shipped_offer_name_and_price_fits_its_slot()
+    public void EveryShippedOfferNameAndPriceFitsItsSlot()
     {
         Open();
         var name = Slot(0).GetText("n5");
@@ -77,7 +78,7 @@ public class ShopPanelTests
         {
             QuenaroItemUtils.getQuenaroItem(row.itemId, out var item);
             name.Text = item!.name;
-            price.Text = row.price.ToString();
+            price.Text = row.price.ToString(CultureInfo.InvariantCulture);
             Assert.True(name.Layout.TextHeight <= name.Height, $"name of shop row {row.id} overflows");
             Assert.True(price.Layout.TextWidth <= price.Width, $"price of shop row {row.id} overflows");
             var description = game.Ui.Find<Xuanji.Ui.TextField>("panel_shop_1.frame.n16");
@@ -87,17 +88,20 @@ public class ShopPanelTests
     }
 
     [Fact]
-    public void The_same_row_may_fill_every_slot()
+    public void TheSameRowMayFillEverySlot()
     {
         foreach (var id in QuenaroShopUtils.Dict.Keys.Where(k => k != 2).ToList())
+        {
             QuenaroShopUtils.Dict.Remove(id);
+        }
+
         Open();
 
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(2, Offer(i).Row.id));
     }
 
     [Fact]
-    public void Selecting_an_offer_marks_it_alone_and_describes_the_item_with_its_effects()
+    public void SelectingAnOfferMarksItAloneAndDescribesTheItemWithItsEffects()
     {
         Open();
         game.Ui.Click(Slot(0));
@@ -111,7 +115,7 @@ public class ShopPanelTests
     }
 
     [Fact]
-    public void Buying_with_nothing_selected_is_refused()
+    public void BuyingWithNothingSelectedIsRefused()
     {
         Info.Gold = 10_000;
         Open();
@@ -124,7 +128,7 @@ public class ShopPanelTests
     }
 
     [Fact]
-    public void Buying_with_too_little_gold_is_refused_and_the_shop_stays()
+    public void BuyingWithTooLittleGoldIsRefusedAndTheShopStays()
     {
         Open();
         game.Ui.Click(Slot(2));
@@ -138,7 +142,7 @@ public class ShopPanelTests
     }
 
     [Fact]
-    public void Buying_with_exactly_the_price_spends_it_all_adds_the_item_and_reports_the_row()
+    public void BuyingWithExactlyThePriceSpendsItAllAddsTheItemAndReportsTheRow()
     {
         var shop = Open();
         game.Ui.Click(Slot(1));
@@ -157,7 +161,7 @@ public class ShopPanelTests
     [Theory]
     [InlineData(9, false)]
     [InlineData(10, true)]
-    public void A_redraw_costs_ten_diamonds(long diamonds, bool allowed)
+    public void ARedrawCostsTenDiamonds(long diamonds, bool allowed)
     {
         Info.ZuanShi = diamonds;
         Open();
@@ -177,12 +181,14 @@ public class ShopPanelTests
     }
 
     [Fact]
-    public void The_fourth_redraw_is_refused_whatever_the_diamonds()
+    public void TheFourthRedrawIsRefusedWhateverTheDiamonds()
     {
         Info.ZuanShi = 1000;
         Open();
         for (int i = 0; i < 4; i++)
+        {
             game.Ui.Click("frame.n7");
+        }
 
         Assert.True(Said("刷新次数已经用完"));
         Assert.Equal(970, Info.ZuanShi);
@@ -190,7 +196,7 @@ public class ShopPanelTests
     }
 
     [Fact]
-    public void Leaving_without_buying_reports_zero_whatever_was_selected()
+    public void LeavingWithoutBuyingReportsZeroWhateverWasSelected()
     {
         Open();
         game.Ui.Click("frame.n22");
@@ -205,7 +211,7 @@ public class ShopPanelTests
     }
 
     [Fact]
-    public void A_new_visit_forgets_the_last_one()
+    public void ANewVisitForgetsTheLastOne()
     {
         Info.ZuanShi = 100;
         Open();
@@ -224,7 +230,7 @@ public class ShopPanelTests
     [InlineData(ScriptedRewardVideoSdk.Outcome.Complete, 20 + 5, 1000 + 7)]
     [InlineData(ScriptedRewardVideoSdk.Outcome.Skip, 5, 7)]
     [InlineData(ScriptedRewardVideoSdk.Outcome.FailLoad, 5, 7)]
-    public void The_ad_grants_20_diamonds_and_1000_gold_only_when_watched_to_the_end(
+    public void TheAdGrants20DiamondsAnd1000GoldOnlyWhenWatchedToTheEnd(
         ScriptedRewardVideoSdk.Outcome outcome, long diamonds, long gold)
     {
         Info.ZuanShi = 5;
@@ -238,13 +244,13 @@ public class ShopPanelTests
         Assert.Equal(diamonds, Info.ZuanShi);
         Assert.Equal(gold, Info.Gold);
         Assert.True(shop.IsVisible);
-        Assert.Equal(gold.ToString(), Text("n12"));
-        Assert.Equal(diamonds.ToString(), Text("n20"));
+        Assert.Equal(gold.ToString(CultureInfo.InvariantCulture), Text("n12"));
+        Assert.Equal(diamonds.ToString(CultureInfo.InvariantCulture), Text("n20"));
         Assert.Empty(shopShows);
     }
 
     [Fact]
-    public void A_granted_ad_reward_refreshes_the_currencies()
+    public void AGrantedAdRewardRefreshesTheCurrencies()
     {
         Open();
         Info.Gold = 1000;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Audio;
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting;
@@ -105,7 +106,7 @@ public sealed class GameCueTests
         game.Step(1);
         game.Game.Audio.ClearCues();
         // The mouse's path: a tap where the node is drawn, whether or not it listens.
-        var node = game.Cell(cell).Visible ? game.Cell(cell) : game.Cell("n" + (int.Parse(cell[1..]) + 10));
+        var node = game.Cell(cell).Visible ? game.Cell(cell) : game.Cell("n" + (int.Parse(cell[1..], CultureInfo.InvariantCulture) + 10));
         var rect = node.GetWorldRect();
         game.Ui.TapAt(rect.CenterX, rect.CenterY);
         Assert.Equal(clicks, game.Game.Audio.Cues.Contains(SoundCue.ButtonPress));

@@ -1,5 +1,4 @@
 using Xuanji.Game.Audio;
-using Xuanji.Game.Ui;
 using Xuanji.Tests.Realm;
 
 namespace Xuanji.Tests.Sound;

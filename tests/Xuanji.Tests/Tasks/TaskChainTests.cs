@@ -36,7 +36,7 @@ public sealed class TaskChainTests
         .Where(c => c.ComponentName == "panel_flytext").Select(c => c.GetText("n1").PlainText).ToList();
 
     [Fact]
-    public void A_new_player_is_at_the_first_task_and_the_constants_number_the_types()
+    public void ANewPlayerIsAtTheFirstTaskAndTheConstantsNumberTheTypes()
     {
         Assert.Equal((1, 0, 0), State);
         Assert.Equal([1, 2, 3, 4, 5], new[] { TaskUtils.ZDL, TaskUtils.LEVEL, TaskUtils.GUAN_QIA, TaskUtils.ZHAO_MU, TaskUtils.EQUIP });
@@ -46,14 +46,14 @@ public sealed class TaskChainTests
     [InlineData(9, 0, 0)]
     [InlineData(10, 2, 10)]
     [InlineData(25, 2, 25)]
-    public void A_level_task_completes_at_its_level(int level, int status, int param)
+    public void ALevelTaskCompletesAtItsLevel(int level, int status, int param)
     {
         TaskUtils.TaskClick(TaskUtils.LEVEL, level);
         Assert.Equal((1, status, param), State);
     }
 
     [Fact]
-    public void Later_events_of_the_type_keep_it_complete_with_the_newer_value()
+    public void LaterEventsOfTheTypeKeepItCompleteWithTheNewerValue()
     {
         TaskUtils.TaskClick(TaskUtils.LEVEL, 12);
         TaskUtils.TaskClick(TaskUtils.LEVEL, 11);
@@ -68,14 +68,14 @@ public sealed class TaskChainTests
     [InlineData(TaskUtils.ZHAO_MU)]
     [InlineData(TaskUtils.EQUIP)]
     [InlineData(9)]
-    public void An_event_of_another_type_changes_nothing(int type)
+    public void AnEventOfAnotherTypeChangesNothing(int type)
     {
         TaskUtils.TaskClick(type, 100);
         Assert.Equal((1, 0, 0), State);
     }
 
     [Fact]
-    public void Claiming_pays_the_gold_moves_to_the_next_task_and_says_so()
+    public void ClaimingPaysTheGoldMovesToTheNextTaskAndSaysSo()
     {
         long gold = Player.baseInfo.Gold;
         TaskUtils.TaskClick(TaskUtils.LEVEL, 10);
@@ -95,7 +95,7 @@ public sealed class TaskChainTests
     [InlineData(TaskUtils.ZDL, 3)]
     [InlineData(TaskUtils.GUAN_QIA, 4)]
     [InlineData(TaskUtils.EQUIP, 5)]
-    public void Power_stage_and_equipment_tasks_record_no_progress(int type, int taskId)
+    public void PowerStageAndEquipmentTasksRecordNoProgress(int type, int taskId)
     {
         Player.taskId = taskId;
         Player.taskStatus = 1;
@@ -104,7 +104,7 @@ public sealed class TaskChainTests
     }
 
     [Fact]
-    public void Past_the_last_task_neither_operation_changes_anything()
+    public void PastTheLastTaskNeitherOperationChangesAnything()
     {
         Player.taskId = 6;
         Player.taskStatus = 1;
@@ -120,7 +120,7 @@ public sealed class TaskChainTests
     }
 
     [Fact]
-    public void The_chain_position_survives_a_restart()
+    public void TheChainPositionSurvivesARestart()
     {
         TaskUtils.TaskReward();
         TaskUtils.TaskClick(TaskUtils.ZHAO_MU, 104);

@@ -11,7 +11,10 @@ internal sealed class TaskTableResources(params (int Type, string ParInfo, strin
     public string? LoadText(string path)
     {
         if (path != "data/quenaro_task")
+        {
             return real.LoadText(path);
+        }
+
         var rows = tasks.Select((t, i) =>
             $$"""{"id": {{i + 1}}, "name": "任务{{i + 1}}", "info": "第{{i + 1}}项修行", "type": {{t.Type}}, "parInfo": "{{t.ParInfo}}", "rewardInfo": "{{t.Reward}}"}""");
         return """{"RECORDS": [""" + string.Join(",", rows) + "]}";

@@ -7,7 +7,7 @@ namespace Xuanji.Tests.Ui;
 public class DrawListTests : UiFixture
 {
     [Fact]
-    public void Alpha_multiplies_down_the_tree_grey_spreads_to_children_and_scale_keeps_the_pivot()
+    public void AlphaMultipliesDownTheTreeGreySpreadsToChildrenAndScaleKeepsThePivot()
     {
         var root = new UiRoot();
         var box = new Component { Alpha = 0.5f, Grayed = true, Background = "ui/panel_dark", BackgroundSlice = Insets.All(24) };
@@ -28,7 +28,7 @@ public class DrawListTests : UiFixture
     }
 
     [Fact]
-    public void Text_runs_carry_colour_font_and_baseline()
+    public void TextRunsCarryColourFontAndBaseline()
     {
         var root = new UiRoot();
         var t = new TextField { Text = "甲[color=#00FF00]乙[/color]", Width = 100, Height = 20, FontSize = 16 };
@@ -42,7 +42,7 @@ public class DrawListTests : UiFixture
     }
 
     [Fact]
-    public void A_shown_screen_builds_its_frames_without_allocating()
+    public void AShownScreenBuildsItsFramesWithoutAllocating()
     {
         GameUi.SetPackage(LoadWithTestLayouts());
         var ui = new UiDriver();

@@ -14,7 +14,7 @@ public class FlyTextTests : UiFixture
     }
 
     [Fact]
-    public void Three_quick_messages_are_on_screen_together_from_one_place_and_then_all_return_to_the_pool()
+    public void ThreeQuickMessagesAreOnScreenTogetherFromOnePlaceAndThenAllReturnToThePool()
     {
         TextPanelMgr.Show("签到成功");
         TextPanelMgr.Show("刷新次数已经用完");
@@ -30,7 +30,7 @@ public class FlyTextTests : UiFixture
     }
 
     [Fact]
-    public void The_message_rises_and_fades_by_its_transition()
+    public void TheMessageRisesAndFadesByItsTransition()
     {
         TextPanelMgr.Show("签到成功");
         var text = ui.Find("n1");
@@ -43,7 +43,7 @@ public class FlyTextTests : UiFixture
     }
 
     [Fact]
-    public void A_message_on_an_empty_pool_builds_an_overlay_and_a_later_one_reuses_the_last_returned()
+    public void AMessageOnAnEmptyPoolBuildsAnOverlayAndALaterOneReusesTheLastReturned()
     {
         var a = TextPanelMgr.Get();
         a.Show(["一"]);
@@ -62,7 +62,7 @@ public class FlyTextTests : UiFixture
     }
 
     [Fact]
-    public void Eleven_overlays_returned_at_once_leave_ten_and_the_eleventh_is_destroyed()
+    public void ElevenOverlaysReturnedAtOnceLeaveTenAndTheEleventhIsDestroyed()
     {
         var overlays = Enumerable.Range(0, 11).Select(_ => TextPanelMgr.Get()).ToList();
         foreach (var o in overlays)
@@ -77,7 +77,7 @@ public class FlyTextTests : UiFixture
     }
 
     [Fact]
-    public void Floating_text_never_takes_a_tap()
+    public void FloatingTextNeverTakesATap()
     {
         var popup = PopupPanelManager.Open<TestPopupPanel>();
         TextPanelMgr.Show("提示");

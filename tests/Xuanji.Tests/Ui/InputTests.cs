@@ -27,7 +27,7 @@ public class InputTests : UiFixture
     }
 
     [Fact]
-    public void The_topmost_node_takes_the_tap_and_the_click_bubbles_to_its_ancestors()
+    public void TheTopmostNodeTakesTheTapAndTheClickBubblesToItsAncestors()
     {
         root.Tap(160, 160);
         Assert.Equal(["front:front", "panel via front"], clicks);
@@ -35,7 +35,7 @@ public class InputTests : UiFixture
     }
 
     [Fact]
-    public void No_click_when_down_and_up_land_on_different_nodes_and_pressed_follows_the_pointer()
+    public void NoClickWhenDownAndUpLandOnDifferentNodesAndPressedFollowsThePointer()
     {
         root.PointerDown(160, 160);
         Assert.True(front.Pressed);
@@ -46,7 +46,7 @@ public class InputTests : UiFixture
     }
 
     [Fact]
-    public void Hidden_greyed_and_untouchable_nodes_let_the_tap_through_to_what_is_behind()
+    public void HiddenGreyedAndUntouchableNodesLetTheTapThroughToWhatIsBehind()
     {
         foreach (var hide in new Action<bool>[] { v => front.Visible = !v, v => front.Grayed = v, v => front.Touchable = !v, v => front.Alpha = v ? 0 : 1 })
         {
@@ -62,7 +62,7 @@ public class InputTests : UiFixture
     [InlineData(1280, 2272, 2, 0, 0)]
     [InlineData(1000, 1136, 1, 180, 0)]
     [InlineData(640, 568, 0.5, 160, 0)]
-    public void Window_pixels_map_to_design_pixels_through_scale_and_letterbox(float w, float h, float scale, float offX, float offY)
+    public void WindowPixelsMapToDesignPixelsThroughScaleAndLetterbox(float w, float h, float scale, float offX, float offY)
     {
         root.SetWindowSize(w, h);
         Assert.Equal((scale, offX, offY), (root.ContentScale, root.OffsetX, root.OffsetY));
@@ -72,7 +72,7 @@ public class InputTests : UiFixture
     }
 
     [Fact]
-    public void Taps_in_the_letterbox_margin_hit_nothing()
+    public void TapsInTheLetterboxMarginHitNothing()
     {
         root.SetWindowSize(1000, 1136);
         root.PointerDown(90, 500);
@@ -82,7 +82,7 @@ public class InputTests : UiFixture
     }
 
     [Fact]
-    public void Ancestry_test_covers_the_node_itself_and_its_descendants_only()
+    public void AncestryTestCoversTheNodeItselfAndItsDescendantsOnly()
     {
         var title = front.GetChild("title");
         Assert.True(front.IsAncestorOf(front));
@@ -92,7 +92,7 @@ public class InputTests : UiFixture
     }
 
     [Fact]
-    public void A_button_takes_taps_on_its_own_children_as_itself()
+    public void AButtonTakesTapsOnItsOwnChildrenAsItself()
     {
         root.PointerDown(200, 200);
         Assert.Same(front, root.TouchTarget);
@@ -101,7 +101,7 @@ public class InputTests : UiFixture
     }
 
     [Fact]
-    public void A_button_inside_a_button_takes_its_own_taps()
+    public void AButtonInsideAButtonTakesItsOwnTaps()
     {
         var buy = new Button { Name = "buy" };
         buy.SetXY(150, 50);
@@ -113,7 +113,7 @@ public class InputTests : UiFixture
     }
 
     [Fact]
-    public void A_handler_can_stop_the_click_from_bubbling()
+    public void AHandlerCanStopTheClickFromBubbling()
     {
         front.OnClick.Set(c => c.StopPropagation());
         root.Tap(160, 160);

@@ -24,12 +24,12 @@ public class LineBreakTests
     [InlineData("甲乙\n丙", 100, "甲乙|丙")]
     [InlineData("abcdefghijkl", 30, "abcdef|ghijkl")]
     [InlineData("", 30, "")]
-    public void Breaks_within_width_by_the_punctuation_rules(string text, float width, string expected) =>
+    public void BreaksWithinWidthByThePunctuationRules(string text, float width, string expected) =>
         Assert.Equal(expected, string.Join("|", Lines(text, width)));
 
     [Theory]
     [InlineData("，。！？、；：）》」』】”")]
-    public void Closing_punctuation_never_starts_a_line(string closers)
+    public void ClosingPunctuationNeverStartsALine(string closers)
     {
         foreach (char c in closers)
         {
@@ -40,7 +40,7 @@ public class LineBreakTests
 
     [Theory]
     [InlineData("（《「『【“")]
-    public void Opening_punctuation_never_ends_a_line(string openers)
+    public void OpeningPunctuationNeverEndsALine(string openers)
     {
         foreach (char c in openers)
         {

@@ -25,7 +25,7 @@ public class ListViewTests : UiFixture
     }
 
     [Fact]
-    public void Items_return_to_the_pool_and_come_back_instead_of_being_rebuilt()
+    public void ItemsReturnToThePoolAndComeBackInsteadOfBeingRebuilt()
     {
         list.NumItems = 5;
         var third = list.GetChildAt(2);
@@ -40,7 +40,7 @@ public class ListViewTests : UiFixture
     }
 
     [Fact]
-    public void NumItems_renders_each_item_and_items_are_laid_out_with_the_gap()
+    public void NumItemsRendersEachItemAndItemsAreLaidOutWithTheGap()
     {
         list.ItemRenderer = (i, item) => ((Component)item).GetText("n1").Text = $"第{i + 1}天";
         list.NumItems = 3;
@@ -58,7 +58,7 @@ public class ListViewTests : UiFixture
     [InlineData(ListLayout.Vertical, 2, "0,0 405,0 0,100 405,100")]
     [InlineData(ListLayout.Horizontal, 1, "0,0 410,0 820,0 1230,0")]
     [InlineData(ListLayout.Horizontal, 2, "0,0 0,95 410,0 410,95")]
-    public void Layouts_place_items_in_rows_or_columns_with_both_gaps(ListLayout layout, int columns, string expected)
+    public void LayoutsPlaceItemsInRowsOrColumnsWithBothGaps(ListLayout layout, int columns, string expected)
     {
         list.Layout = layout;
         list.Columns = columns;
@@ -69,7 +69,7 @@ public class ListViewTests : UiFixture
     }
 
     [Fact]
-    public void Clicking_an_item_selects_it_and_raises_item_click_with_the_item()
+    public void ClickingAnItemSelectsItAndRaisesItemClickWithTheItem()
     {
         list.NumItems = 3;
         Node? clicked = null;
@@ -81,7 +81,7 @@ public class ListViewTests : UiFixture
     }
 
     [Fact]
-    public void Wheel_and_drag_scroll_within_the_content_and_a_drag_is_not_a_click()
+    public void WheelAndDragScrollWithinTheContentAndADragIsNotAClick()
     {
         list.NumItems = 10; // 990 high in a 300 high list
         int clicks = 0;
@@ -103,7 +103,7 @@ public class ListViewTests : UiFixture
     }
 
     [Fact]
-    public void ScrollToView_brings_an_item_fully_into_view_and_taps_outside_the_clip_miss_items()
+    public void ScrollToViewBringsAnItemFullyIntoViewAndTapsOutsideTheClipMissItems()
     {
         list.NumItems = 10;
         list.ScrollToView(5); // item 5 spans 500..590
@@ -117,7 +117,7 @@ public class ListViewTests : UiFixture
     }
 
     [Fact]
-    public void The_draw_list_clips_items_and_skips_those_out_of_view()
+    public void TheDrawListClipsItemsAndSkipsThoseOutOfView()
     {
         list.NumItems = 10;
         var dl = new DrawList();

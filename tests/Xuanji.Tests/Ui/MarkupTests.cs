@@ -16,7 +16,7 @@ public class MarkupTests
     [InlineData("[color=#FF0000][color=red]x[/color]y[/color]", "[color=red]x[/color]y@#FF0000")]
     [InlineData("[COLOR=#ff8800]大写[/COLOR]", "大写@#FF8800")]
     [InlineData("[color=#FF0000", "[color=#FF0000@W")]
-    public void Runtime_parse_gives_coloured_spans(string text, string expected)
+    public void RuntimeParseGivesColouredSpans(string text, string expected)
     {
         var spans = new List<TextSpan>();
         Assert.True(Markup.Parse(text, UiColor.White, spans, strict: false, out _));
@@ -28,7 +28,7 @@ public class MarkupTests
     [InlineData("[color=#GG0000]坏[/color]")]
     [InlineData("[color=red]坏[/color]")]
     [InlineData("[color=#FF00]短[/color]")]
-    public void Malformed_colour_is_an_error_in_layout_data(string text)
+    public void MalformedColourIsAnErrorInLayoutData(string text)
     {
         var error = Markup.Validate(text);
         Assert.NotNull(error);
@@ -36,6 +36,6 @@ public class MarkupTests
     }
 
     [Fact]
-    public void Strip_keeps_only_what_the_player_reads() =>
+    public void StripKeepsOnlyWhatThePlayerReads() =>
         Assert.Equal("获得宝珠十颗", Markup.Strip("获得[color=#FF0000]宝珠[/color]十颗"));
 }

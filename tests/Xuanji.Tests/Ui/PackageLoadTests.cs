@@ -33,7 +33,7 @@ public class PackageLoadTests : UiFixture
     [InlineData("""{ "size": [10, 10], "children": [ { "type": "button", "name": "n1", "rect": [0, 0, 1, 1] }, """,
         "component 'panel_x'", "not valid JSON")]
     [InlineData("""{ "children": [] }""", "component 'panel_x'", "needs \"size\"")]
-    public void A_fault_names_file_component_child_and_problem(string json, string where, string what)
+    public void AFaultNamesFileComponentChildAndProblem(string json, string where, string what)
     {
         var package = LoadWithImages(json, "ui/a");
         var problem = Assert.Single(package.Problems);
@@ -43,7 +43,7 @@ public class PackageLoadTests : UiFixture
     }
 
     [Fact]
-    public void All_problems_are_collected_and_the_rest_still_loads()
+    public void AllProblemsAreCollectedAndTheRestStillLoads()
     {
         var package = LoadWithImages("""
             { "size": [10, 10], "children": [
@@ -58,7 +58,7 @@ public class PackageLoadTests : UiFixture
     }
 
     [Fact]
-    public void Components_that_include_each_other_are_reported_and_do_not_hang()
+    public void ComponentsThatIncludeEachOtherAreReportedAndDoNotHang()
     {
         var package = UiPackage.Load(new MemoryPackageSource(new Dictionary<string, string>
         {
@@ -70,7 +70,7 @@ public class PackageLoadTests : UiFixture
     }
 
     [Fact]
-    public void A_name_range_makes_one_child_per_name_stepped_and_named_into_its_picture()
+    public void ANameRangeMakesOneChildPerNameSteppedAndNamedIntoItsPicture()
     {
         var package = LoadWithImages("""
             { "size": [640, 200], "children": [
@@ -84,7 +84,7 @@ public class PackageLoadTests : UiFixture
     }
 
     [Fact]
-    public void Create_gives_independent_instances_and_rejects_unknown_names()
+    public void CreateGivesIndependentInstancesAndRejectsUnknownNames()
     {
         var package = LoadWithImages("""{ "size": [10, 10], "children": [ { "type": "text", "name": "n1", "rect": [0, 0, 10, 10], "text": "甲" } ] }""");
         var a = package.Create("panel_x");
@@ -96,7 +96,7 @@ public class PackageLoadTests : UiFixture
     }
 
     [Fact]
-    public void Typed_lookup_of_a_missing_or_mistyped_child_names_it()
+    public void TypedLookupOfAMissingOrMistypedChildNamesIt()
     {
         var view = LoadWithImages("""{ "size": [10, 10], "children": [ { "type": "text", "name": "n1", "rect": [0, 0, 10, 10] } ] }""").Create("panel_x");
         Assert.Contains("'n2'", Assert.Throws<UiException>(() => view.GetText("n2")).Message);
@@ -105,7 +105,7 @@ public class PackageLoadTests : UiFixture
     }
 
     [Fact]
-    public void The_shipped_package_loads_without_problems()
+    public void TheShippedPackageLoadsWithoutProblems()
     {
         var package = LoadShipped();
         Assert.Empty(package.Problems);

@@ -15,7 +15,7 @@ public class PanelTests : UiFixture
     }
 
     [Fact]
-    public void A_tap_on_the_background_closes_a_popup_and_a_tap_inside_its_frame_does_not()
+    public void ATapOnTheBackgroundClosesAPopupAndATapInsideItsFrameDoesNot()
     {
         var popup = PopupPanelManager.Open<TestPopupPanel>();
 
@@ -30,7 +30,7 @@ public class PanelTests : UiFixture
     }
 
     [Fact]
-    public void A_tap_on_a_greyed_button_inside_the_frame_does_not_close_the_popup()
+    public void ATapOnAGreyedButtonInsideTheFrameDoesNotCloseThePopup()
     {
         var popup = PopupPanelManager.Open<TestPopupPanel>();
         var grey = ui.Find("frame.btnGrey");
@@ -41,7 +41,7 @@ public class PanelTests : UiFixture
     }
 
     [Fact]
-    public void A_popup_that_clears_showStatus_ignores_outside_taps_and_closes_by_its_button()
+    public void APopupThatClearsShowStatusIgnoresOutsideTapsAndClosesByItsButton()
     {
         var popup = PopupPanelManager.Open<TestStickyPopupPanel>();
         ui.TapAt(320, 1100);
@@ -51,7 +51,7 @@ public class PanelTests : UiFixture
     }
 
     [Fact]
-    public void Opening_the_same_full_screen_panel_twice_runs_its_close_and_show_hooks()
+    public void OpeningTheSameFullScreenPanelTwiceRunsItsCloseAndShowHooks()
     {
         var first = PanelManager.Open<TestHomePanel>();
         var again = PanelManager.Open<TestHomePanel>();
@@ -63,7 +63,7 @@ public class PanelTests : UiFixture
     }
 
     [Fact]
-    public void Another_full_screen_panel_closes_the_current_one_and_reopening_reuses_it()
+    public void AnotherFullScreenPanelClosesTheCurrentOneAndReopeningReusesIt()
     {
         var home = PanelManager.Open<TestHomePanel>();
         PanelManager.Open<TestOtherPanel>();
@@ -74,7 +74,7 @@ public class PanelTests : UiFixture
     }
 
     [Fact]
-    public void Get_builds_a_panel_once_without_showing_it_and_keys_it_by_class_name()
+    public void GetBuildsAPanelOnceWithoutShowingItAndKeysItByClassName()
     {
         var p = PopupPanelManager.Get<TestPopupPanel>();
         Assert.Same(p, PopupPanelManager.Get<TestPopupPanel>());
@@ -84,7 +84,7 @@ public class PanelTests : UiFixture
     }
 
     [Fact]
-    public void A_popup_opened_over_another_stays_on_top_and_reopening_the_lower_one_raises_it()
+    public void APopupOpenedOverAnotherStaysOnTopAndReopeningTheLowerOneRaisesIt()
     {
         PanelManager.Open<TestHomePanel>();
         var p1 = PopupPanelManager.Open<TestPopupPanel>();
@@ -100,7 +100,7 @@ public class PanelTests : UiFixture
     }
 
     [Fact]
-    public void Disposing_the_current_panel_then_opening_another_works_and_a_disposed_class_is_built_afresh()
+    public void DisposingTheCurrentPanelThenOpeningAnotherWorksAndADisposedClassIsBuiltAfresh()
     {
         var home = PanelManager.Open<TestHomePanel>();
         PanelManager.Dispose(nameof(TestHomePanel));
@@ -115,7 +115,7 @@ public class PanelTests : UiFixture
     }
 
     [Fact]
-    public void A_close_transition_plays_before_the_view_is_detached()
+    public void ACloseTransitionPlaysBeforeTheViewIsDetached()
     {
         var popup = PopupPanelManager.Open<TestFadingPopupPanel>();
         ui.Click("frame.n9");

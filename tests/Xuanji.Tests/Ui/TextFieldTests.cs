@@ -8,7 +8,7 @@ public class TextFieldTests : UiFixture
         new() { Text = text, Width = w, Height = h, FontSize = 10 };
 
     [Fact]
-    public void Template_variables_fill_before_layout_and_unknown_ones_stay()
+    public void TemplateVariablesFillBeforeLayoutAndUnknownOnesStay()
     {
         var t = Field("剩余{count}次，{other}");
         t.SetVar("count", "3");
@@ -21,7 +21,7 @@ public class TextFieldTests : UiFixture
     [InlineData(TextAlign.Left, VerticalAlign.Top, 0, 0)]
     [InlineData(TextAlign.Center, VerticalAlign.Middle, 40, 18.75)]
     [InlineData(TextAlign.Right, VerticalAlign.Bottom, 80, 37.5)]
-    public void Alignment_places_lines_in_the_box(TextAlign align, VerticalAlign valign, float x, float y)
+    public void AlignmentPlacesLinesInTheBox(TextAlign align, VerticalAlign valign, float x, float y)
     {
         var t = Field("一二");
         t.Align = align;
@@ -31,7 +31,7 @@ public class TextFieldTests : UiFixture
     }
 
     [Fact]
-    public void Coloured_runs_keep_their_colours_across_a_line_break()
+    public void ColouredRunsKeepTheirColoursAcrossALineBreak()
     {
         var t = Field("甲乙[color=#FF0000]丙丁戊[/color]己", w: 30);
         var runs = t.Layout.Runs;
@@ -44,7 +44,7 @@ public class TextFieldTests : UiFixture
     }
 
     [Fact]
-    public void Layout_is_cached_until_text_size_or_measurer_changes()
+    public void LayoutIsCachedUntilTextSizeOrMeasurerChanges()
     {
         var t = Field("一二三");
         var first = t.Layout.Runs[0].Text;
@@ -59,7 +59,7 @@ public class TextFieldTests : UiFixture
     }
 
     [Fact]
-    public void Auto_size_takes_the_size_of_the_text()
+    public void AutoSizeTakesTheSizeOfTheText()
     {
         var t = Field("一二三abcd", w: 10);
         t.AutoSize = TextAutoSize.Both;

@@ -1,5 +1,3 @@
-using Xuanji.Ui;
-
 namespace Xuanji.Tests.Ui;
 
 public class TimerTests : UiFixture
@@ -9,7 +7,7 @@ public class TimerTests : UiFixture
     private void Tick(object? param) => ticks.Add(param);
 
     [Fact]
-    public void An_endless_timer_keeps_firing_with_its_param_also_across_long_steps()
+    public void AnEndlessTimerKeepsFiringWithItsParamAlsoAcrossLongSteps()
     {
         Root.Timers.Add(10, 0, Tick, "autosave");
         Root.Update(9.9f);
@@ -27,7 +25,7 @@ public class TimerTests : UiFixture
     }
 
     [Fact]
-    public void A_counted_timer_stops_after_its_count_and_removal_stops_it_at_once()
+    public void ACountedTimerStopsAfterItsCountAndRemovalStopsItAtOnce()
     {
         Root.Timers.Add(1, 3, Tick);
         Root.Update(10);
@@ -46,7 +44,7 @@ public class TimerTests : UiFixture
     }
 
     [Fact]
-    public void Adding_the_same_callback_again_replaces_the_timer()
+    public void AddingTheSameCallbackAgainReplacesTheTimer()
     {
         Root.Timers.Add(1, 0, Tick);
         Root.Timers.Add(5, 0, Tick);

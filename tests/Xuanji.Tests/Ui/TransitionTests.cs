@@ -24,7 +24,7 @@ public class TransitionTests : UiFixture
     private void Done() => completions++;
 
     [Fact]
-    public void Keyframes_move_the_child_and_completion_fires_once_at_the_end()
+    public void KeyframesMoveTheChildAndCompletionFiresOnceAtTheEnd()
     {
         t0.Play(Done);
         Root.Update(0.5f);
@@ -37,7 +37,7 @@ public class TransitionTests : UiFixture
     }
 
     [Fact]
-    public void A_keyframe_without_a_start_value_goes_on_from_the_previous_one()
+    public void AKeyframeWithoutAStartValueGoesOnFromThePreviousOne()
     {
         icon.SetScale(1, 1);
         var pulse = new Transition(owner, "pulse",
@@ -53,7 +53,7 @@ public class TransitionTests : UiFixture
     }
 
     [Fact]
-    public void Several_loops_complete_once_after_the_last()
+    public void SeveralLoopsCompleteOnceAfterTheLast()
     {
         t0.Play(Done, 3);
         Root.Update(2.5f);
@@ -63,7 +63,7 @@ public class TransitionTests : UiFixture
     }
 
     [Fact]
-    public void An_endless_transition_never_completes_and_keeps_looping()
+    public void AnEndlessTransitionNeverCompletesAndKeepsLooping()
     {
         t0.Play(Done, -1);
         for (int i = 0; i < 100; i++)
@@ -77,7 +77,7 @@ public class TransitionTests : UiFixture
     }
 
     [Fact]
-    public void A_stopped_or_replaced_transition_does_not_call_back()
+    public void AStoppedOrReplacedTransitionDoesNotCallBack()
     {
         t0.Play(Done);
         Root.Update(0.5f);
@@ -94,7 +94,7 @@ public class TransitionTests : UiFixture
     }
 
     [Fact]
-    public void A_completion_callback_may_play_the_transition_again()
+    public void ACompletionCallbackMayPlayTheTransitionAgain()
     {
         int plays = 0;
         void Again()
@@ -113,7 +113,7 @@ public class TransitionTests : UiFixture
     }
 
     [Fact]
-    public void Disposing_the_owner_stops_its_transition_silently()
+    public void DisposingTheOwnerStopsItsTransitionSilently()
     {
         t0.Play(Done);
         owner.Dispose();
@@ -123,7 +123,7 @@ public class TransitionTests : UiFixture
     }
 
     [Fact]
-    public void Code_tweens_chain_with_then_and_abort_instead_of_completing_when_cleared()
+    public void CodeTweensChainWithThenAndAbortInsteadOfCompletingWhenCleared()
     {
         bool done = false;
         icon.MoveTo(100, 0, 0.2f, Ease.Linear).Then().FadeOut(0.4f).OnComplete(() => done = true);

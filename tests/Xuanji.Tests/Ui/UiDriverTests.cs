@@ -14,7 +14,7 @@ public class UiDriverTests : UiFixture
     }
 
     [Fact]
-    public void Click_fails_clearly_for_hidden_greyed_covered_and_missing_children()
+    public void ClickFailsClearlyForHiddenGreyedCoveredAndMissingChildren()
     {
         PanelManager.Open<TestHomePanel>();
         var popup = PopupPanelManager.Open<TestPopupPanel>();
@@ -26,7 +26,7 @@ public class UiDriverTests : UiFixture
     }
 
     [Fact]
-    public void Texts_read_without_markup_and_with_variables()
+    public void TextsReadWithoutMarkupAndWithVariables()
     {
         var home = PanelManager.Open<TestHomePanel>();
         home.View!.GetText("info").SetVar("realm", "筑基");
@@ -38,7 +38,7 @@ public class UiDriverTests : UiFixture
     }
 
     [Fact]
-    public void ClickItem_scrolls_the_item_into_view_and_taps_it()
+    public void ClickItemScrollsTheItemIntoViewAndTapsIt()
     {
         var popup = PopupPanelManager.Open<TestPopupPanel>();
         var list = popup.Frame!.GetList("list");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Xuanji.ArtGen.Core;
 
@@ -8,7 +9,7 @@ internal static class Effects
 {
     enum Symbol { Sword, Shield, Heart, Drop, Star, Skull, Curse, Blood, Bolt, Flame }
 
-    record Badge(Symbol Symbol, SKColor Color, bool Debuff, int Grade, bool Timed, bool Permanent);
+    sealed record Badge(Symbol Symbol, SKColor Color, bool Debuff, int Grade, bool Timed, bool Permanent);
 
     static readonly SKColor Attack = new(0xE0, 0x50, 0x30);
     static readonly SKColor Armour = new(0xD8, 0xA0, 0x38);
@@ -25,7 +26,7 @@ internal static class Effects
         var table = Tables.Load(repoRoot, "quenaro_effect");
         for (int id = 1; id <= 63; id++)
         {
-            var owner = table.Values.FirstOrDefault(r => Tables.Text(r, "icon") == id.ToString());
+            var owner = table.Values.FirstOrDefault(r => Tables.Text(r, "icon") == id.ToString(CultureInfo.InvariantCulture));
             var badge = owner.ValueKind == System.Text.Json.JsonValueKind.Undefined ? ByParity(id) : FromRecord(owner);
             art.Save($"effects/{id}", 64, 64, c => Draw(c, badge));
         }
@@ -74,7 +75,7 @@ internal static class Effects
         }
         if (atk > 0)
         {
-            return new Badge(name.Contains("剑", StringComparison.Ordinal) ? Symbol.Sword : Symbol.Flame, Attack, false, grade, timed, permanent);
+            return new Badge(name.Contains('剑', StringComparison.Ordinal) ? Symbol.Sword : Symbol.Flame, Attack, false, grade, timed, permanent);
         }
         if (armor > 0)
         {

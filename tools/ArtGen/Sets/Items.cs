@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Xuanji.ArtGen.Core;
 
@@ -8,7 +9,7 @@ internal static class Items
 {
     delegate void Painter(SKCanvas c, ItemLook look);
 
-    record Kind(Painter Draw, SKColor Main, SKColor Glow);
+    sealed record Kind(Painter Draw, SKColor Main, SKColor Glow);
 
     static readonly SKColor[] GradeGlow =
     [
@@ -92,7 +93,7 @@ internal static class Items
             int grade = 0;
             if (table.Count > 0)
             {
-                var owner = table.Values.FirstOrDefault(r => Tables.Text(r, "icon") == id.ToString());
+                var owner = table.Values.FirstOrDefault(r => Tables.Text(r, "icon") == id.ToString(CultureInfo.InvariantCulture));
                 if (owner.ValueKind != System.Text.Json.JsonValueKind.Undefined)
                 {
                     string name = Tables.Text(owner, "name");

@@ -88,58 +88,58 @@ internal static class MonsterWarriors
         switch (m.Variant)
         {
             case 0:
-            {
-                using var helm = Shapes.Blob([new(64, 42), new(70, 28), new(80, 24), new(90, 28), new(96, 42), new(80, 38)]);
-                CreatureParts.Part(c, helm, m.Main.Darker(0.2f));
-                for (int side = -1; side <= 1; side += 2)
                 {
-                    using var horn = Shapes.Taper([new(80 + side * 12, 32), new(80 + side * 26, 22), new(80 + side * 28, 4)], 10, 1.2f, 0.05f);
-                    CreatureParts.Part(c, horn, new SKColor(0xE8, 0xDC, 0xC0));
+                    using var helm = Shapes.Blob([new(64, 42), new(70, 28), new(80, 24), new(90, 28), new(96, 42), new(80, 38)]);
+                    CreatureParts.Part(c, helm, m.Main.Darker(0.2f));
+                    for (int side = -1; side <= 1; side += 2)
+                    {
+                        using var horn = Shapes.Taper([new(80 + side * 12, 32), new(80 + side * 26, 22), new(80 + side * 28, 4)], 10, 1.2f, 0.05f);
+                        CreatureParts.Part(c, horn, new SKColor(0xE8, 0xDC, 0xC0));
+                    }
+                    using var flame = Icons.Flame(80, 18, 22);
+                    using var fire = Paints.Vertical(flame.Bounds, SKColors.White, m.Accent);
+                    c.DrawPath(flame, fire);
+                    break;
                 }
-                using var flame = Icons.Flame(80, 18, 22);
-                using var fire = Paints.Vertical(flame.Bounds, SKColors.White, m.Accent);
-                c.DrawPath(flame, fire);
-                break;
-            }
             case 1:
-            {
-                using var helm = Shapes.Blob([new(64, 44), new(68, 28), new(80, 22), new(92, 28), new(96, 44), new(80, 38)]);
-                CreatureParts.Part(c, helm, Pal.Gold, 0.5f, 0.4f);
-                for (int side = -1; side <= 1; side += 2)
                 {
-                    using var wing = Shapes.Taper([new(80 + side * 14, 34), new(80 + side * 28, 20), new(80 + side * 34, 6)], 12, 1.4f, 0.05f);
-                    CreatureParts.Part(c, wing, Pal.GoldLight, 0.5f, 0.4f);
+                    using var helm = Shapes.Blob([new(64, 44), new(68, 28), new(80, 22), new(92, 28), new(96, 44), new(80, 38)]);
+                    CreatureParts.Part(c, helm, Pal.Gold, 0.5f, 0.4f);
+                    for (int side = -1; side <= 1; side += 2)
+                    {
+                        using var wing = Shapes.Taper([new(80 + side * 14, 34), new(80 + side * 28, 20), new(80 + side * 34, 6)], 12, 1.4f, 0.05f);
+                        CreatureParts.Part(c, wing, Pal.GoldLight, 0.5f, 0.4f);
+                    }
+                    Ornament.Gem(c, 80, 32, 3.5f, m.Accent);
+                    break;
                 }
-                Ornament.Gem(c, 80, 32, 3.5f, m.Accent);
-                break;
-            }
             case 2:
-            {
-                using var band = Shapes.RoundRect(new SKRect(64, 32, 96, 40), 3);
-                CreatureParts.Part(c, band, Pal.Gold);
-                Ornament.Gem(c, 80, 36, 3, m.Accent);
-                using var topknot = Shapes.Circle(80, 26, 7);
-                CreatureParts.Part(c, topknot, new SKColor(0x1A, 0x14, 0x18));
-                break;
-            }
-            default:
-            {
-                // The mian crown: a flat board with bead tassels in front.
-                using var board = Shapes.RoundRect(new SKRect(56, 18, 104, 24), 2);
-                CreatureParts.Part(c, board, new SKColor(0x2A, 0x1A, 0x3A));
-                using var cap = Shapes.RoundRect(new SKRect(68, 22, 92, 38), 4);
-                CreatureParts.Part(c, cap, Pal.Gold, 0.5f, 0.4f);
-                using var bead = Paints.Fill(m.Accent);
-                for (int i = 0; i < 7; i++)
                 {
-                    float x = 60 + i * 6.7f;
-                    using var str = Paints.Stroke(Pal.GoldLight.A(0.8f), 0.8f);
-                    c.DrawLine(x, 24, x, 36, str);
-                    c.DrawCircle(x, 31, 1.6f, bead);
-                    c.DrawCircle(x, 36, 1.6f, bead);
+                    using var band = Shapes.RoundRect(new SKRect(64, 32, 96, 40), 3);
+                    CreatureParts.Part(c, band, Pal.Gold);
+                    Ornament.Gem(c, 80, 36, 3, m.Accent);
+                    using var topknot = Shapes.Circle(80, 26, 7);
+                    CreatureParts.Part(c, topknot, new SKColor(0x1A, 0x14, 0x18));
+                    break;
                 }
-                break;
-            }
+            default:
+                {
+                    // The mian crown: a flat board with bead tassels in front.
+                    using var board = Shapes.RoundRect(new SKRect(56, 18, 104, 24), 2);
+                    CreatureParts.Part(c, board, new SKColor(0x2A, 0x1A, 0x3A));
+                    using var cap = Shapes.RoundRect(new SKRect(68, 22, 92, 38), 4);
+                    CreatureParts.Part(c, cap, Pal.Gold, 0.5f, 0.4f);
+                    using var bead = Paints.Fill(m.Accent);
+                    for (int i = 0; i < 7; i++)
+                    {
+                        float x = 60 + i * 6.7f;
+                        using var str = Paints.Stroke(Pal.GoldLight.A(0.8f), 0.8f);
+                        c.DrawLine(x, 24, x, 36, str);
+                        c.DrawCircle(x, 31, 1.6f, bead);
+                        c.DrawCircle(x, 36, 1.6f, bead);
+                    }
+                    break;
+                }
         }
     }
 

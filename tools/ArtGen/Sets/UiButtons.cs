@@ -127,9 +127,13 @@ internal static class UiButtons
             float rr = (i % 4) is 0 or 1 ? outer : inner;
             var p = Shapes.Polar(cx, cy, rr, a);
             if (i == 0)
+            {
                 gear.MoveTo(p);
+            }
             else
+            {
                 gear.LineTo(p);
+            }
         }
         gear.Close();
         gear.AddCircle(cx, cy, 5.5f, SKPathDirection.CounterClockwise);

@@ -6,7 +6,7 @@ namespace Xuanji.ArtGen.Sets;
 /// <summary>Card frames for board nodes and the hero; the metal and the gems tell the tier at a glance.</summary>
 internal static class UiCards
 {
-    record Tier(SKColor Light, SKColor Mid, SKColor Dark, SKColor Accent, SKColor Glow, float Edge, int Ornate);
+    sealed record Tier(SKColor Light, SKColor Mid, SKColor Dark, SKColor Accent, SKColor Glow, float Edge, int Ornate);
 
     public static void Generate(Art art)
     {

@@ -30,7 +30,7 @@ public sealed class Reverb
         damp = damping;
     }
 
-    /// <summary>Adds the hall of <paramref name="dry"/> to the two outputs at <paramref name="wet"/>.</summary>
+    /// <summary>Adds the hall of the dry signal to the two outputs at <paramref name="wet"/>.</summary>
     public static void AddHall(int rate, float[] dryLeft, float[] dryRight, float[] outLeft, float[] outRight, double roomSize, double damping, double wet)
     {
         var left = new Reverb(rate, roomSize, damping, 0);

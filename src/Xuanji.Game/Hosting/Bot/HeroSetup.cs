@@ -2,7 +2,6 @@ using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
-using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 

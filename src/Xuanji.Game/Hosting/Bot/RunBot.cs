@@ -1,6 +1,5 @@
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
-using Xuanji.Game.Hosting;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;

@@ -55,7 +55,7 @@ internal static partial class PosixSync
         }
         finally
         {
-            Close(fd);
+            _ = Close(fd);
         }
     }
 

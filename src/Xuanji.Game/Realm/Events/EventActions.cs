@@ -53,7 +53,10 @@ public static class EventActions
             _ => null,
         };
         if (group == null || group == "0")
+        {
             return false;
+        }
+
         var ids = CommonUtil.Split2(group);
         return TextNumber.TryInt(ids[CommonUtil.random(0, ids.Length)], out monsterId);
     }
@@ -64,7 +67,10 @@ public static class EventActions
         for (int i = 1; i < parts.Length; i++)
         {
             if (!TextNumber.TryInt(parts[i], out int id) || !QuenaroItemUtils.getQuenaroItem(id, out var item))
+            {
                 continue;
+            }
+
             text.Append('【').Append(item.name).Append('】');
             MsgListenerMgr.FireMsg(MsgType.FIGHT_ITEM_ADD, [parts[i], "0"]);
         }
@@ -76,17 +82,29 @@ public static class EventActions
         var text = new StringBuilder("触发丢失道具");
         var held = GameNetwork.Player?.cityItemEffectMemory;
         if (held == null)
+        {
             return text.ToString();
+        }
+
         for (int i = 1; i < parts.Length; i++)
         {
             if (!TextNumber.TryInt(parts[i], out int id) || !held.Get(id, out var entry))
+            {
                 continue;
+            }
+
             var item = entry.quenaroItem;
             if (item == null && !QuenaroItemUtils.getQuenaroItem(id, out item))
+            {
                 continue;
+            }
+
             text.Append('【').Append(item.name).Append('】');
             if (item.effect_group != "0")
+            {
                 MsgListenerMgr.FireMsg(MsgType.FIGHT_ITEM_DELETE, [item.effect_group]);
+            }
+
             held.Remove(id);
         }
         return text.ToString();
@@ -98,7 +116,9 @@ public static class EventActions
         for (int i = 1; i < parts.Length; i++)
         {
             if (TextNumber.TryInt(parts[i], out int id) && QuenaroEffectUtils.getQuenaroEffect(id, out var row))
+            {
                 text.Append('【').Append(row.name).Append('】');
+            }
         }
         // The ids after "5," go over as one list; a bare "5" grants nothing.
         string ids = eventOpt.Length > 2 ? eventOpt[2..] : "0";

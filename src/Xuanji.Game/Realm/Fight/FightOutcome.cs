@@ -4,7 +4,7 @@ namespace Xuanji.Game.Realm.Fight;
 
 /// <summary>
 /// A resolved fight: the rounds as they were struck, how they ended, what the armour soaked, and the hero's
-/// and monster's values after it. Nothing has been changed yet; <see cref="RunFight"/> applies it to a run.
+/// and monster's values after it. Nothing has been changed yet; <c>RunFight</c> applies it to a run.
 /// </summary>
 public sealed class FightOutcome
 {

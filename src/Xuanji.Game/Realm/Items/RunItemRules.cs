@@ -22,7 +22,10 @@ public static class RunItemRules
     {
         var player = GameNetwork.Player;
         if (player == null || !QuenaroItemUtils.getQuenaroItem(itemId, out var item))
+        {
             return;
+        }
+
         GrantEffects(hero, item.effect_group, hero.heroId, item.type);
         player.cityItemEffectMemory.Add(new ItemEffect(item));
     }
@@ -36,12 +39,18 @@ public static class RunItemRules
     {
         var player = GameNetwork.Player;
         if (player == null || effectGroup == "0")
+        {
             return;
+        }
+
         string owner = heroId.ToString(CultureInfo.InvariantCulture);
         foreach (string id in CommonUtil.Split2(effectGroup))
         {
             if (!Known(id, out var row))
+            {
                 continue;
+            }
+
             Apply(hero, player, owner, id, type);
             if (row.speciaId != "0")
             {
@@ -49,11 +58,15 @@ public static class RunItemRules
                 foreach (string special in CommonUtil.Split2(row.speciaId))
                 {
                     if (Known(special, out _))
+                    {
                         Apply(hero, player, owner, special, type);
+                    }
                 }
             }
             if (row.time != 0)
+            {
                 player.cityEffectNumMemory.Add(new HeroEffect([owner, id]));
+            }
         }
     }
 
@@ -65,11 +78,17 @@ public static class RunItemRules
     {
         var player = GameNetwork.Player;
         if (player == null || effectGroup == "0")
+        {
             return;
+        }
+
         foreach (string id in CommonUtil.Split2(effectGroup))
         {
             if (!Known(id, out var row) || !player.cityEffectMemory.Get(row.id, out _))
+            {
                 continue;
+            }
+
             double amount = StatModifier.TryFlat(row.armor, out int flat) ? Math.Max(flat, 0) : 0;
             var attribute = hero.Attribute;
             double defence = attribute.Get(AttributeType.DEF_tmp);
@@ -90,7 +109,10 @@ public static class RunItemRules
     {
         var effect = new HeroEffect([owner, id]);
         if (type == EffectItemType || (type == ArmourItemType && Soaks(id)))
+        {
             player.cityEffectMemory.Add(effect);
+        }
+
         hero.AttributeEffectUpdate(effect);
     }
 

@@ -19,7 +19,8 @@ public abstract class RunListPanel<T> : BasePopupPanel
         .Required<Component>("frame", n => frame = n)
         .Required<ListView>("frame.n4", n => list = n)
         .Optional<Node>("frame.empty", n => empty = n)
-        .Required<Button>("frame.n2", n => closeButton = n);
+        .Required<Button>("frame.n2", n => closeButton = n)
+        .ItemsOf("frame.n4", row => row.Required<TextField>("n6").Required<TextField>("n7"));
 
     public override Button? BackButton => closeButton;
 
@@ -48,7 +49,9 @@ public abstract class RunListPanel<T> : BasePopupPanel
         }
         list.ScrollPosition = 0;
         if (empty != null)
+        {
             empty.Visible = entries.Count == 0;
+        }
     }
 
     protected abstract IReadOnlyList<T> Entries();

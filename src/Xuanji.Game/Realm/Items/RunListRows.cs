@@ -17,10 +17,15 @@ public static class RunListRows
         for (int i = 1; i <= IconCount; i++)
         {
             if (row.GetChild(i.ToString(CultureInfo.InvariantCulture)) is { } image)
+            {
                 image.Visible = false;
+            }
         }
         if (row.GetChild(icon) is Image shown)
+        {
             shown.Visible = true;
+        }
+
         row.GetText("n6").Text = name;
         var infoText = row.GetText("n7");
         infoText.Text = info == "0" ? "" : info;

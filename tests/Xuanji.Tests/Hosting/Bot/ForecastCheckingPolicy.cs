@@ -1,7 +1,7 @@
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting.Bot;
-using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Realm;
+using Xuanji.Game.Realm.Fight;
 using Xuanji.Game.Screens;
 using Xuanji.Ui;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting.Bot;
@@ -28,7 +29,7 @@ public sealed class RunBotTests
         var bot = new RunBot(cityId * 13 + heroId, Policies.ByName(policy));
         bot.Prepare(heroId, PlannedBuild.For(cityId), cityId - 1);
         QuenaroCityUtils.getQuenaroCity(cityId, out var city);
-        long clearPay = CurrencyList.Parse(city!.output_gold).Where(e => e.Kind == "3").Sum(e => long.Parse(e.Amount));
+        long clearPay = CurrencyList.Parse(city!.output_gold).Where(e => e.Kind == "3").Sum(e => long.Parse(e.Amount, CultureInfo.InvariantCulture));
         for (int i = 0; i < 6; i++)
         {
             var run = bot.Play(cityId);

@@ -1,4 +1,3 @@
-using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Model;
@@ -8,9 +7,6 @@ using Xuanji.Tests.Home;
 using Xuanji.Ui;
 
 namespace Xuanji.Tests.TalentPanels;
-
-using Xuanji.Game.Player;
-
 /// <summary>The home screen of a headless game with the talent popup opened from its button.</summary>
 internal sealed class TalentScreen : HomePopupScreen<TalentPanel>
 {

@@ -11,7 +11,10 @@ internal sealed class SignTableResources(params string[] rewards) : IResources
     public string? LoadText(string path)
     {
         if (path != "data/quenaro_sign")
+        {
             return real.LoadText(path);
+        }
+
         var rows = rewards.Select((item, i) => $$"""{"id": {{i + 1}}, "itemId": "0", "materialId": "0", "item": "{{item}}"}""");
         return """{"RECORDS": [""" + string.Join(",", rows) + "]}";
     }

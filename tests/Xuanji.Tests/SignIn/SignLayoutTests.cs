@@ -10,12 +10,15 @@ namespace Xuanji.Tests.SignIn;
 public sealed class SignLayoutTests
 {
     [Fact]
-    public void Every_days_title_and_reward_fit_the_card()
+    public void EveryDaysTitleAndRewardFitTheCard()
     {
         var s = SignScreen.Start().Open();
         var card = s.Card(1);
         for (int day = 1; day <= ConfigUtil.signCount; day++)
+        {
             TextFit.AssertFits(card.GetText("n1"), "签到第" + CommonUtil.GetSign(day) + "天");
+        }
+
         foreach (var row in QuenaroSignUtils.getList())
         {
             var parts = SignRewards.Parse(row.item);
@@ -30,7 +33,7 @@ public sealed class SignLayoutTests
     }
 
     [Fact]
-    public void Five_digit_amounts_the_states_and_the_headers_fit()
+    public void FiveDigitAmountsTheStatesAndTheHeadersFit()
     {
         var s = SignScreen.Start().Open();
         var card = s.Card(1);
@@ -64,7 +67,7 @@ public sealed class SignLayoutTests
     }
 
     [Fact]
-    public void All_fifteen_cards_are_in_view_without_scrolling()
+    public void AllFifteenCardsAreInViewWithoutScrolling()
     {
         var s = SignScreen.Start().Open();
         Assert.Equal(ConfigUtil.signCount, s.Cards.NumChildren);

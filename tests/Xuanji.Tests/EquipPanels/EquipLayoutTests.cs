@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Screens;
 using Xuanji.Tests.Fonts;
@@ -9,7 +10,7 @@ public sealed class EquipLayoutTests
 {
     [Theory]
     [MemberData(nameof(EquipScreen.Slots), MemberType = typeof(EquipScreen))]
-    public void Every_level_of_a_slot_fits(string com, string id, Xuanji.Game.Model.AttributeType _)
+    public void EveryLevelOfASlotFits(string com, string id, Xuanji.Game.Model.AttributeType _)
     {
         var screen = EquipScreen.Open();
         var slot = screen.Slot(com);
@@ -17,8 +18,8 @@ public sealed class EquipLayoutTests
         {
             TextFit.AssertFits(slot.GetText("n15"), row.name);
             TextFit.AssertFits(slot.GetText("n14"), EquipPanel.LevelText(level));
-            TextFit.AssertFits(slot.GetText("n21"), row.Value.ToString());
-            TextFit.AssertFits(slot.GetText("n22"), row.Value.ToString());
+            TextFit.AssertFits(slot.GetText("n21"), row.Value.ToString(CultureInfo.InvariantCulture));
+            TextFit.AssertFits(slot.GetText("n22"), row.Value.ToString(CultureInfo.InvariantCulture));
             // Held 宝珠 up to the whole ladder's price.
             TextFit.AssertFits(slot.GetText("n18"), "[color=#FF6A5A]435252[/color]/" + row.baoZhu);
             TextFit.AssertFits(slot.GetText("gradeT"), "品阶 " + row.icon.ToUpperInvariant() + " · 10/10");
@@ -29,13 +30,19 @@ public sealed class EquipLayoutTests
     }
 
     [Fact]
-    public void Balances_the_hero_and_the_buttons_fit()
+    public void BalancesTheHeroAndTheButtonsFit()
     {
         var screen = EquipScreen.Open();
         foreach (var chip in new[] { "n6", "n7", "n8" })
+        {
             TextFit.AssertFits(screen.Frame.GetText(chip), "9999999");
+        }
+
         foreach (var hero in QuenaroHeroUtils.Dict.Values)
+        {
             TextFit.AssertFits(screen.Frame.GetText("heroT"), "【" + hero.name + "】的法宝");
+        }
+
         var ad = screen.Frame.GetButton("n17").GetText("title");
         TextFit.AssertFits(ad, ad.Text);
         var up = screen.Slot("n13").GetButton("n5").GetText("title");

@@ -1,16 +1,13 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Model;
 using Xuanji.Game.Screens;
-using Xuanji.Game.Ui;
 using Xuanji.Tests.Home;
 using Xuanji.Ui;
 
 namespace Xuanji.Tests.EquipPanels;
-
-using Xuanji.Game.Player;
-
 /// <summary>The home screen of a headless game with the equipment popup opened from its button.</summary>
 internal sealed class EquipScreen : HomePopupScreen<EquipPanel>
 {
@@ -45,7 +42,7 @@ internal sealed class EquipScreen : HomePopupScreen<EquipPanel>
     public void Upgrade(string com) => Ui.Click(Slot(com).GetButton("n5"), com + ".n5");
 
     public static Equip Piece(string id, int heroId = 101) =>
-        GameNetwork.Player!.fightEquipMemory.TryGetById(id, heroId.ToString(), out var piece) ? piece : throw new Xunit.Sdk.XunitException("no piece " + id);
+        GameNetwork.Player!.fightEquipMemory.TryGetById(id, heroId.ToString(CultureInfo.InvariantCulture), out var piece) ? piece : throw new Xunit.Sdk.XunitException("no piece " + id);
 
     /// <summary>The level row of a slot's table.</summary>
     public static QuenaroLevelRow? Row(string id, int level) => id switch
@@ -59,7 +56,10 @@ internal sealed class EquipScreen : HomePopupScreen<EquipPanel>
     {
         int level = 0;
         while (Row(id, level + 1) != null)
+        {
             level++;
+        }
+
         return level;
     }
 

@@ -16,7 +16,7 @@ public sealed class SignCardTests
     [InlineData(3, "签到第三天", "宝石", "100 ", "currency/4")]
     [InlineData(11, "签到第十一天", "金币", "2000 ", "currency/1")]
     [InlineData(15, "签到第十五天", "宝石", "2000 ", "currency/4")]
-    public void A_card_shows_its_day_and_the_last_currency_of_its_reward(int day, string title, string kind, string amount, string icon)
+    public void ACardShowsItsDayAndTheLastCurrencyOfItsReward(int day, string title, string kind, string amount, string icon)
     {
         var s = SignScreen.Start().Open();
         var card = s.Card(day);
@@ -28,11 +28,13 @@ public sealed class SignCardTests
     }
 
     [Fact]
-    public void The_big_days_stand_out_and_list_their_other_currencies()
+    public void TheBigDaysStandOutAndListTheirOtherCurrencies()
     {
         var s = SignScreen.Start().Open();
         foreach (var row in QuenaroSignUtils.getList())
+        {
             Assert.Equal(row.id is 7 or 15, s.Card(row.id).GetChild("grand")!.IsVisibleOnStage);
+        }
 
         var seventh = s.Card(7);
         Assert.Equal(("3000", "currency/1"), (s.Text(7, "extra1"), Picture(seventh, "extraIcon1")));
@@ -43,7 +45,7 @@ public sealed class SignCardTests
     }
 
     [Fact]
-    public void A_reward_of_gold_then_baoshi_pays_both_and_the_card_shows_the_baoshi()
+    public void ARewardOfGoldThenBaoshiPaysBothAndTheCardShowsTheBaoshi()
     {
         var s = SignScreen.Start(resources: new SignTableResources("1,100|3,50", "0", "4,7|2,9"));
         s.Open();
@@ -57,7 +59,7 @@ public sealed class SignCardTests
     }
 
     [Fact]
-    public void Days_without_reward_and_unknown_currencies_pay_and_show_nothing_of_them()
+    public void DaysWithoutRewardAndUnknownCurrenciesPayAndShowNothingOfThem()
     {
         var s = SignScreen.Start(resources: new SignTableResources("1,100", "0", "4,7|2,9")).Open();
         Assert.Equal(("", ""), (s.Card(2).GetText("n2").Text, s.Card(2).GetText("n3").Text));
@@ -75,7 +77,7 @@ public sealed class SignCardTests
     }
 
     [Fact]
-    public void A_part_without_a_whole_amount_is_skipped_and_the_rest_is_paid()
+    public void APartWithoutAWholeAmountIsSkippedAndTheRestIsPaid()
     {
         var s = SignScreen.Start(resources: new SignTableResources("1,abc|3,5|2")).Open();
         Assert.Equal(["签到成功"], s.Tap(1));
@@ -83,7 +85,7 @@ public sealed class SignCardTests
     }
 
     [Fact]
-    public void The_states_move_with_each_sign_in_and_with_the_date_on_reopening()
+    public void TheStatesMoveWithEachSignInAndWithTheDateOnReopening()
     {
         var s = SignScreen.Start().Open();
         Assert.True(s.Card(1).GetChild("today")!.IsVisibleOnStage);
@@ -109,7 +111,7 @@ public sealed class SignCardTests
     [InlineData("ar-SA")]  // another calendar
     [InlineData("de-DE")]
     [InlineData("fa-IR")]
-    public void Todays_text_is_the_same_whatever_the_culture_and_holds_no_save_separator(string culture)
+    public void TodaysTextIsTheSameWhateverTheCultureAndHoldsNoSaveSeparator(string culture)
     {
         var saved = CultureInfo.CurrentCulture;
         try

@@ -7,7 +7,7 @@ namespace Xuanji.Tests.TalentPanels;
 public sealed class TalentAdTests
 {
     [Fact]
-    public void A_watched_video_adds_a_thousand_gems_and_the_next_row_becomes_affordable()
+    public void AWatchedVideoAddsAThousandGemsAndTheNextRowBecomesAffordable()
     {
         var ads = new ScriptedRewardVideoSdk();
         var screen = TalentScreen.Open(ads);
@@ -29,7 +29,7 @@ public sealed class TalentAdTests
     [InlineData(Outcome.Skip)]
     [InlineData(Outcome.CloseEarly)]
     [InlineData(Outcome.VideoError)]
-    public void A_video_not_watched_to_its_end_grants_nothing(Outcome outcome)
+    public void AVideoNotWatchedToItsEndGrantsNothing(Outcome outcome)
     {
         var screen = TalentScreen.Open(new ScriptedRewardVideoSdk { Default = outcome });
         TalentScreen.Info.BaoShi = 7;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -10,7 +11,7 @@ public sealed class EquipUpgradeTests
 {
     [Theory]
     [MemberData(nameof(EquipScreen.Slots), MemberType = typeof(EquipScreen))]
-    public void A_new_piece_shows_its_level_zero_row_the_price_and_the_next_value(string com, string id, AttributeType _)
+    public void ANewPieceShowsItsLevelZeroRowThePriceAndTheNextValue(string com, string id, AttributeType _)
     {
         var screen = EquipScreen.Open();
         EquipScreen.Info.BaoZhu = 35;
@@ -19,8 +20,8 @@ public sealed class EquipUpgradeTests
 
         Assert.Equal(row.name, screen.Text(com, "n15"));
         Assert.Equal("Lv:1", screen.Text(com, "n14"));
-        Assert.Equal(row.Value.ToString(), screen.Text(com, "n21"));
-        Assert.Equal(EquipScreen.Row(id, 1)!.Value.ToString(), screen.Text(com, "n22"));
+        Assert.Equal(row.Value.ToString(CultureInfo.InvariantCulture), screen.Text(com, "n21"));
+        Assert.Equal(EquipScreen.Row(id, 1)!.Value.ToString(CultureInfo.InvariantCulture), screen.Text(com, "n22"));
         Assert.Equal("35/" + row.baoZhu, screen.Text(com, "n18"));
         var bar = screen.Slot(com).GetProgressBar("n12");
         Assert.Equal(1, bar.Value);
@@ -39,7 +40,7 @@ public sealed class EquipUpgradeTests
         var screen = EquipScreen.Open();
         screen.SetLevel("1", level);
         var row = EquipScreen.Row("1", level)!;
-        string counted = (level + 1).ToString();
+        string counted = (level + 1).ToString(CultureInfo.InvariantCulture);
 
         Assert.Equal("Lv:" + counted, screen.Text("n13", "n14"));
         Assert.EndsWith("·" + CommonUtil.GetSign(level + 1) + "重", row.name);
@@ -47,7 +48,7 @@ public sealed class EquipUpgradeTests
     }
 
     [Fact]
-    public void The_popup_shows_the_three_balances()
+    public void ThePopupShowsTheThreeBalances()
     {
         var screen = EquipScreen.Open();
         EquipScreen.Info.Gold = 1234;
@@ -62,7 +63,7 @@ public sealed class EquipUpgradeTests
 
     [Theory]
     [MemberData(nameof(EquipScreen.Slots), MemberType = typeof(EquipScreen))]
-    public void Paying_exactly_the_price_upgrades_the_piece_and_the_hero(string com, string id, AttributeType stat)
+    public void PayingExactlyThePriceUpgradesThePieceAndTheHero(string com, string id, AttributeType stat)
     {
         var screen = EquipScreen.Open();
         var now = EquipScreen.Row(id, 0)!;
@@ -78,14 +79,14 @@ public sealed class EquipUpgradeTests
         Assert.Equal(next.Value, EquipScreen.Piece(id).Attribute.Get(stat));
         Assert.True(EquipScreen.Hero().Attribute.Get(stat) - before >= next.Value - now.Value - 1e-9);
         Assert.Equal("Lv:2", screen.Text(com, "n14"));
-        Assert.Equal(next.Value.ToString(), screen.Text(com, "n21"));
+        Assert.Equal(next.Value.ToString(CultureInfo.InvariantCulture), screen.Text(com, "n21"));
         Assert.Equal("0/" + next.baoZhu, screen.Text(com, "n18"));
         Assert.Equal("0", screen.Ui.Text("panel_equip1.frame.n8"));
         Assert.True(screen.Slot(com).GetButton("n5").GetImage("greyFace").Visible);
     }
 
     [Fact]
-    public void The_weapon_raises_attack_by_the_rows_difference_times_the_attack_fraction()
+    public void TheWeaponRaisesAttackByTheRowsDifferenceTimesTheAttackFraction()
     {
         var screen = EquipScreen.Open();
         var hero = EquipScreen.Hero();
@@ -107,7 +108,7 @@ public sealed class EquipUpgradeTests
 
     [Theory]
     [MemberData(nameof(EquipScreen.Slots), MemberType = typeof(EquipScreen))]
-    public void One_short_of_the_price_is_refused_and_changes_nothing(string com, string id, AttributeType stat)
+    public void OneShortOfThePriceIsRefusedAndChangesNothing(string com, string id, AttributeType stat)
     {
         var screen = EquipScreen.Open();
         int price = EquipScreen.Row(id, 0)!.baoZhu;
@@ -127,7 +128,7 @@ public sealed class EquipUpgradeTests
 
     [Theory]
     [MemberData(nameof(EquipScreen.Slots), MemberType = typeof(EquipScreen))]
-    public void The_upgrade_to_the_last_level_shows_the_top_and_takes_the_button_away(string com, string id, AttributeType _)
+    public void TheUpgradeToTheLastLevelShowsTheTopAndTakesTheButtonAway(string com, string id, AttributeType _)
     {
         var screen = EquipScreen.Open();
         int last = EquipScreen.LastLevel(id);
@@ -141,11 +142,11 @@ public sealed class EquipUpgradeTests
         Assert.Equal("最高", screen.Text(com, "n22"));
         Assert.False(screen.Upgradable(com));
         Assert.True(screen.Slot(com).GetText("maxT").IsVisibleOnStage);
-        Assert.Equal(EquipScreen.Row(id, last)!.Value.ToString(), screen.Text(com, "n21"));
+        Assert.Equal(EquipScreen.Row(id, last)!.Value.ToString(CultureInfo.InvariantCulture), screen.Text(com, "n21"));
     }
 
     [Fact]
-    public void Upgrades_stay_with_their_hero_and_the_reused_popup_follows_the_current_one()
+    public void UpgradesStayWithTheirHeroAndTheReusedPopupFollowsTheCurrentOne()
     {
         var screen = EquipScreen.Open();
         int last = EquipScreen.LastLevel("1");
@@ -169,7 +170,7 @@ public sealed class EquipUpgradeTests
     }
 
     [Fact]
-    public void Closing_refreshes_the_home_stats_with_the_upgrade()
+    public void ClosingRefreshesTheHomeStatsWithTheUpgrade()
     {
         var screen = EquipScreen.Open();
         EquipScreen.Info.BaoZhu = 1_000_000;
@@ -185,7 +186,7 @@ public sealed class EquipUpgradeTests
     }
 
     [Fact]
-    public void A_tap_beside_the_frame_closes_the_popup_and_refreshes_the_home_stats_too()
+    public void ATapBesideTheFrameClosesThePopupAndRefreshesTheHomeStatsToo()
     {
         var screen = EquipScreen.Open();
         EquipScreen.Info.BaoZhu = 1_000_000;
@@ -201,7 +202,7 @@ public sealed class EquipUpgradeTests
     }
 
     [Fact]
-    public void The_popup_listens_only_while_it_is_shown_and_once_when_opened_twice()
+    public void ThePopupListensOnlyWhileItIsShownAndOnceWhenOpenedTwice()
     {
         var screen = EquipScreen.Open();
         screen.Ui.Click("panel_equip1.frame.n16");

@@ -1,6 +1,6 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
-using Xuanji.Game.Hosting;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 
@@ -12,7 +12,7 @@ public sealed class SignInTests
     private static string Today(SignScreen s) => SignDate.Of(s.Game.Clock.LocalNow);
 
     [Fact]
-    public void A_new_player_signs_day_one_at_once_and_is_paid()
+    public void ANewPlayerSignsDayOneAtOnceAndIsPaid()
     {
         var s = SignScreen.Start().Open();
         Assert.Equal(SignCardState.Due, SignPanel.StateOf(SignScreen.Player, 1, Today(s)));
@@ -34,7 +34,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void Refusals_change_nothing_and_say_why()
+    public void RefusalsChangeNothingAndSayWhy()
     {
         var s = SignScreen.Start().Open();
         Assert.Equal(["请签到<<第一天>>"], s.Tap(2));
@@ -59,7 +59,7 @@ public sealed class SignInTests
     [Theory]
     [InlineData(23, 59, 0, 1)]  // a minute later is another date
     [InlineData(0, 1, 23, 58)]  // a whole day later, but still the same date
-    public void The_day_lock_follows_the_calendar_date_not_the_hours(int signHour, int signMinute, int laterHours, int laterMinutes)
+    public void TheDayLockFollowsTheCalendarDateNotTheHours(int signHour, int signMinute, int laterHours, int laterMinutes)
     {
         var s = SignScreen.Start(now: SignScreen.FirstDay.Date.AddHours(signHour).AddMinutes(signMinute)).Open();
         s.Tap(1);
@@ -73,7 +73,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void Days_apart_count_as_one_step_of_the_sequence()
+    public void DaysApartCountAsOneStepOfTheSequence()
     {
         var s = SignScreen.Start().Open();
         s.Tap(1);
@@ -83,14 +83,17 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void Fifteen_dates_sign_the_whole_sequence_and_it_does_not_start_over()
+    public void FifteenDatesSignTheWholeSequenceAndItDoesNotStartOver()
     {
         var s = SignScreen.Start().Open();
         var expected = new long[4];
         foreach (var row in QuenaroSignUtils.getList())
         {
             foreach (var part in SignRewards.Parse(row.item))
-                expected[part.Kind] += long.Parse(part.Amount);
+            {
+                expected[part.Kind] += long.Parse(part.Amount, CultureInfo.InvariantCulture);
+            }
+
             Assert.Equal(["签到成功"], s.Tap(row.id));
             s.NextDay();
         }
@@ -108,7 +111,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void The_autosave_keeps_the_sign_in_across_a_restart()
+    public void TheAutosaveKeepsTheSignInAcrossARestart()
     {
         var s = SignScreen.Start().Open();
         s.Tap(1);
@@ -127,14 +130,16 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void A_sequence_position_without_a_row_answers_that_the_day_does_not_exist()
+    public void ASequencePositionWithoutARowAnswersThatTheDayDoesNotExist()
     {
         var s = SignScreen.Start();
         // Everything signed but day 3, which a hand-edited save lost.
         for (int day = 1; day <= 15; day++)
         {
             if (day != 3)
-                SignScreen.Player.signMemory.Add(new Xuanji.Game.Model.Sign([day.ToString(), "1", "2026/1/1"]));
+            {
+                SignScreen.Player.signMemory.Add(new Xuanji.Game.Model.Sign([day.ToString(CultureInfo.InvariantCulture), "1", "2026/1/1"]));
+            }
         }
         SignScreen.Info.signId = 16;
         s.Open();
@@ -145,7 +150,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void The_request_pays_the_days_currencies_and_still_confirms_a_day_without_a_row()
+    public void TheRequestPaysTheDaysCurrenciesAndStillConfirmsADayWithoutARow()
     {
         var s = SignScreen.Start();
         InOptUtils.SendSign(15);
@@ -159,7 +164,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void A_tap_outside_the_frame_closes_the_popup_and_the_home_button_opens_it_again()
+    public void ATapOutsideTheFrameClosesThePopupAndTheHomeButtonOpensItAgain()
     {
         var s = SignScreen.Start().Open();
         s.Game.Ui.TapAt(320, 40);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Model;
@@ -8,7 +9,7 @@ namespace Xuanji.Tests.TalentPanels;
 public sealed class TalentLearnTests
 {
     [Fact]
-    public void Too_few_gems_for_the_next_row_is_refused_without_opening_it()
+    public void TooFewGemsForTheNextRowIsRefusedWithoutOpeningIt()
     {
         var screen = TalentScreen.Open();
         TalentScreen.Info.BaoShi = TalentScreen.Row(1).baoShi - 1;
@@ -22,7 +23,7 @@ public sealed class TalentLearnTests
     }
 
     [Fact]
-    public void The_level_popup_shows_the_talent_its_bonus_and_its_price()
+    public void TheLevelPopupShowsTheTalentItsBonusAndItsPrice()
     {
         var screen = TalentScreen.Open();
         var row = TalentScreen.Row(1);
@@ -36,13 +37,13 @@ public sealed class TalentLearnTests
         QuenaroTalentUtils.GetQuenaroTalent(row.talentId, out var talent);
         Assert.Equal(talent!.name, screen.Ui.Text("btn_talent_up_1.frame.n4"));
         Assert.Equal(TalentLVPanel.InfoText(row), screen.Ui.Text("btn_talent_up_1.frame.n5"));
-        Assert.Equal(row.baoShi.ToString(), screen.Ui.Text("btn_talent_up_1.frame.n19.n9"));
+        Assert.Equal(row.baoShi.ToString(CultureInfo.InvariantCulture), screen.Ui.Text("btn_talent_up_1.frame.n19.n9"));
         Assert.Equal("", screen.Ui.Text("btn_talent_up_1.frame.n18"));
         Assert.Contains(Log(screen), l => l == $"天赋按钮触发数据=id=1,talentId={row.talentId},type={row.type}");
     }
 
     [Fact]
-    public void Learning_with_exactly_the_price_spends_it_all_and_strengthens_the_hero()
+    public void LearningWithExactlyThePriceSpendsItAllAndStrengthensTheHero()
     {
         var screen = TalentScreen.Open();
         var row = TalentScreen.Row(1);
@@ -67,7 +68,7 @@ public sealed class TalentLearnTests
     }
 
     [Fact]
-    public void Two_levels_of_one_talent_leave_one_entry_with_the_flat_bonuses_summed()
+    public void TwoLevelsOfOneTalentLeaveOneEntryWithTheFlatBonusesSummed()
     {
         var screen = TalentScreen.Open();
         TalentScreen.Row(1).atk = "1,10";
@@ -83,7 +84,7 @@ public sealed class TalentLearnTests
     }
 
     [Fact]
-    public void A_level_with_an_effect_names_it_and_grants_it_for_good()
+    public void ALevelWithAnEffectNamesItAndGrantsItForGood()
     {
         var screen = TalentScreen.Open();
         var row = QuenaroTalentLvUtils.GetList().First(r => r.effect != "0");
@@ -95,11 +96,11 @@ public sealed class TalentLearnTests
         Assert.StartsWith("效果:", screen.Ui.Text("btn_talent_up_1.frame.n18"));
         screen.Ui.Click("btn_talent_up_1.frame.n19");
 
-        Assert.True(GameNetwork.Player!.fightEffectMemory.Get(int.Parse(row.effect.Split(',')[0]), "101", out _));
+        Assert.True(GameNetwork.Player!.fightEffectMemory.Get(int.Parse(row.effect.Split(',')[0], CultureInfo.InvariantCulture), "101", out _));
     }
 
     [Fact]
-    public void A_tap_beside_the_level_popup_closes_it_without_learning()
+    public void ATapBesideTheLevelPopupClosesItWithoutLearning()
     {
         var screen = TalentScreen.Open();
         TalentScreen.Info.BaoShi = 1_000_000;
@@ -116,7 +117,7 @@ public sealed class TalentLearnTests
     }
 
     [Fact]
-    public void Closing_refreshes_the_home_stats_with_what_was_learned()
+    public void ClosingRefreshesTheHomeStatsWithWhatWasLearned()
     {
         var screen = TalentScreen.Open();
         TalentScreen.Info.BaoShi = 1_000_000;
@@ -132,7 +133,7 @@ public sealed class TalentLearnTests
     }
 
     [Fact]
-    public void A_tap_beside_the_talent_popup_refreshes_the_home_stats_too()
+    public void ATapBesideTheTalentPopupRefreshesTheHomeStatsToo()
     {
         var screen = TalentScreen.Open();
         TalentScreen.Info.BaoShi = 1_000_000;
@@ -146,7 +147,7 @@ public sealed class TalentLearnTests
     }
 
     [Fact]
-    public void Each_hero_has_its_own_progress()
+    public void EachHeroHasItsOwnProgress()
     {
         var screen = TalentScreen.Open();
         TalentScreen.Info.BaoShi = 1_000_000;
@@ -170,14 +171,14 @@ public sealed class TalentLearnTests
     [InlineData("3,0.03", "3,0.12", "1,40", " 攻击力 X3%倍,护甲 X12%倍,血量 +40")]
     [InlineData("0", "0", "0", "")]
     [InlineData("2,7", "0", "0", "")]
-    public void The_bonus_line_names_each_stat_flat_or_as_a_percentage(string atk, string def, string hp, string expected)
+    public void TheBonusLineNamesEachStatFlatOrAsAPercentage(string atk, string def, string hp, string expected)
     {
         var row = new QuenaroTalentLv { atk = atk, def = def, hp_max = hp };
 
         Assert.Equal(expected, TalentLVPanel.InfoText(row));
     }
 
-    private static double StatFlat(string modifier) => modifier.StartsWith("1,") ? double.Parse(modifier[2..]) : 0;
+    private static double StatFlat(string modifier) => modifier.StartsWith("1,", StringComparison.Ordinal) ? double.Parse(modifier[2..], CultureInfo.InvariantCulture) : 0;
 
-    private static IEnumerable<string> Log(TalentScreen screen) => screen.Home.Game.Log.Lines;
+    private static List<string> Log(TalentScreen screen) => screen.Home.Game.Log.Lines;
 }

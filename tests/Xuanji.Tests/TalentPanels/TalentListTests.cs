@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xuanji.Game.Data;
 using Xuanji.Game.Screens;
 using Xuanji.Ui;
@@ -9,7 +10,7 @@ public sealed class TalentListTests
     private static int Rows => QuenaroTalentLvUtils.GetCount();
 
     [Fact]
-    public void A_new_hero_sees_every_group_highest_first_and_only_row_one_can_be_pressed()
+    public void ANewHeroSeesEveryGroupHighestFirstAndOnlyRowOneCanBePressed()
     {
         var screen = TalentScreen.Open();
         int groups = Rows / 6;
@@ -17,7 +18,10 @@ public sealed class TalentListTests
         Assert.Equal(groups, screen.Panel.listSelect);
         Assert.Equal(groups, screen.List.NumItems);
         for (int i = 0; i < groups; i++)
-            Assert.Equal((groups - i).ToString(), ((Component)screen.List.GetChildAt(i)).GetText("n15").PlainText);
+        {
+            Assert.Equal((groups - i).ToString(CultureInfo.InvariantCulture), ((Component)screen.List.GetChildAt(i)).GetText("n15").PlainText);
+        }
+
         Assert.Equal(groups - 1, screen.List.SelectedIndex);
         Assert.Equal(screen.List.MaxScroll, screen.List.ScrollPosition);
         Assert.True(screen.Item(1).GetChild("cur")!.Visible);
@@ -32,7 +36,7 @@ public sealed class TalentListTests
     }
 
     [Fact]
-    public void Each_button_carries_its_row_and_shows_its_talent_and_level()
+    public void EachButtonCarriesItsRowAndShowsItsTalentAndLevel()
     {
         var screen = TalentScreen.Open();
 
@@ -42,7 +46,7 @@ public sealed class TalentListTests
             var button = screen.Button(id);
             Assert.Equal(new TalentButtonData(id, row.talentId, row.type), button.Data);
             Assert.Equal("v" + row.level, button.GetText("n4").PlainText);
-            Assert.Equal([row.talentId.ToString()], Enumerable.Range(1, 6).Select(p => p.ToString()).Where(p => button.GetImage(p).Visible));
+            Assert.Equal([row.talentId.ToString(CultureInfo.InvariantCulture)], Enumerable.Range(1, 6).Select(p => p.ToString(CultureInfo.InvariantCulture)).Where(p => button.GetImage(p).Visible));
             QuenaroTalentUtils.GetQuenaroTalent(row.talentId, out var talent);
             Assert.Equal(talent!.name, screen.Item((id - 1) / 6 + 1).GetText(TalentPanel.SlotNames[(id - 1) % 6]).PlainText);
         }
@@ -53,7 +57,7 @@ public sealed class TalentListTests
     [InlineData(3, 3)]
     [InlineData(5, 5)]
     [InlineData(6, 5)]
-    public void The_path_of_a_group_fills_with_its_learned_levels_up_to_five(int learned, int shown)
+    public void ThePathOfAGroupFillsWithItsLearnedLevelsUpToFive(int learned, int shown)
     {
         var screen = TalentScreen.Open();
 
@@ -66,7 +70,7 @@ public sealed class TalentListTests
     }
 
     [Fact]
-    public void Learning_row_six_moves_the_next_row_into_group_two_and_selects_the_item_above()
+    public void LearningRowSixMovesTheNextRowIntoGroupTwoAndSelectsTheItemAbove()
     {
         var screen = TalentScreen.Open();
         screen.SetLearned(5);
@@ -85,7 +89,7 @@ public sealed class TalentListTests
     }
 
     [Fact]
-    public void Rows_beyond_the_last_full_group_are_not_shown()
+    public void RowsBeyondTheLastFullGroupAreNotShown()
     {
         var screen = TalentScreen.Open(beforeOpening: () =>
         {
@@ -100,7 +104,7 @@ public sealed class TalentListTests
     }
 
     [Fact]
-    public void Once_the_last_shown_row_is_learned_nothing_can_be_pressed()
+    public void OnceTheLastShownRowIsLearnedNothingCanBePressed()
     {
         var screen = TalentScreen.Open();
         int last = screen.Panel.listSelect * 6;
@@ -120,7 +124,7 @@ public sealed class TalentListTests
     }
 
     [Fact]
-    public void A_hero_without_a_plan_starts_at_row_one()
+    public void AHeroWithoutAPlanStartsAtRowOne()
     {
         var screen = TalentScreen.Open();
         screen.Ui.Click("panel_talent_1.frame.n13");

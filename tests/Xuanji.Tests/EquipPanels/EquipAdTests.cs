@@ -7,7 +7,7 @@ namespace Xuanji.Tests.EquipPanels;
 public sealed class EquipAdTests
 {
     [Fact]
-    public void A_watched_video_adds_a_thousand_pearls_and_the_popup_shows_them()
+    public void AWatchedVideoAddsAThousandPearlsAndThePopupShowsThem()
     {
         var ads = new ScriptedRewardVideoSdk();
         var screen = EquipScreen.Open(ads);
@@ -28,7 +28,7 @@ public sealed class EquipAdTests
     [InlineData(Outcome.Skip)]
     [InlineData(Outcome.CloseEarly)]
     [InlineData(Outcome.FailLoad)]
-    public void A_video_not_watched_to_its_end_grants_nothing(Outcome outcome)
+    public void AVideoNotWatchedToItsEndGrantsNothing(Outcome outcome)
     {
         var screen = EquipScreen.Open(new ScriptedRewardVideoSdk { Default = outcome });
         EquipScreen.Info.BaoZhu = 5;
@@ -39,7 +39,7 @@ public sealed class EquipAdTests
     }
 
     [Fact]
-    public void The_reward_reaches_the_balance_even_when_the_popup_is_closed()
+    public void TheRewardReachesTheBalanceEvenWhenThePopupIsClosed()
     {
         var ads = new ScriptedRewardVideoSdk { Default = Outcome.Hold };
         var screen = EquipScreen.Open(ads);
