@@ -38,11 +38,11 @@ public sealed partial class XvfbFixture : IDisposable
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(string name);
+    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
+    [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+    private static partial int XCloseDisplay(IntPtr display);
 
     /// <summary>The private X display, e.g. ":3".</summary>
     public string Display { get; }
@@ -56,7 +56,7 @@ public sealed partial class XvfbFixture : IDisposable
     {
         if (keepAlive != IntPtr.Zero)
         {
-            XCloseDisplay(keepAlive);
+            _ = XCloseDisplay(keepAlive);
         }
         if (!xvfb.HasExited)
         {
