@@ -38,8 +38,8 @@ public sealed partial class XvfbFixture : IDisposable
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(string name);
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
@@ -56,7 +56,7 @@ public sealed partial class XvfbFixture : IDisposable
     {
         if (keepAlive != IntPtr.Zero)
         {
-            XCloseDisplay(keepAlive);
+            _ = XCloseDisplay(keepAlive);
         }
         if (!xvfb.HasExited)
         {
