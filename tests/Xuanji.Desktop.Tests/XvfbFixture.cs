@@ -14,21 +14,11 @@ public sealed partial class XvfbFixture : IDisposable
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
     private readonly Process xvfb;
 
-    // Held open for the fixture's life: Xvfb runs with -terminate, so it ends when its last client
-    // goes, and a test host that crashes before Dispose leaves no server behind.
-    private readonly IntPtr keepAlive;
-
     public XvfbFixture()
     {
         // Only reached where Xvfb exists, or under CI, where a windowed test must not pass silently.
         string binary = XvfbPath() ?? throw new InvalidOperationException("no Xvfb: apt-get install -y xvfb");
         (xvfb, Display) = Start(binary);
-        keepAlive = XOpenDisplay(Display);
-        if (keepAlive == IntPtr.Zero)
-        {
-            xvfb.Kill();
-            throw new InvalidOperationException($"Xvfb reported {Display} but takes no connection");
-        }
         // Child processes (the game under test, xdotool) read .NET's environment; SDL in this process
         // reads the native one, which .NET's setter does not change on Unix.
         Environment.SetEnvironmentVariable("DISPLAY", Display);
@@ -37,12 +27,6 @@ public sealed partial class XvfbFixture : IDisposable
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
 
     /// <summary>The private X display, e.g. ":3".</summary>
     public string Display { get; }
@@ -54,10 +38,6 @@ public sealed partial class XvfbFixture : IDisposable
 
     public void Dispose()
     {
-        if (keepAlive != IntPtr.Zero)
-        {
-            _ = XCloseDisplay(keepAlive);
-        }
         if (!xvfb.HasExited)
         {
             // SIGTERM lets Xvfb remove its lock file and socket; a killed one leaves them behind.
@@ -99,7 +79,7 @@ public sealed partial class XvfbFixture : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-terminate", "-screen", "0", "1280x1280x24", "-nolisten", "tcp" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1280x24", "-nolisten", "tcp" })
         {
             info.ArgumentList.Add(a);
         }
