@@ -32,14 +32,13 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
         string otherWindow = Xdotool.WindowOf(other.Id);
         Xdotool.Run("windowmove", "--sync", window, "0", "0");
         Xdotool.Run("windowmove", "--sync", otherWindow, "700", "0");
-        // The second window may have taken the focus as it opened: the game must first see it back, so the
-        // loss waited for below is the one this test causes, not a late report of that one.
-        int lost = Occurrences(game.ReadLog(), "窗口失去焦点");
+        // Whichever window the display focused as they opened, settle it step by step. The game logs each
+        // change, losses and gains in turn from a focused start, so the counts tell where it stands now.
+        Xdotool.Run("windowfocus", "--sync", otherWindow);
+        WaitUntil(game, () => Losses(game) == Gains(game) + 1, "the game never saw the other window take the focus");
         Xdotool.Run("windowfocus", "--sync", window);
-        if (lost > 0)
-        {
-            game.WaitForLog("窗口获得焦点");
-        }
+        WaitUntil(game, () => Losses(game) == Gains(game), "the game never saw its focus come back");
+        int lost = Losses(game);
 
         // Long before the first autosave: only the focus loss can have written the save.
         Xdotool.Run("windowfocus", "--sync", otherWindow);
@@ -62,6 +61,21 @@ public sealed class FocusWindowTests(XvfbFixture display) : IDisposable
     // Where the window is does not matter: the tap is placed in its own coordinates.
     private static void TapIn(string window, int x, int y) =>
         Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+
+    private static int Losses(RunningGame game) => Occurrences(game.ReadLog(), "窗口失去焦点");
+
+    private static int Gains(RunningGame game) => Occurrences(game.ReadLog(), "窗口获得焦点");
+
+    private static void WaitUntil(RunningGame game, Func<bool> condition, string failure)
+    {
+        var deadline = DateTime.UtcNow + RunningGame.Patience;
+        while (DateTime.UtcNow < deadline && !condition())
+        {
+            Assert.False(game.Process.HasExited, "the game ended while the test waited");
+            Thread.Sleep(50);
+        }
+        Assert.True(condition(), failure);
+    }
 
     private static int Occurrences(string text, string part) =>
         text.Split('\n').Count(line => line.Contains(part, StringComparison.Ordinal));
