@@ -1,5 +1,3 @@
-using Xuanji.Game.Hosting.Bot;
-
 namespace Xuanji.Balance.Tests;
 
 /// <summary>The measured part of a document is rewritten in place; the rest stays as the author wrote it.</summary>

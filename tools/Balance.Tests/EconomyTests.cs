@@ -1,6 +1,6 @@
 using Xuanji.Game.Data;
-using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.Hosting.Bot;
 
 namespace Xuanji.Balance.Tests;
 

@@ -1,7 +1,7 @@
 using ScottPlot;
 using Xuanji.Game.Data;
-using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.Hosting.Bot;
 
 namespace Xuanji.Balance;
 

@@ -1,5 +1,3 @@
-using Xuanji.Game.Hosting.Bot;
-
 namespace Xuanji.Balance;
 
 /// <summary>Rewrites the part of a document between the tool's two marker lines, leaving the rest as it is.</summary>

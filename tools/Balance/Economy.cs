@@ -1,6 +1,6 @@
 using Xuanji.Game.Data;
-using Xuanji.Game.Player;
 using Xuanji.Game.Hosting.Bot;
+using Xuanji.Game.Player;
 
 namespace Xuanji.Balance;
 

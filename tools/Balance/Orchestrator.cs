@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Xuanji.Game.Data;
-using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.Hosting.Bot;
 
 namespace Xuanji.Balance;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Xuanji.Game.Core;
 using Xuanji.Game.Data;
-using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Hosting;
+using Xuanji.Game.Hosting.Bot;
 using Xuanji.Game.Model;
 
 namespace Xuanji.Balance;

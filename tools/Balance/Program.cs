@@ -1,6 +1,5 @@
 using System.Globalization;
 using Xuanji.Balance;
-using Xuanji.Game.Hosting.Bot;
 
 // Plays whole runs through the real screens for every class, realm, build and policy, in parallel processes,
 // then writes the table and the chart. "--cell" is the worker form the tool starts for itself.

@@ -1,5 +1,3 @@
-using Xuanji.Game.Hosting.Bot;
-
 namespace Xuanji.Balance;
 
 /// <summary>What the careful player without videos should see, and the runs a step between realms may take.</summary>

@@ -92,7 +92,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         }
         else if (host.Start() && session.StartupNotice is { } notice)
         {
-            TextPanelMgr.Show(notice);
+            ConfirmPanel.Tell(notice);
         }
 
         if (host.FatalError != null)

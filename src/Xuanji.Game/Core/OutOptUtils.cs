@@ -20,7 +20,7 @@ public static class OutOptUtils
                 // The newest save was kept aside and an older one loaded: a little progress may be missing.
                 if (error != null)
                 {
-                    TextPanelMgr.Show(DBUtils.RestoredSaveMessage);
+                    ConfirmPanel.Tell(DBUtils.RestoredSaveMessage);
                 }
 
                 return;
@@ -29,7 +29,7 @@ public static class OutOptUtils
             Host.Log.Line($"存档无法读取，开始新的游戏：{error}");
             GameNetwork.pid = GameNetwork.ClientGuId;
             HandleCreatePlayer(GameNetwork.pid, 0, "");
-            TextPanelMgr.Show(DBUtils.CorruptSaveMessage);
+            ConfirmPanel.Tell(DBUtils.CorruptSaveMessage);
             return;
         }
         GameNetwork.pid = GameNetwork.ClientGuId;

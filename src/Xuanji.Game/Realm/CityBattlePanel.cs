@@ -217,6 +217,7 @@ public sealed partial class CityBattlePanel : BasePopupPanel
 
     public void FightResurrection()
     {
+        PopupPanelManager.Get<CityFightPanel>().ShowHeroHitPoints();
         PopupPanelManager.Open<ResurrectionPanel>(monster, direction);
         Close();
     }

@@ -152,6 +152,9 @@ public sealed partial class CityFightPanel
         eCom.OnClick.Add(OnShopClick);
     }
 
+    /// <summary>The hero card's hit points as they are now, where it stands: a fallen hero shows 0 behind the resurrection offer.</summary>
+    public void ShowHeroHitPoints() => rCom3.GetText("n10").Text = Whole(hero.Attribute.Get(AttributeType.HP_tmp));
+
     public void ShowHero()
     {
         foreach (var name in HeroImages)

@@ -25,6 +25,7 @@ public sealed partial class CityFightPanel
         fellToEffects = true;
         recorder.Beaten("");
         SetMessage("气血耗尽，力竭倒下");
+        ShowHeroHitPoints();
         PopupPanelManager.Open<ResurrectionPanel>(new Monster(), currDirection, EffectDefeatStory);
     }
 

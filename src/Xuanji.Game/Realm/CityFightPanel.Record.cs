@@ -124,12 +124,21 @@ public sealed partial class CityFightPanel
         {
             return;
         }
-        PopupPanelManager.Open<RunSummaryPanel>(run);
+        // What happened comes first; the first fall's advice on getting stronger follows once the summary is read.
         if (run.Outcome == RunOutcome.Fell && !Host.History.StrengthHintGiven)
         {
-            Host.History.MarkStrengthHintGiven();
-            PopupPanelManager.Open<GuideQiangPanel>();
+            PopupPanelManager.Open<RunSummaryPanel>(run, (Action)OpenStrengthHint);
         }
+        else
+        {
+            PopupPanelManager.Open<RunSummaryPanel>(run);
+        }
+    }
+
+    private static void OpenStrengthHint()
+    {
+        Host.History.MarkStrengthHintGiven();
+        PopupPanelManager.Open<GuideQiangPanel>();
     }
 
     private RunRecord? FileRun()

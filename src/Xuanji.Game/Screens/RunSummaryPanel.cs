@@ -12,6 +12,7 @@ public sealed class RunSummaryPanel : BasePopupPanel
     private TextField headline = null!;
     private TextField info = null!;
     private Button btnOk = null!;
+    private Action? afterClose;
 
     protected override Component CreateView() => GameUi.Package.Create(ComponentName);
 
@@ -27,9 +28,11 @@ public sealed class RunSummaryPanel : BasePopupPanel
         btnOk.OnClick.Add(_ => Close());
     }
 
+    /// <summary>The run as first parameter; an optional second, an action run once when the summary is closed, however it is closed.</summary>
     public override void Show(object[] para)
     {
         base.Show(para);
+        afterClose = para.Length >= 2 ? para[1] as Action : null;
         if (para.Length < 1 || para[0] is not RunRecord run)
         {
             return;
@@ -38,5 +41,13 @@ public sealed class RunSummaryPanel : BasePopupPanel
         headline.Text = run.CityName + "·" + RunText.Result(run);
         info.Text = run.HeroName + "  " + RunText.Floors(run) + "\n战胜妖邪" + run.FightsWon + "次  用时" + RunText.Duration(run.Seconds)
             + "\n收获:" + RunText.Rewards(run);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        var next = afterClose;
+        afterClose = null;
+        next?.Invoke();
     }
 }

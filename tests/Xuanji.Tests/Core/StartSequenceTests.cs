@@ -96,6 +96,25 @@ public class StartSequenceTests
     }
 
     [Fact]
+    public void TheNewsOfALostSaveStaysUntilThePlayerHasReadIt()
+    {
+        var store = new InMemoryKeyValueStore();
+        store.SetString(DBUtils.playerMemory, "这不是存档");
+        store.Commit();
+
+        var game = HeadlessGame.Start(store);
+        game.Advance(10);
+
+        var notice = PopupPanelManager.Get<ConfirmPanel>();
+        Assert.True(notice.IsVisible);
+        Assert.Equal(DBUtils.CorruptSaveMessage, notice.Question);
+        Assert.False(game.Ui.IsVisible("panel_confirm.frame.btnCancel"));
+        game.Ui.Click("panel_confirm.frame.btnOk");
+        Assert.False(notice.IsVisible);
+        Assert.NotNull(GameNetwork.Player);
+    }
+
+    [Fact]
     public void AnUnreadableSaveStartsANewPlayerKeepsTheFileAsideAndSaysSo()
     {
         var store = new InMemoryKeyValueStore();

@@ -38,6 +38,15 @@ public sealed class RunRecordTests
     }
 
     [Fact]
+    public void BehindTheResurrectionOfferTheBoardShowsTheFallenHeroAtNoHitPoints()
+    {
+        var game = FightPreviewTests.Fight(101, 1, 0, 10, 100, 0, 1000);
+        FightMiddle(game);
+        Assert.True(PopupPanelManager.Get<Xuanji.Game.Realm.ResurrectionPanel>().IsVisible);
+        Assert.Equal("0", game.Ui.Text("panel_main_1.frame.n3.n10"));
+    }
+
+    [Fact]
     public void ARunThatFellIsRecordedWithTheMonsterAndTheFloorAndSummed()
     {
         var game = FightPreviewTests.Fight(101, 1, 0, 10, 100, 0, 1000);
@@ -57,14 +66,28 @@ public sealed class RunRecordTests
     }
 
     [Fact]
+    public void TheAdviceFollowsTheSummaryHoweverItIsClosed()
+    {
+        LoseOnFloor1();
+        Assert.True(Xuanji.Game.KeyInput.KeyCommands.Press(Xuanji.Game.KeyInput.GameKey.Escape));
+        Assert.False(Summary.IsVisible);
+        Assert.True(Hint.IsVisible);
+        Assert.Same(Hint, Xuanji.Game.KeyInput.KeyCommands.TopPopup());
+    }
+
+    [Fact]
     public void OnlyTheFirstDefeatBringsTheAdviceOnGettingStronger()
     {
         var game = LoseOnFloor1();
+        // The summary of what happened first, the advice once it is read.
+        Assert.True(Summary.IsVisible);
+        Assert.False(Hint.IsVisible);
+        game.Ui.Click("panel_run_summary_1.frame.btnOk");
+        Assert.False(Summary.IsVisible);
         Assert.True(Hint.IsVisible);
         Assert.True(Host.History.StrengthHintGiven);
         game.Ui.Click("guide_shibai_1.n10.n7");
-        game.Ui.Click("panel_run_summary_1.frame.btnOk");
-        Assert.False(Summary.IsVisible);
+        Assert.False(Hint.IsVisible);
 
         // Across a restart too: the history remembers the advice was given.
         var again = game.Game.Restart();
@@ -140,8 +163,8 @@ public sealed class RunRecordTests
     public void TheHistoryScreenListsTheRunsNewestFirstAndTheLifetimeFigures()
     {
         var game = LoseOnFloor1();
-        game.Ui.Click("guide_shibai_1.n10.n7");
         game.Ui.Click("panel_run_summary_1.frame.btnOk");
+        game.Ui.Click("guide_shibai_1.n10.n7");
         Showcase.EnterFirstRealm();
         game.Ui.Click("panel_main_1.frame.n9");
         game.Ui.Click("panel_confirm.frame.btnOk");

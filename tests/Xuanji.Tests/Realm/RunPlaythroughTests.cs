@@ -105,12 +105,11 @@ public sealed class RunPlaythroughTests
         // A run given up leaves its summary, and the first one the advice on getting stronger, to be read.
         if (refused)
         {
+            ui.Click("panel_run_summary_1.frame.btnOk");
             if (Open<GuideQiangPanel>())
             {
                 ui.Click("guide_shibai_1.n10.n7");
             }
-
-            ui.Click("panel_run_summary_1.frame.btnOk");
         }
         Assert.Empty(PopupPanelManager.PopupPanels.Values.Where(p => p.IsVisible).Select(p => p.GetType().Name));
         Assert.True(ui.IsVisible("panel_home"));

@@ -6,6 +6,8 @@ namespace Xuanji.ArtGen.Sets;
 /// <summary>The home screen's and the board's menu marks: a scroll for the history, a slip for tasks, a map.</summary>
 internal static class UiMenuIcons
 {
+    private static readonly float[] ScrollRods = [10f, 54f];
+
     public static void Generate(Art art)
     {
         art.Save("ui/icon_history", 64, 64, Scroll);
@@ -26,7 +28,7 @@ internal static class UiMenuIcons
                 float x = 42 - i * 8;
                 c.DrawLine(x, 18, x, 46 - (i % 2) * 8, ink);
             }
-            foreach (float y in new[] { 10f, 54f })
+            foreach (float y in ScrollRods)
             {
                 var rod = new SKRect(8, y - 4, 56, y + 4);
                 using var wood = Paints.MetalFill(rod, Pal.CinnabarLight, Pal.Cinnabar, Pal.CinnabarDark);

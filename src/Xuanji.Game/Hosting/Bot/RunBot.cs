@@ -91,13 +91,13 @@ public sealed class RunBot
     // A fallen or abandoned run ends on its summary, the first fall also on the advice to grow stronger.
     private void LeaveSummary()
     {
-        if (Open<GuideQiangPanel>())
-        {
-            Click(GuideQiangPanel.ComponentName + ".n10.n7");
-        }
         if (Open<RunSummaryPanel>())
         {
             Click(RunSummaryPanel.ComponentName + ".frame.btnOk");
+        }
+        if (Open<GuideQiangPanel>())
+        {
+            Click(GuideQiangPanel.ComponentName + ".n10.n7");
         }
         Ui.Advance(0.1f);
     }
