@@ -51,7 +51,10 @@ public sealed class GameContext
 
     public HostServices Host { get; } = new();
 
-    public GameTables Tables { get; } = new();
+    public GameTables Tables { get; private set; } = new();
+
+    /// <summary>Takes tables loaded elsewhere (the start-up warm-up) so the start sequence need not read them again.</summary>
+    public void UseTables(GameTables loaded) => Tables = loaded;
 
     public MessageBus Bus { get; } = new();
 

@@ -29,7 +29,11 @@ public sealed class QuenaroMain
 
     public static void LoadStaticData()
     {
-        StaticDataReader.LoadAll();
+        // Tables the start-up warm-up already read are not read again.
+        if (!GameContext.Current.Tables.Loaded)
+        {
+            StaticDataReader.LoadAll();
+        }
         // Every fault --check-data reports stops the start: played on, it shows as blank monsters or 0 stats.
         Hosting.ContentCheck.ThrowIfFaulty();
     }

@@ -3,6 +3,12 @@ namespace Xuanji.Game.Data;
 /// <summary>The table lookups of one game, filled by <see cref="StaticDataReader.LoadAll"/>.</summary>
 public sealed class GameTables
 {
+    /// <summary>Whether every table has been read in; set at the end of a load that met no error.</summary>
+    public bool Loaded { get; set; }
+
+    /// <summary>The data check's findings on these tables, when it ran where they were loaded; null when it has not.</summary>
+    public IReadOnlyList<string>? CheckedProblems { get; set; }
+
     public OrderedDictionary<int, List<QuenaroCityLv>> CityLv { get; set; } = [];
 
     public OrderedDictionary<int, QuenaroCity> City { get; set; } = [];

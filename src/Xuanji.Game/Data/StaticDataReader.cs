@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Xuanji.Game.Core;
 using Xuanji.Game.Platform;
 
 namespace Xuanji.Game.Data;
@@ -138,6 +139,8 @@ public static class StaticDataReader
     /// </summary>
     public static void LoadAll()
     {
+        // A fresh load has not been checked yet.
+        GameContext.Current.Tables.CheckedProblems = null;
         QuenaroEquipUtils.Init();
         QuenaroMonsterUtils.Init();
         QuenaroCityUtils.Load();
@@ -156,6 +159,7 @@ public static class StaticDataReader
         QuenaroEffectUtils.Load();
         QuenaroEventlistUtils.Load();
         QuenaroEventUtils.Load();
+        GameContext.Current.Tables.Loaded = true;
     }
 
     /// <summary>Empties every lookup, so a host can start another game in the same process.</summary>
@@ -180,6 +184,8 @@ public static class StaticDataReader
         QuenaroEventlistUtils.Clear();
         QuenaroEventUtils.Clear();
         UnlockRule.Clear();
+        GameContext.Current.Tables.Loaded = false;
+        GameContext.Current.Tables.CheckedProblems = null;
     }
 
     private static string? RecordIndex(string? jsonPath)

@@ -29,7 +29,8 @@ public static class ContentCheck
         return problems;
     }
 
-    private static IEnumerable<string> TableProblems() =>
+    /// <summary>The data check of the current game's tables, one line a problem.</summary>
+    internal static IEnumerable<string> TableProblems() =>
         DataCheck.CheckFiles().Concat(DataCheck.Run()).Select(p => p.ToString());
 
     /// <summary>The report of the problems, as --check-data prints it and a stopped start shows it.</summary>
@@ -42,7 +43,9 @@ public static class ContentCheck
     /// </summary>
     public static void ThrowIfFaulty()
     {
-        var problems = TableProblems().Concat(GameUi.Package.Problems).ToList();
+        // Tables handed over by the start-up warm-up were checked there, off the main thread.
+        var tables = GameContext.Current.Tables.CheckedProblems ?? TableProblems();
+        var problems = tables.Concat(GameUi.Package.Problems).ToList();
         if (problems.Count > 0)
         {
             throw new DataCheckException(Report(problems), problems);
