@@ -64,9 +64,9 @@ internal static class UiButtons
         c.DrawRoundRect(SKRect.Inflate(face, -6, -6), 15, 15, fine);
     }
 
-    static void Close(SKCanvas c)
+    // The dark round plate in a gold ring that the close and settings buttons share.
+    static void RoundPlate(SKCanvas c, float cx, float cy, float r)
     {
-        const float cx = 32, cy = 31, r = 26;
         using (var shadow = Paints.Blurred(SKColors.Black.A(0.65f), 2.5f))
         {
             c.DrawCircle(cx, cy + 2.5f, r, shadow);
@@ -80,6 +80,12 @@ internal static class UiButtons
         {
             c.DrawCircle(cx, cy, r - 4, face);
         }
+    }
+
+    static void Close(SKCanvas c)
+    {
+        const float cx = 32, cy = 31, r = 26;
+        RoundPlate(c, cx, cy, r);
         using (var fine = Paints.Stroke(Pal.GoldDark.A(0.9f), 1))
         {
             c.DrawCircle(cx, cy, r - 6.5f, fine);
@@ -105,19 +111,7 @@ internal static class UiButtons
     static void Settings(SKCanvas c)
     {
         const float cx = 32, cy = 31, r = 26;
-        using (var shadow = Paints.Blurred(SKColors.Black.A(0.65f), 2.5f))
-        {
-            c.DrawCircle(cx, cy + 2.5f, r, shadow);
-        }
-        var box = new SKRect(cx - r, cy - r, cx + r, cy + r);
-        using (var ring = Paints.GoldFill(box))
-        {
-            c.DrawCircle(cx, cy, r, ring);
-        }
-        using (var face = Paints.Radial(new SKPoint(cx, cy - 8), r, [new SKColor(0x3A, 0x2C, 0x26), new SKColor(0x1A, 0x14, 0x12), new SKColor(0x0C, 0x0A, 0x09)], [0f, 0.6f, 1f]))
-        {
-            c.DrawCircle(cx, cy, r - 4, face);
-        }
+        RoundPlate(c, cx, cy, r);
         using var gear = new SKPath();
         const int teeth = 8;
         const float outer = 15.5f, inner = 11.5f;
