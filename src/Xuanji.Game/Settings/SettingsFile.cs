@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Xuanji.Game.Platform.Storage;
 
 namespace Xuanji.Game.Settings;
@@ -12,51 +11,44 @@ public sealed class SettingsFile
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
+    private readonly JsonSideFile<GameSettings> file;
     private readonly Action<string> log;
-    private int tempCounter;
 
     public SettingsFile(string path, Action<string> log)
     {
-        FilePath = Path.GetFullPath(path);
+        file = new JsonSideFile<GameSettings>(path);
         this.log = log;
     }
 
-    public string FilePath { get; }
+    public string FilePath => file.FilePath;
 
     public GameSettings Load()
     {
-        if (!File.Exists(FilePath))
+        if (!file.Exists)
         {
             log("设置文件不存在，使用默认设置：" + FilePath);
             return new GameSettings();
         }
-        try
+        var read = file.TryRead(out string? problem);
+        if (problem != null)
         {
-            var read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllBytes(FilePath), Json);
-            if (read == null)
-            {
-                log("设置文件内容为空，使用默认设置：" + FilePath);
-                return new GameSettings();
-            }
-            read.Normalize();
-            return read;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            log($"设置文件无法读取（{e.Message}），使用默认设置：{FilePath}");
+            log($"设置文件无法读取（{problem}），使用默认设置：{FilePath}");
             return new GameSettings();
         }
+        if (read == null)
+        {
+            log("设置文件内容为空，使用默认设置：" + FilePath);
+            return new GameSettings();
+        }
+        read.Normalize();
+        return read;
     }
 
     public bool Save(GameSettings settings)
     {
-        string temp = $"{FilePath}.tmp-{Environment.ProcessId}-{++tempCounter}";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            AtomicFile.Replace(FilePath, temp, JsonSerializer.SerializeToUtf8Bytes(settings, Json));
+            file.Write(settings);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

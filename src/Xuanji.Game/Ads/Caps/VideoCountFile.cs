@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Xuanji.Game.Platform.Storage;
 
 namespace Xuanji.Game.Ads.Caps;
@@ -12,41 +11,37 @@ public sealed class VideoCountFile(string path, Action<string> log) : IVideoCoun
 {
     public const string FileName = "video-counts.json";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    private readonly JsonSideFile<VideoCounts> file = new(path);
 
-    private int tempCounter;
-
-    public string FilePath { get; } = Path.GetFullPath(path);
+    public string FilePath => file.FilePath;
 
     public VideoCounts Load()
     {
-        if (!File.Exists(FilePath))
+        if (!file.Exists)
         {
             return new VideoCounts();
         }
-        try
+        var read = file.TryRead(out string? problem);
+        if (problem != null)
         {
-            var read = JsonSerializer.Deserialize<VideoCounts>(File.ReadAllBytes(FilePath), Json);
-            if (read?.Counts != null && read.Day != null)
-            {
-                return read;
-            }
-            log("视频次数文件内容不完整，按今日未看过处理：" + FilePath);
+            log($"视频次数文件无法读取（{problem}），按今日未看过处理：{FilePath}");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        else if (read?.Counts != null && read.Day != null)
         {
-            log($"视频次数文件无法读取（{e.Message}），按今日未看过处理：{FilePath}");
+            return read;
+        }
+        else
+        {
+            log("视频次数文件内容不完整，按今日未看过处理：" + FilePath);
         }
         return new VideoCounts();
     }
 
     public void Save(VideoCounts counts)
     {
-        string temp = $"{FilePath}.tmp-{Environment.ProcessId}-{++tempCounter}";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            AtomicFile.Replace(FilePath, temp, JsonSerializer.SerializeToUtf8Bytes(counts, Json));
+            file.Write(counts);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
