@@ -9,15 +9,17 @@ using Xuanji.Ui;
 namespace Xuanji.Desktop.Hosting;
 
 /// <summary>
-/// Opens the main screens in turn in the real window and reports, for each: the slowest whole frame while it
-/// opens, then over steady frames the renderer's time a frame (building and comparing the draw list and painting
-/// it into the target; then, apart, presenting it, which under a software rasteriser also waits for the paint's
-/// pixels), the bytes a frame allocates and how much of the window is painted again; then the same with every
-/// frame painted whole, for comparison. The game is played for real: use a scratch data folder.
+/// Opens the main screens in turn in the real window and reports, for each: the slowest opening frame, split into
+/// the game's own work on the main thread (update, then building, comparing and issuing the draws) and the present
+/// (drawing the target into the window and swapping, which under a software rasteriser also waits for the
+/// frame's pixels); then, over steady frames, the same parts a frame, the bytes a frame allocates and how much of
+/// the window is painted again; then the same with every frame painted whole, for comparison. The game is played
+/// for real: use a scratch data folder.
 /// </summary>
 public sealed class PaintProbe(UiRoot root, Action<string> report, Action repaintAll)
 {
     private const int OpeningFrames = 20, SettleFrames = 40, MeasuredFrames = 120, WholeFrames = 60;
+    private const int FramesPerStep = OpeningFrames + SettleFrames + MeasuredFrames + WholeFrames;
     private readonly List<(string Name, Action Open)> steps =
     [
         ("home", () => { }),
@@ -25,23 +27,33 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         ("fight", () => TapFirstMonster(root)),
         ("shop", () => { PopupPanelManager.Get<CityBattlePanel>().Close(); PopupPanelManager.Open<ShopPanel>(0); }),
         ("talent", () => { PopupPanelManager.Get<ShopPanel>().Close(); PopupPanelManager.Open<TalentPanel>(MsgListenerMgr.Empty); }),
+        ("home again", () => { PopupPanelManager.Get<TalentPanel>().Close(); PopupPanelManager.Get<CityFightPanel>().Close(); }),
     ];
 
+    private readonly FrameParts opening = new(), steady = new(), whole = new();
     private int step = -1;
     private int frame;
-    private long frameStart, allocatedAtStart, paintTicks, worstPaintTicks, worstOpeningTicks, painted;
-    private long allocatedWhileMeasured, wholeTicks, presentTicks, wholePresentTicks;
+    private bool inFrame;
+    private long updateStart, paintStart, presentStart, allocatedAtStart, allocatedWhileMeasured, painted;
+    private int worstOpeningFrame;
+
+    /// <summary>The game's random while probing: its first realm's first floor has a monster to fight.</summary>
+    public const int Seed = 1;
 
     public bool Finished { get; private set; }
 
-    /// <summary>At the start of a frame's update: moves the walk on, and opens the next screen when its turn comes.</summary>
+    /// <summary>
+    /// At the start of each update: moves the walk on, and opens the next screen when its turn comes. A frame
+    /// that runs late gets catch-up updates before its draw; they count as that frame's update.
+    /// </summary>
     public void BeginFrame()
     {
-        if (Finished)
+        if (Finished || inFrame)
         {
             return;
         }
-        if (step >= 0 && frame == OpeningFrames + SettleFrames + MeasuredFrames + WholeFrames)
+        inFrame = true;
+        if (step >= 0 && frame == FramesPerStep)
         {
             Report();
             frame = 0;
@@ -60,7 +72,7 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         {
             allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         }
-        frameStart = Stopwatch.GetTimestamp();
+        updateStart = Stopwatch.GetTimestamp();
         if (frame == 0)
         {
             Open(steps[step]);
@@ -71,43 +83,37 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         }
     }
 
-    /// <summary>The renderer's part of the frame (prepare and paint, then present), and the pixels it painted.</summary>
+    /// <summary>The renderer's part of the frame: prepare and paint, then draw the target into the window.</summary>
     public void Paint(Action paint, Action present, Func<long> paintedPixels)
     {
-        long start = Stopwatch.GetTimestamp();
+        paintStart = Stopwatch.GetTimestamp();
         paint();
-        long painting = Stopwatch.GetTimestamp();
+        presentStart = Stopwatch.GetTimestamp();
         present();
-        long ticks = painting - start, presenting = Stopwatch.GetTimestamp() - painting;
-        if (Finished || step < 0)
+        if (Counting && frame >= OpeningFrames + SettleFrames && frame < OpeningFrames + SettleFrames + MeasuredFrames)
         {
-            return;
-        }
-        if (frame >= OpeningFrames + SettleFrames + MeasuredFrames)
-        {
-            wholeTicks += ticks;
-            wholePresentTicks += presenting;
-        }
-        else if (frame >= OpeningFrames + SettleFrames)
-        {
-            paintTicks += ticks;
-            presentTicks += presenting;
-            worstPaintTicks = Math.Max(worstPaintTicks, ticks);
             painted += paintedPixels();
         }
     }
 
-    /// <summary>After the frame's draw.</summary>
-    public void EndFrame()
+    /// <summary>Ends the frame around the window's swap (<paramref name="swap"/> is the game's own end of draw).</summary>
+    public void Swap(Action swap)
     {
-        if (Finished || step < 0)
+        swap();
+        long end = Stopwatch.GetTimestamp();
+        if (!Counting || !inFrame)
         {
+            inFrame = false;
             return;
         }
-        long whole = Stopwatch.GetTimestamp() - frameStart;
-        if (frame < OpeningFrames)
+        inFrame = false;
+        var parts = frame < OpeningFrames ? opening
+            : frame < OpeningFrames + SettleFrames ? null
+            : frame < OpeningFrames + SettleFrames + MeasuredFrames ? steady
+            : whole;
+        if (parts != null && parts.Add(paintStart - updateStart, presentStart - paintStart, end - presentStart) && parts == opening)
         {
-            worstOpeningTicks = Math.Max(worstOpeningTicks, whole);
+            worstOpeningFrame = frame + 1;
         }
         frame++;
         if (frame == OpeningFrames + SettleFrames + MeasuredFrames)
@@ -116,15 +122,24 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         }
     }
 
+    private bool Counting => !Finished && step >= 0;
+
     private void Report()
     {
-        double perFrame = Ms(paintTicks) / MeasuredFrames;
         double area = painted / (double)MeasuredFrames / Math.Max(1, root.WindowWidth * root.WindowHeight);
         report(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "绘制测量 {0}: 每帧绘制 {1:F3} ms（最慢 {2:F2} ms）+ 呈现 {3:F3} ms，每帧分配 {4} B，打开时最慢一帧 {5:F2} ms，每帧重绘 {6:P0} 窗口；每帧整窗重绘则绘制 {7:F3} ms + 呈现 {8:F3} ms",
-            steps[step].Name, perFrame, Ms(worstPaintTicks), Ms(presentTicks) / MeasuredFrames, allocatedWhileMeasured / MeasuredFrames,
-            Ms(worstOpeningTicks), area, Ms(wholeTicks) / WholeFrames, Ms(wholePresentTicks) / WholeFrames));
-        paintTicks = worstPaintTicks = worstOpeningTicks = painted = wholeTicks = presentTicks = wholePresentTicks = 0;
+            "绘制测量 {0}: 打开时最慢一帧（第 {1} 帧）主线程 {2:F2} ms（更新 {3:F2} + 绘制 {4:F2}）+ 呈现 {5:F2} ms，打开时最慢呈现 {6:F2} ms；"
+            + "稳定后每帧主线程 {7:F3} ms（更新 {8:F3} + 绘制 {9:F3}，最慢 {10:F2}）+ 呈现 {11:F3} ms，每帧分配 {12} B，每帧重绘 {13:P0} 窗口；"
+            + "每帧整窗重绘则主线程 {14:F3} ms + 呈现 {15:F3} ms",
+            steps[step].Name, worstOpeningFrame, opening.WorstMainMs, opening.WorstUpdateMs, opening.WorstPaintMs,
+            opening.WorstMainPresentMs, opening.WorstPresentMs,
+            steady.MeanMainMs, steady.MeanUpdateMs, steady.MeanPaintMs, steady.WorstMainMs, steady.MeanPresentMs,
+            allocatedWhileMeasured / MeasuredFrames, area, whole.MeanMainMs, whole.MeanPresentMs));
+        opening.Clear();
+        steady.Clear();
+        whole.Clear();
+        painted = 0;
+        worstOpeningFrame = 0;
     }
 
     private void Open((string Name, Action Open) s)
@@ -138,8 +153,6 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
             report($"绘制测量 {s.Name}: 无法打开（{e.Message}）");
         }
     }
-
-    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     private static void EnterFirstRealm(UiRoot root)
     {

@@ -32,6 +32,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private PaintProbe? probe;
     private readonly Action paintFrame;
     private readonly Action presentFrame;
+    private readonly Action swapFrame;
     private readonly Func<long> paintedPixels;
     private bool uploadingAhead = true;
     private int framesSinceFirst;
@@ -63,6 +64,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         settleLeft = options.SettleSeconds;
         paintFrame = PaintFrame;
         presentFrame = PresentFrame;
+        swapFrame = base.EndDraw;
         paintedPixels = () => renderer?.LastPaintedPixels ?? 0;
         focus = new WindowFocus(OnFocusLost, OnFocusGained);
     }
@@ -101,6 +103,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         }
         else if (options.PaintProbe)
         {
+            // One board every time, with a monster on its first floor, so runs of the probe compare.
+            Host.Random = new SeededRandom(PaintProbe.Seed);
             probe = new PaintProbe(root, line => { Host.Log.Line(line); Console.Out.WriteLine(line); }, renderer.RepaintAll);
         }
         else if (options.Show != null)
@@ -181,7 +185,19 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             Host.Log.Line($"首帧已绘制：进程启动后 {sinceStart.TotalMilliseconds:F0} ms");
         }
         TakeScreenshotWhenSettled(gameTime);
-        probe?.EndFrame();
+    }
+
+    // The swap is part of presenting: under a software rasteriser it is where the frame's pixels are waited for.
+    protected override void EndDraw()
+    {
+        if (probe != null)
+        {
+            probe.Swap(swapFrame);
+        }
+        else
+        {
+            base.EndDraw();
+        }
     }
 
     private void PaintFrame()
