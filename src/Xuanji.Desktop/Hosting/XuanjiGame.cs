@@ -30,6 +30,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private bool firstFrameLogged;
     private int unchangedFrames;
     private PaintProbe? probe;
+    private ScreenWarmup? screenWarmup;
     private readonly Action paintFrame;
     private readonly Action presentFrame;
     private readonly Action swapFrame;
@@ -100,8 +101,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         if (host.FatalError != null)
         {
             ExitCode = 1;
+            return;
         }
-        else if (options.PaintProbe)
+        screenWarmup = new ScreenWarmup(host.Context, [typeof(GameHost).Assembly, typeof(UiRoot).Assembly, typeof(XuanjiGame).Assembly]);
+        if (options.PaintProbe)
         {
             // One board every time, with a monster on its first floor, so runs of the probe compare.
             Host.Random = new SeededRandom(PaintProbe.Seed);
@@ -129,6 +132,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         HandleInput();
         host?.Update(dt);
+        screenWarmup?.Step();
         session.Audio?.Update(dt);
         base.Update(gameTime);
         // Half a second after the first frame (long before a player can open another screen) the other screens'

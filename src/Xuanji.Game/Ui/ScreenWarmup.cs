@@ -1,0 +1,120 @@
+using System.Reflection;
+using Xuanji.Game.Core;
+using Xuanji.Game.Hosting;
+using Xuanji.Game.Realm;
+using Xuanji.Game.Screens;
+
+namespace Xuanji.Game.Ui;
+
+/// <summary>
+/// Gets the screens a player can open next ready in idle frames, so that opening one only fills and shows it:
+/// first the game's code is compiled on a worker, then, one panel a frame on the main thread, the panels reachable
+/// from the one on top are built and bound from their layouts (the managers keep built panels for reuse).
+/// Call <see cref="Step"/> once a frame, after the frame's update.
+/// </summary>
+public sealed class ScreenWarmup
+{
+    /// <summary>Frames after the first before anything starts, so the first screen settles undisturbed.</summary>
+    public const int FramesBeforeStart = 30;
+
+    /// <summary>Frames a newly opened screen is left alone before the ones after it are built.</summary>
+    public const int FramesAfterChange = 10;
+
+    private static readonly NextPanel[] FromHome =
+    [
+        Popup<CityPanel>(), Popup<CityFightPanel>(), Popup<TalentPanel>(), Popup<EquipPanel>(), Popup<SignPanel>(),
+    ];
+
+    private static readonly Dictionary<string, NextPanel[]> Next = new()
+    {
+        [nameof(CityPanel)] = [Popup<CityFightPanel>()],
+        [nameof(CityFightPanel)] =
+        [
+            Popup<CityBattlePanel>(), Popup<ShopPanel>(), Popup<EventListPanel>(), Popup<SettlementPanel>(),
+            Popup<ResurrectionPanel>(), Popup<RunSummaryPanel>(),
+        ],
+    };
+
+    private readonly GameContext context;
+    private readonly IReadOnlyList<Assembly> code;
+    private CodeWarmup? compiling;
+    private int frames, unchangedFrames, startedAt;
+    private string? lastTop;
+
+    /// <param name="context">The game whose panels are built.</param>
+    /// <param name="code">Assemblies to compile ahead on a worker; none in tests, whose code is compiled already.</param>
+    public ScreenWarmup(GameContext context, IReadOnlyList<Assembly> code)
+    {
+        this.context = context;
+        this.code = code;
+    }
+
+    /// <summary>Panels built ahead so far, by type name.</summary>
+    public int Built { get; private set; }
+
+    /// <summary>
+    /// One idle frame's share: starts the compiling, or builds at most one panel the top screen leads to once that
+    /// screen has been up for a few frames.
+    /// </summary>
+    public void Step()
+    {
+        if (++frames < FramesBeforeStart)
+        {
+            return;
+        }
+        if (compiling == null)
+        {
+            compiling = CodeWarmup.Begin(code);
+            startedAt = frames;
+        }
+        if (!compiling.IsDone)
+        {
+            return;
+        }
+        context.MakeCurrent();
+        if (startedAt >= 0)
+        {
+            Platform.Host.Log.Line($"界面预热：已预编译 {compiling.Compiled} 个方法（{frames - startedAt} 帧）");
+            startedAt = -1;
+        }
+        string? top = TopName();
+        if (top != lastTop)
+        {
+            lastTop = top;
+            unchangedFrames = 0;
+        }
+        if (++unchangedFrames < FramesAfterChange)
+        {
+            return;
+        }
+        foreach (var next in NextFrom(top))
+        {
+            if (!next.IsBuilt())
+            {
+                next.Build();
+                Built++;
+                return;
+            }
+        }
+    }
+
+    /// <summary>The panels a player can open from the named one (null: the home screen with nothing above it).</summary>
+    public static IReadOnlyList<string> NextNames(string? top) => [.. NextFrom(top).Select(n => n.Name)];
+
+    private static NextPanel[] NextFrom(string? top) =>
+        top == null ? FromHome : Next.TryGetValue(top, out var next) ? next : [];
+
+    private static string? TopName()
+    {
+        if (KeyInput.KeyCommands.TopPopup() is { } popup)
+        {
+            return popup.GetType().Name;
+        }
+        return PanelManager.CurrShowPanel is MainPanel { IsVisible: true } ? null : PanelManager.CurrShowPanel?.GetType().Name ?? "";
+    }
+
+    private static NextPanel Popup<T>() where T : BasePopupPanel, new() =>
+        new(typeof(T).Name, () => PopupPanelManager.PopupPanels.ContainsKey(typeof(T).Name), () => PopupPanelManager.Get<T>());
+
+    private sealed record NextPanel(string Name, Func<bool> IsBuilt, Action Build);
+}
