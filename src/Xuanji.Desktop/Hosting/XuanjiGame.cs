@@ -31,6 +31,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private int unchangedFrames;
     private PaintProbe? probe;
     private ScreenWarmup? screenWarmup;
+    private readonly DrawList aheadTexts = new();
     private readonly Action paintFrame;
     private readonly Action presentFrame;
     private readonly Action swapFrame;
@@ -103,7 +104,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             ExitCode = 1;
             return;
         }
-        screenWarmup = new ScreenWarmup(host.Context, [typeof(GameHost).Assembly, typeof(UiRoot).Assembly, typeof(XuanjiGame).Assembly]);
+        screenWarmup = new ScreenWarmup(host.Context, [typeof(GameHost).Assembly, typeof(UiRoot).Assembly, typeof(XuanjiGame).Assembly],
+            view =>
+            {
+                root.BuildDrawListOf(view, aheadTexts);
+                renderer.WarmGlyphs(aheadTexts);
+            });
         if (options.PaintProbe)
         {
             // One board every time, with a monster on its first floor, so runs of the probe compare.

@@ -178,6 +178,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
     public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
 
+    /// <summary>Rasterises the glyphs of the list's texts (a screen not shown yet) on the glyph warm-up's worker.</summary>
+    public Task WarmGlyphs(DrawList list) => fonts.Warmup.Warm(list);
+
     /// <summary>Shows the last drawn frame in the window, pixel for pixel from its top-left corner.</summary>
     public void Present(SpriteBatch windowBatch)
     {

@@ -3,6 +3,7 @@ using Xuanji.Game.Core;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
+using Xuanji.Ui;
 
 namespace Xuanji.Game.Ui;
 
@@ -37,16 +38,19 @@ public sealed class ScreenWarmup
 
     private readonly GameContext context;
     private readonly IReadOnlyList<Assembly> code;
+    private readonly Action<Component>? built;
     private CodeWarmup? compiling;
     private int frames, unchangedFrames, startedAt;
     private string? lastTop;
 
     /// <param name="context">The game whose panels are built.</param>
     /// <param name="code">Assemblies to compile ahead on a worker; none in tests, whose code is compiled already.</param>
-    public ScreenWarmup(GameContext context, IReadOnlyList<Assembly> code)
+    /// <param name="built">Told of each view built ahead (the window rasterises its texts' glyphs on a worker).</param>
+    public ScreenWarmup(GameContext context, IReadOnlyList<Assembly> code, Action<Component>? built = null)
     {
         this.context = context;
         this.code = code;
+        this.built = built;
     }
 
     /// <summary>Panels built ahead so far, by type name.</summary>
@@ -91,8 +95,12 @@ public sealed class ScreenWarmup
         {
             if (!next.IsBuilt())
             {
-                next.Build();
+                var view = next.Build();
                 Built++;
+                if (view != null)
+                {
+                    built?.Invoke(view);
+                }
                 return;
             }
         }
@@ -114,7 +122,7 @@ public sealed class ScreenWarmup
     }
 
     private static NextPanel Popup<T>() where T : BasePopupPanel, new() =>
-        new(typeof(T).Name, () => PopupPanelManager.PopupPanels.ContainsKey(typeof(T).Name), () => PopupPanelManager.Get<T>());
+        new(typeof(T).Name, () => PopupPanelManager.PopupPanels.ContainsKey(typeof(T).Name), () => PopupPanelManager.Get<T>().View);
 
-    private sealed record NextPanel(string Name, Func<bool> IsBuilt, Action Build);
+    private sealed record NextPanel(string Name, Func<bool> IsBuilt, Func<Component?> Build);
 }

@@ -108,6 +108,27 @@ public sealed class UiRoot : Component
     /// </summary>
     public void BuildDrawList(DrawList list)
     {
+        Prepare(list);
+        EmitChildren(list, new UiTransform(OffsetX, OffsetY, ContentScale, ContentScale), 1, false);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="list"/> with the drawing of a view not on this root yet, as it would be drawn here at
+    /// its position now: its texts at the sizes they would show (laid out with the fallback measurer, so they are
+    /// laid out again once attached). For getting a screen's texts ready before it opens.
+    /// </summary>
+    public void BuildDrawListOf(Node detached, DrawList list)
+    {
+        Prepare(list);
+        if (detached.Visible && detached.Alpha > 0)
+        {
+            var origin = new UiTransform(OffsetX, OffsetY, ContentScale, ContentScale);
+            detached.Emit(list, origin.Child(detached), detached.Alpha, detached.Grayed);
+        }
+    }
+
+    private void Prepare(DrawList list)
+    {
         list.Clear();
         list.Scale = ContentScale;
         list.OffsetX = OffsetX;
@@ -116,7 +137,6 @@ public sealed class UiRoot : Component
         list.DesignHeight = Height;
         list.WindowWidth = WindowWidth;
         list.WindowHeight = WindowHeight;
-        EmitChildren(list, new UiTransform(OffsetX, OffsetY, ContentScale, ContentScale), 1, false);
     }
 
     public void PointerDown(float windowX, float windowY)

@@ -42,6 +42,33 @@ public class DrawListTests : UiFixture
     }
 
     [Fact]
+    public void AViewNotYetShownDrawsItsTextsAtTheSizesAndScaleItWillShowThemAndAddsNothingToTheRoot()
+    {
+        var root = new UiRoot();
+        root.SetWindowSize(320, 568);
+        var view = new Component();
+        view.SetSize(640, 1136);
+        var hidden = new TextField { Text = "隐", Width = 100, Height = 20, FontSize = 30, Visible = false };
+        var title = new TextField { Text = "商店", Width = 200, Height = 40, FontSize = 28 };
+        title.SetXY(100, 200);
+        view.AddChild(hidden);
+        view.AddChild(title);
+
+        var ahead = new DrawList();
+        root.BuildDrawListOf(view, ahead);
+        Assert.Equal(0, root.NumChildren);
+        Assert.Null(view.Parent);
+        root.AddChild(view);
+        var shown = new DrawList();
+        root.BuildDrawList(shown);
+
+        Assert.Equal(1, ahead.Count);
+        Assert.Equal((shown[0].Text, shown[0].FontSize, shown[0].Scale, shown[0].X, shown[0].Y),
+            (ahead[0].Text, ahead[0].FontSize, ahead[0].Scale, ahead[0].X, ahead[0].Y));
+        Assert.Equal(0.5f, ahead[0].Scale);
+    }
+
+    [Fact]
     public void AShownScreenBuildsItsFramesWithoutAllocating()
     {
         GameUi.SetPackage(LoadWithTestLayouts());

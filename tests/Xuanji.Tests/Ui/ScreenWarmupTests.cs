@@ -3,6 +3,7 @@ using Xuanji.Game.Realm;
 using Xuanji.Game.Screens;
 using Xuanji.Game.Ui;
 using Xuanji.Tests.Realm;
+using Xuanji.Ui;
 
 namespace Xuanji.Tests.Ui;
 
@@ -73,8 +74,11 @@ public sealed class ScreenWarmupTests
     private static (List<string> Texts, string Save, int Built) Play(int cityId, int seed, bool warm)
     {
         var game = RealmGame.Start(seed);
-        var warmup = warm ? new ScreenWarmup(game.Game.Context, []) : null;
+        // As in the window: each view built ahead is drawn once, detached, for its texts.
+        var ahead = new DrawList();
+        var warmup = warm ? new ScreenWarmup(game.Game.Context, [], view => game.Game.Root.BuildDrawListOf(view, ahead)) : null;
         var ui = game.Ui;
+        var frame = new DrawList();
         var texts = new List<string>();
         Frames(game, warmup, 60);
         foreach (var city in Xuanji.Game.Data.QuenaroCityUtils.getList().Where(c => c.id < cityId))
@@ -120,11 +124,28 @@ public sealed class ScreenWarmupTests
             }
             Frames(game, warmup, 20);
             texts.Add(string.Join(" | ", ui.VisibleTexts()));
+            texts.Add(TextsAsDrawn(game, frame));
         }
         GameNetwork.SaveNow();
         var store = game.Game.Store;
         string save = string.Join("\n", Xuanji.Game.Player.DBUtils.Keys.Select(k => k + "=" + store.GetString(k)));
         return (texts, save, warmup?.Built ?? 0);
+    }
+
+    // Where each text run is drawn: a layout made ahead with the wrong measurer would move them.
+    private static string TextsAsDrawn(RealmGame game, DrawList frame)
+    {
+        game.Game.Root.BuildDrawList(frame);
+        var runs = new List<string>();
+        for (int i = 0; i < frame.Count; i++)
+        {
+            ref readonly var c = ref frame[i];
+            if (c.Kind == DrawKind.Text)
+            {
+                runs.Add(FormattableString.Invariant($"{c.Text}@{c.X:F1},{c.Y:F1},{c.Width:F1}"));
+            }
+        }
+        return string.Join(" ", runs);
     }
 
     private static bool Shown<T>() where T : BasePopupPanel, new() =>
