@@ -23,6 +23,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     private FileLog? log;
     private DataFolderLock? folderLock;
     private XuanjiGame? game;
+    private Task? folder;
 
     public DesktopSession(Options options, string dataDir)
     {
@@ -41,6 +42,11 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>The game of this window; current on the main thread from <see cref="Install"/> on.</summary>
     public GameContext Context { get; } = new();
 
+    /// <summary>
+    /// Sets up the platform and starts the start-up work on workers: the data folder (its lock first, then the log,
+    /// the save, the settings and the history), the tables, the UI package, the font and the first pictures.
+    /// The window's constructor runs meanwhile; <see cref="WaitForFolder"/> joins the folder's work.
+    /// </summary>
     public void Install()
     {
         Context.MakeCurrent();
@@ -50,13 +56,20 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Host.App = this;
         Host.Ads = new NullRewardVideoSdk();
         Host.Flavour = options.Flavour;
-        OpenDataFolder();
+        // The worker sees this game as current: it flows with the task.
+        folder = Task.Run(OpenDataFolder);
         // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
         // and the other screens' pictures are decoded once the first frame is up.
         Warmup = StartupWarmup.Begin(AssetsRoot);
         Font = FontPreload.Begin(AssetsRoot);
         Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
     }
+
+    /// <summary>
+    /// Waits for the data folder's work begun by <see cref="Install"/>; from here on the main thread may use the
+    /// log, the store, the settings and the history. Call on the main thread before the window needs its size.
+    /// </summary>
+    public void WaitForFolder() => folder?.GetAwaiter().GetResult();
 
     private void OpenDataFolder()
     {
@@ -185,6 +198,14 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Dispose()
     {
+        // The log and the lock are the folder worker's until it is done.
+        try
+        {
+            folder?.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
         Audio?.Dispose();
         log?.Dispose();
         folderLock?.Dispose();
