@@ -24,6 +24,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     private DataFolderLock? folderLock;
     private XuanjiGame? game;
     private Task? folder;
+    private readonly TaskCompletionSource settingsRead = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public DesktopSession(Options options, string dataDir)
     {
@@ -66,12 +67,30 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     }
 
     /// <summary>
-    /// Waits for the data folder's work begun by <see cref="Install"/>; from here on the main thread may use the
-    /// log, the store, the settings and the history. Call on the main thread before the window needs its size.
+    /// Waits until the folder's worker has read the settings (or found the folder unusable): the window's size and
+    /// full-screen state come from them. The log, the save and the history may still be loading.
+    /// </summary>
+    public void WaitForSettings() => settingsRead.Task.GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Waits for the data folder's work begun by <see cref="Install"/>; from here on the log, the store, the settings
+    /// and the history are this flow's to use.
     /// </summary>
     public void WaitForFolder() => folder?.GetAwaiter().GetResult();
 
     private void OpenDataFolder()
+    {
+        try
+        {
+            OpenDataFolderFiles();
+        }
+        finally
+        {
+            settingsRead.TrySetResult();
+        }
+    }
+
+    private void OpenDataFolderFiles()
     {
         try
         {
@@ -91,10 +110,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             }
             log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
             Host.Log = log;
+            LoadSettings();
+            // The window may be sized now; the save (its checksum and JSON are slow to set up) loads meanwhile.
+            settingsRead.TrySetResult();
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
             Host.Store = store;
-            LoadSettings();
             OpenHistory(log);
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
             SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;
@@ -135,9 +156,13 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     public FontPreload? Font { get; private set; }
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
-    public void AttachAds(UiRoot root) =>
+    public void AttachAds(UiRoot root)
+    {
+        // The day's counts are a file of the folder, and whether it can be used is the folder worker's finding.
+        WaitForFolder();
         Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random,
             new DailyVideoCap(options.AdDailyCap, () => Host.Clock.LocalNow, VideoCounts()));
+    }
 
     // The day's counts live beside the save, in their own file; without a usable folder, in memory.
     private IVideoCountStore VideoCounts() => StartupError == null
@@ -152,6 +177,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>Opens the sound device (silent without one) and hands it to the game, which sets its volumes at start.</summary>
     public void StartAudio()
     {
+        WaitForFolder();
         Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
         // Decoded while the first screen builds, so the home music starts with it.
         Audio.Prepare(Xuanji.Game.Audio.MusicTrack.Home);

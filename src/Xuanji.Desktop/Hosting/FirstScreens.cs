@@ -25,6 +25,7 @@ internal sealed class FirstScreens
     private static GameHost? Build(DesktopSession session, UiRoot root, Options options, (int Width, int Height) windowSize)
     {
         session.Context.MakeCurrent();
+        session.WaitForFolder();
         Rendering.FontBank bank;
         try
         {

@@ -50,7 +50,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             PreferMultiSampling = false,
         };
         // The window's size and full-screen state come from the settings the folder's worker reads.
-        session.WaitForFolder();
+        session.WaitForSettings();
         (int w, int h) = options.Window == null && WindowMode.SavedSize(Host.Settings, DisplaySize()) is { } saved
             ? saved
             : InitialWindowSize(options);
