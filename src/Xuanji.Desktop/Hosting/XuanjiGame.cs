@@ -29,7 +29,6 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private bool screenshotTaken;
     private bool quitting;
     private bool firstFrameLogged;
-    private bool paintedAhead;
     private int unchangedFrames;
     private PaintProbe? probe;
     private readonly Action paintFrame;
@@ -122,7 +121,6 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         host?.Update(dt);
         session.Audio?.Update(dt);
         base.Update(gameTime);
-        PaintAheadOfTheFirstDraw();
         // Half a second after the first frame (long before a player can open another screen) the other screens'
         // pictures are decoded, and a few milliseconds a frame make them textures.
         if (firstFrameLogged && uploadingAhead && ++framesSinceFirst >= FramesBeforeDecodingTheRest)
@@ -136,23 +134,6 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         SkipDrawWhenNothingChanged();
     }
 
-    // The first update comes a whole fixed step before the first draw, a step the loop would otherwise sleep through:
-    // the frame is painted into the target now (its pictures uploaded, its glyphs packed into the atlas, the
-    // pipelines it draws with built), and the first draw paints only what changed since and shows it.
-    private void PaintAheadOfTheFirstDraw()
-    {
-        if (paintedAhead || renderer == null || batch == null)
-        {
-            return;
-        }
-        paintedAhead = true;
-        FollowWindowSize();
-        renderer.Prepare(root);
-        renderer.Paint();
-        // Into the back buffer, which the first draw clears: showing the target is set up once before it counts.
-        renderer.Present(batch);
-    }
-
     // An unchanged frame is already in the renderer's target and on screen: present it only now and then,
     // so a window uncovered by another one is shown again within a quarter of a second.
     private void SkipDrawWhenNothingChanged()
@@ -162,8 +143,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             return;
         }
         FollowWindowSize();
-        // The first frame is shown even when the painting ahead left nothing to change.
-        if (renderer.Prepare(root) || !firstFrameLogged || ++unchangedFrames >= UnchangedFramesBetweenPresents)
+        if (renderer.Prepare(root) || ++unchangedFrames >= UnchangedFramesBetweenPresents)
         {
             unchangedFrames = 0;
             return;
