@@ -5,6 +5,7 @@ using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Ads;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
+using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Hosting;

@@ -1,0 +1,58 @@
+#!/usr/bin/env bash
+# The paint probe of this checkout (and of BEFORE_TREE, interleaved), RUNS times each, under a private Xvfb;
+# prints the median per screen of the slowest opening frame's main-thread work and present, and of the steady
+# frame's allocation. Both the `dotnet run` build and the ReadyToRun published build.
+#   DISPLAY_NUMBER=57 bench/paint-probe.sh 5
+#   BEFORE_TREE=/tmp/main-checkout DISPLAY_NUMBER=57 bench/paint-probe.sh 5
+set -euo pipefail
+cd "$(dirname "$0")/.."
+RUNS=${1:-5}
+NUM=${DISPLAY_NUMBER:-36}
+BEFORE_TREE=${BEFORE_TREE:-}
+WORK=${WORK:-$(mktemp -d /tmp/xuanji-paint-probe.XXXX)}
+export DISPLAY=:$NUM
+
+XVFB_PID=
+if ! xdpyinfo -display ":$NUM" >/dev/null 2>&1; then
+    Xvfb ":$NUM" -screen 0 1280x2400x24 -nolisten tcp >/dev/null 2>&1 &
+    XVFB_PID=$!
+    for _ in $(seq 50); do xdpyinfo -display ":$NUM" >/dev/null 2>&1 && break; sleep 0.1; done
+fi
+cleanup() { [ -n "$XVFB_PID" ] && kill "$XVFB_PID" 2>/dev/null || true; }
+trap cleanup EXIT
+
+R2R="-c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -v q -nologo"
+echo "building into $WORK ..." >&2
+declare -A EXE
+for tree in . ${BEFORE_TREE:+"$BEFORE_TREE"}; do
+    name=$([ "$tree" = . ] && echo after || echo before)
+    dotnet build "$tree/src/Xuanji.Desktop" -v q -nologo >/dev/null
+    dotnet publish "$tree/src/Xuanji.Desktop" $R2R -o "$WORK/pub-$name" >/dev/null
+    EXE[$name-run]=$tree/src/Xuanji.Desktop/bin/Debug/net10.0/Xuanji
+    EXE[$name-pub]=$WORK/pub-$name/Xuanji
+done
+
+kinds="after-run after-pub"
+[ -n "$BEFORE_TREE" ] && kinds="before-run after-run before-pub after-pub"
+for i in $(seq "$RUNS"); do
+    for kind in $kinds; do
+        rm -rf "$WORK/data"
+        "${EXE[$kind]}" --data-dir "$WORK/data" --paint-probe 2>/dev/null | grep '^绘制测量' > "$WORK/$kind.$i.txt" || true
+    done
+done
+
+# screen, opening main-thread ms, opening present ms (same frame), slowest opening present, steady bytes a frame
+extract() {
+    sed -E -n 's/^绘制测量 ([a-z ]+): 打开时最慢一帧（第 [0-9]+ 帧）主线程 ([0-9.]+) ms（更新 ([0-9.]+) \+ 绘制 ([0-9.]+)）\+ 呈现 ([0-9.]+) ms，打开时最慢呈现 ([0-9.]+) ms；稳定后每帧主线程 ([0-9.]+) ms.*\+ 呈现 ([0-9.]+) ms，每帧分配 ([0-9]+) B.*/\1|\2|\3|\4|\6|\7|\8|\9/p' "$@"
+}
+median() { sort -n | awk '{a[NR]=$1} END {if (NR==0) print "-"; else if (NR%2) print a[(NR+1)/2]; else printf "%.2f\n", (a[NR/2]+a[NR/2+1])/2}'; }
+
+printf '%-10s %-11s %9s %9s %9s %11s %9s %9s %7s\n' build screen open-main update paint open-present steady steady-pr B/frame
+for kind in $kinds; do
+    for screen in home board fight shop talent "home again"; do
+        rows=$(extract "$WORK"/$kind.*.txt | grep "^$screen|" || true)
+        col() { echo "$rows" | cut -d'|' -f"$1" | grep -v '^$' | median; }
+        printf '%-10s %-11s %9s %9s %9s %11s %9s %9s %7s\n' "$kind" "$screen" "$(col 2)" "$(col 3)" "$(col 4)" "$(col 5)" "$(col 6)" "$(col 7)" "$(col 8)"
+    done
+done
+echo "raw lines in $WORK" >&2
