@@ -112,11 +112,21 @@ public sealed class ScreenWarmup
     private static NextPanel[] NextFrom(string? top) =>
         top == null ? FromHome : Next.TryGetValue(top, out var next) ? next : [];
 
+    // The popup shown last that is still up, as the back key finds it, without allocating: this runs every frame.
     private static string? TopName()
     {
-        if (KeyInput.KeyCommands.TopPopup() is { } popup)
+        var root = GameUi.Root;
+        var popups = GameContext.Current.Screens.Popups;
+        for (int i = root.NumChildren - 1; i >= 0; i--)
         {
-            return popup.GetType().Name;
+            var child = root.GetChildAt(i);
+            foreach (var (name, panel) in popups)
+            {
+                if (panel.IsVisible && panel.View == child)
+                {
+                    return name;
+                }
+            }
         }
         return PanelManager.CurrShowPanel is MainPanel { IsVisible: true } ? null : PanelManager.CurrShowPanel?.GetType().Name ?? "";
     }

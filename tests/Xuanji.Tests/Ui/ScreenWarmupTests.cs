@@ -69,6 +69,24 @@ public sealed class ScreenWarmupTests
         Assert.False(PopupPanelManager.Get<ShopPanel>().IsVisible);
     }
 
+    [Fact]
+    public void AStepOnAScreenWhoseNextPanelsAreBuiltAllocatesNothing()
+    {
+        var game = RealmGame.Start(5);
+        var warmup = new ScreenWarmup(game.Game.Context, []);
+        game.Enter(1);
+        PopupPanelManager.Open<ShopPanel>(0);
+        Frames(game, warmup, ScreenWarmup.FramesBeforeStart + ScreenWarmup.FramesAfterChange + 10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            warmup.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // A whole run by taps, always the first reachable cell, refusing resurrection: the texts on screen after each
     // tap, the save at the end, and how many panels the warm-up built.
     private static (List<string> Texts, string Save, int Built) Play(int cityId, int seed, bool warm)
