@@ -87,6 +87,16 @@ public sealed class RunHistory
         store.Commit();
     }
 
+    /// <summary>
+    /// Writes a throwaway record and totals to text and drops them, so that the first run to end does not pay for
+    /// setting up the serialisers on the main thread. Touches no history; safe on any thread.
+    /// </summary>
+    public static void WarmSerializers()
+    {
+        _ = JsonSerializer.Serialize(new RunTotals(), HistoryJsonContext.Default.RunTotals);
+        _ = JsonSerializer.Serialize([new RunRecord()], HistoryJsonContext.Default.ListRunRecord);
+    }
+
     public void MarkStrengthHintGiven()
     {
         if (StrengthHintGiven)

@@ -15,14 +15,21 @@ public sealed class CodeWarmup
 
     private readonly Task<int> compiling;
 
-    private CodeWarmup(IReadOnlyList<Assembly> assemblies)
+    private CodeWarmup(IReadOnlyList<Assembly> assemblies, Action? then)
     {
-        compiling = assemblies.Count == 0 ? Task.FromResult(0) : Task.Factory.StartNew(() => CompileAll(assemblies),
-            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        compiling = assemblies.Count == 0 ? Task.FromResult(0) : Task.Factory.StartNew(() =>
+        {
+            int compiled = CompileAll(assemblies);
+            then?.Invoke();
+            return compiled;
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    /// <summary>Starts compiling on a worker thread of its own.</summary>
-    public static CodeWarmup Begin(IReadOnlyList<Assembly> assemblies) => new(assemblies);
+    /// <summary>
+    /// Starts compiling on a worker thread of its own; <paramref name="then"/> runs on it after, for set-up that
+    /// compiling alone does not do (it must touch no game state).
+    /// </summary>
+    public static CodeWarmup Begin(IReadOnlyList<Assembly> assemblies, Action? then = null) => new(assemblies, then);
 
     public bool IsDone => compiling.IsCompleted;
 

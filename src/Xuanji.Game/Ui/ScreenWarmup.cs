@@ -68,7 +68,8 @@ public sealed class ScreenWarmup
         }
         if (compiling == null)
         {
-            compiling = CodeWarmup.Begin(code);
+            // The first run to end writes the history: its serialisers are set up on the worker too.
+            compiling = CodeWarmup.Begin(code, History.RunHistory.WarmSerializers);
             startedAt = frames;
         }
         if (!compiling.IsDone)
