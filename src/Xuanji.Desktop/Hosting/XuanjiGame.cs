@@ -39,6 +39,11 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
     private const int UnchangedFramesBetweenPresents = 15;
 
+    // Endless glows, pulses and bobbing icons step 20 times a second: slow sine loops of a second or two, they move
+    // under half a pixel a step and look the same as at 60, while a screen where only they move is painted and
+    // presented a third as often. Everything else (moving numbers, transitions, tweens, input) keeps every frame.
+    private const float LoopStep = 1 / 20f;
+
     public XuanjiGame(Options options, DesktopSession session)
     {
         this.options = options;
@@ -79,6 +84,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
         renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures, session.Font);
         root.Measurer = renderer.Measurer;
+        root.Clock.LoopStep = LoopStep;
         FollowWindowSize();
         session.AttachAds(root);
         session.StartAudio();
