@@ -17,6 +17,7 @@ public sealed class FontBank : IDisposable
     public FontBank(FontFile face)
     {
         this.face = face;
+        Warmup = new GlyphWarmup(face);
         system = new FontSystem(new FontSystemSettings
         {
             // Chinese fills atlases quickly; larger pages mean fewer texture switches.
@@ -26,6 +27,7 @@ public sealed class FontBank : IDisposable
             KernelWidth = 0,
             KernelHeight = 0,
             GlyphRenderer = OutlineGlyphs.Render,
+            FontLoader = new WarmedFontLoader(Warmup),
         })
         {
             UseKernings = false,
@@ -33,6 +35,9 @@ public sealed class FontBank : IDisposable
         };
         system.AddFont(face.Data);
     }
+
+    /// <summary>Rasterises this bank's glyphs ahead of their first draw, on a worker.</summary>
+    public GlyphWarmup Warmup { get; }
 
     /// <summary>The font whose em is <paramref name="size"/> pixels, as the layout sizes text.</summary>
     public DynamicSpriteFont Get(int size)
@@ -45,5 +50,9 @@ public sealed class FontBank : IDisposable
         return bySize[size] ??= system.GetFont(face.PixelHeightForEm(size));
     }
 
-    public void Dispose() => system.Dispose();
+    public void Dispose()
+    {
+        system.Dispose();
+        Warmup.Dispose();
+    }
 }
