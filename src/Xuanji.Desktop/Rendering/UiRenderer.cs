@@ -39,8 +39,6 @@ public sealed class UiRenderer : IDisposable
     private Rectangle targetBounds;
     private Rectangle scissor;
     private Rectangle paintRegion;
-    private readonly FramebufferBlit? blit;
-    private uint targetFramebuffer;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
     public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null,
@@ -52,7 +50,6 @@ public sealed class UiRenderer : IDisposable
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
         batch = new SpriteBatch(device);
-        blit = FramebufferBlit.TryCreate();
     }
 
     public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
@@ -237,11 +234,6 @@ public sealed class UiRenderer : IDisposable
         {
             return;
         }
-        if (blit != null && targetFramebuffer != 0)
-        {
-            blit.CopyToWindow(targetFramebuffer, Target.Width, Target.Height, device.PresentationParameters.BackBufferHeight);
-            return;
-        }
         windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
             DepthStencilState.None, RasterizerState.CullNone);
         windowBatch.Draw(Target, Vector2.Zero, Color.White);
@@ -284,13 +276,6 @@ public sealed class UiRenderer : IDisposable
         Target = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
         targetBounds = new Rectangle(0, 0, size.X, size.Y);
-        if (blit != null)
-        {
-            // MonoGame binds the target's framebuffer as it sets it; that name is what the blit reads from.
-            device.SetRenderTarget(Target);
-            targetFramebuffer = blit.BoundFramebuffer();
-            device.SetRenderTarget(null);
-        }
     }
 
     private void Paint(in DrawCommand c)
