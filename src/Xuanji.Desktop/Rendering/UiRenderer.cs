@@ -39,6 +39,7 @@ public sealed class UiRenderer : IDisposable
     private Rectangle targetBounds;
     private Rectangle scissor;
     private Rectangle paintRegion;
+    private readonly Func<string, bool> isOpaque;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
     public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null,
@@ -50,6 +51,7 @@ public sealed class UiRenderer : IDisposable
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
         batch = new SpriteBatch(device);
+        isOpaque = name => textures.Get(name).IsOpaque;
     }
 
     public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
@@ -160,7 +162,7 @@ public sealed class UiRenderer : IDisposable
         Begin();
         var span = commands.Commands;
         // Whatever an opaque picture covers is never seen: start at the last one that hides the whole region.
-        int first = LastCovering(span, region);
+        int first = OpaqueCover.LastCovering(span, region, isOpaque);
         if (first < 0)
         {
             FillBackground(commands.Frame, region);
@@ -192,36 +194,6 @@ public sealed class UiRenderer : IDisposable
         }
         Shapes.Fill(batch, shapes.White, inside.X, inside.Y, inside.Width, inside.Height, Backdrop);
     }
-
-    /// <summary>
-    /// The last command, outside every clip, that is an untinted, fully opaque picture covering the whole region;
-    /// -1 when there is none. Nothing before it shows there.
-    /// </summary>
-    private int LastCovering(ReadOnlySpan<DrawCommand> span, Rectangle region)
-    {
-        int found = -1, depth = 0;
-        for (int i = 0; i < span.Length; i++)
-        {
-            ref readonly var c = ref span[i];
-            if (c.Kind == DrawKind.PushClip)
-            {
-                depth++;
-            }
-            else if (c.Kind == DrawKind.PopClip)
-            {
-                depth = Math.Max(0, depth - 1);
-            }
-            else if (depth == 0 && Covers(in c, region) && textures.Get(c.Image!).IsOpaque)
-            {
-                found = i;
-            }
-        }
-        return found;
-    }
-
-    private static bool Covers(in DrawCommand c, Rectangle region) =>
-        c.Kind == DrawKind.Image && c.Image != null && !c.Grayed && c.Alpha >= 1 && c.Color == UiColor.White
-        && c.X <= region.Left && c.Y <= region.Top && c.X + c.Width >= region.Right && c.Y + c.Height >= region.Bottom;
 
     /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
     public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
