@@ -30,12 +30,13 @@ public sealed class FontBank : IDisposable
             KernelWidth = 0,
             KernelHeight = 0,
             GlyphRenderer = OutlineGlyphs.Render,
+            FontLoader = new SharedFaceSource(face),
         })
         {
             UseKernings = false,
             DefaultCharacter = FontMeasurer.FallbackCharacter,
         };
-        system.AddFont(face.Data);
+        system.AddFont([]);
     }
 
     /// <summary>The font whose em is <paramref name="size"/> pixels, as the layout sizes text.</summary>
