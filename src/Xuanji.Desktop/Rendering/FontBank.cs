@@ -20,6 +20,7 @@ public sealed class FontBank : IDisposable
     public FontBank(FontFile face)
     {
         this.face = face;
+        Warmup = new GlyphWarmup(face);
         system = new FontSystem(new FontSystemSettings
         {
             // A page is a texture in process memory under a software rasteriser, and the whole of it is touched
@@ -30,7 +31,7 @@ public sealed class FontBank : IDisposable
             KernelWidth = 0,
             KernelHeight = 0,
             GlyphRenderer = OutlineGlyphs.Render,
-            FontLoader = new SharedFaceSource(face),
+            FontLoader = new WarmedFontLoader(new SharedFaceSource(face), Warmup),
         })
         {
             UseKernings = false,
@@ -38,6 +39,9 @@ public sealed class FontBank : IDisposable
         };
         system.AddFont([]);
     }
+
+    /// <summary>Rasterises this bank's glyphs ahead of their first draw, on a worker.</summary>
+    public GlyphWarmup Warmup { get; }
 
     /// <summary>The font whose em is <paramref name="size"/> pixels, as the layout sizes text.</summary>
     public DynamicSpriteFont Get(int size)
@@ -50,5 +54,9 @@ public sealed class FontBank : IDisposable
         return bySize[size] ??= system.GetFont(face.PixelHeightForEm(size));
     }
 
-    public void Dispose() => system.Dispose();
+    public void Dispose()
+    {
+        system.Dispose();
+        Warmup.Dispose();
+    }
 }

@@ -9,14 +9,11 @@ namespace Xuanji.Desktop.Rendering;
 /// once per reader. Computes exactly what FontStashSharp's own StbTrueType source computes (scale for pixel
 /// height, no prefilter kernel). The face belongs to the measurer; disposing this leaves it open.
 /// </summary>
-internal sealed unsafe class SharedFaceSource(FontFile face) : IFontSource, IFontLoader
+internal sealed unsafe class SharedFaceSource(FontFile face) : IFontSource
 {
     private readonly int ascent = face.UnitsAscent;
     private readonly int descent = face.UnitsDescent;
     private readonly int lineHeight = face.UnitsAscent - face.UnitsDescent + face.UnitsLineGap;
-
-    /// <summary>FontStashSharp asks its loader for a source when a font is added; the bytes it passes are not read.</summary>
-    public IFontSource Load(byte[] data) => this;
 
     public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight)
     {

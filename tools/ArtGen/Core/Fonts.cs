@@ -2,41 +2,27 @@ using SkiaSharp;
 
 namespace Xuanji.ArtGen.Core;
 
-/// <summary>Finds a CJK face for the few pictures that carry characters.</summary>
+/// <summary>Finds the CJK face for the few pictures that carry characters.</summary>
 internal static class Fonts
 {
+    const string SerifCollection = "/usr/share/fonts/opentype/noto/NotoSerifCJK-Bold.ttc";
+
     static SKTypeface? title;
 
-    /// <summary>A serif face reads as brushwork; the game's own font and the sans face are fall-backs.</summary>
-    public static SKTypeface Title(string repoRoot) => title ??= Find(repoRoot);
+    /// <summary>
+    /// A serif face reads as brushwork. There is no fall-back on purpose: another face would quietly draw
+    /// different pictures, and the committed art must come out byte for byte the same on every machine.
+    /// </summary>
+    public static SKTypeface Title() => title ??= Find();
 
-    static SKTypeface Find(string repoRoot)
+    static SKTypeface Find()
     {
-        string[] candidates =
-        [
-            "/usr/share/fonts/opentype/noto/NotoSerifCJK-Bold.ttc",
-            Path.Combine(repoRoot, "assets/fonts/W04.otf"),
-            "/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc",
-        ];
-        foreach (string file in candidates)
+        if (File.Exists(SerifCollection))
         {
-            if (!File.Exists(file))
-            {
-                continue;
-            }
-            if (!file.EndsWith(".ttc", StringComparison.Ordinal))
-            {
-                var face = SKTypeface.FromFile(file);
-                if (face != null)
-                {
-                    return face;
-                }
-                continue;
-            }
             // A collection holds JP, KR, SC, TC faces; the simplified Chinese one has the right glyph shapes.
             for (int i = 0; i < 10; i++)
             {
-                var face = SKTypeface.FromFile(file, i);
+                var face = SKTypeface.FromFile(SerifCollection, i);
                 if (face == null)
                 {
                     break;
@@ -48,6 +34,6 @@ internal static class Fonts
             }
         }
         throw new InvalidOperationException(
-            "No CJK font found: need assets/fonts/W04.otf or Debian's fonts-noto-cjk in /usr/share/fonts/opentype/noto/.");
+            $"Noto Serif CJK SC Bold not found in {SerifCollection}: apt-get install -y fonts-noto-cjk");
     }
 }

@@ -19,7 +19,7 @@ internal static class Progression
 
     public static void Generate(Art art, string repoRoot)
     {
-        var face = Fonts.Title(repoRoot);
+        var face = Fonts.Title();
         foreach (var (name, letter, full, color) in Ranks)
         {
             art.Save($"ranks/{name}", 64, 64, c => Rank(c, face, letter, full, color));

@@ -8,7 +8,7 @@ internal static class ResultArt
 {
     public static void Generate(Art art, string repoRoot)
     {
-        var face = Fonts.Title(repoRoot);
+        var face = Fonts.Title();
         art.Save("result/victory", 480, 200, c => Banner(c, face, "胜", true));
         art.Save("result/defeat", 480, 200, c => Banner(c, face, "败", false));
     }

@@ -9,7 +9,7 @@ internal static class TitleArt
     const string Title = "玄霁秘境";
 
     public static void Generate(Art art, string repoRoot) =>
-        art.Save("ui/title", 520, 160, c => Draw(c, Fonts.Title(repoRoot)));
+        art.Save("ui/title", 520, 160, c => Draw(c, Fonts.Title()));
 
     static void Draw(SKCanvas c, SKTypeface face)
     {

@@ -1,0 +1,124 @@
+using System.Collections.Concurrent;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+using Xuanji.Game.Text;
+using Xuanji.Ui;
+
+namespace Xuanji.Desktop.Rendering;
+
+/// <summary>
+/// Rasterises glyphs on a worker before they are first drawn, so that FontStashSharp, on the main thread, only packs
+/// them into its atlas and uploads them. Hand it the texts a screen is about to show (or that screen's draw list);
+/// a glyph drawn before the worker reached it is rasterised on the spot, as it would have been without the warm-up.
+/// The bitmaps come from the same face and rasteriser FontStashSharp draws with, so they are the same bytes.
+/// </summary>
+public sealed class GlyphWarmup : IDisposable
+{
+    private readonly FontFile face;
+    private readonly SharedFaceSource rasteriser;
+    private readonly Lock rasterising = new();
+    private readonly ConcurrentDictionary<GlyphKey, WarmGlyph> glyphs = new();
+
+    public GlyphWarmup(FontFile face)
+    {
+        this.face = face;
+        // StbTrueType only reads a parsed face, so the worker and the main thread can rasterise from it at once.
+        rasteriser = new SharedFaceSource(face);
+    }
+
+    /// <summary>The loader FontStashSharp would use by default, to hold the bank's glyphs to.</summary>
+    internal static StbTrueTypeSharpLoader Loader() => new(new StbTrueTypeSharpSettings());
+
+    /// <summary>Glyphs rasterised ahead and not drawn yet.</summary>
+    public int Count => glyphs.Count;
+
+    /// <summary>Starts rasterising every glyph of the draw list's texts (outlined or not, at the size they show).</summary>
+    public Task Warm(DrawList list) => Warm(TextsOf(list));
+
+    /// <summary>Starts rasterising every glyph of the texts, each at its em size in window pixels.</summary>
+    public Task Warm(IReadOnlyList<(string Text, int Size)> texts) => Task.Run(() => WarmNow(texts));
+
+    /// <summary>Rasterises on the calling thread (a worker that has more to do after).</summary>
+    public void WarmNow(IReadOnlyList<(string Text, int Size)> texts)
+    {
+        foreach (var (text, size) in texts)
+        {
+            float fontSize = face.PixelHeightForEm(Math.Max(1, size));
+            foreach (char c in text)
+            {
+                int glyph = face.GlyphIndex(c);
+                // A missing character is drawn as the fallback space, which has no pixels.
+                if (glyph != 0)
+                {
+                    Rasterise(glyph, fontSize);
+                }
+            }
+        }
+    }
+
+    /// <summary>The texts of the list's text commands with the em size they are drawn at.</summary>
+    public static List<(string Text, int Size)> TextsOf(DrawList list)
+    {
+        var texts = new List<(string, int)>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            if (c.Kind == DrawKind.Text && !string.IsNullOrEmpty(c.Text))
+            {
+                texts.Add((c.Text, TextPainter.DrawnSize(c)));
+            }
+        }
+        return texts;
+    }
+
+    /// <summary>
+    /// Copies the glyph's bitmap, if it was rasterised ahead at this box, into FontStashSharp's buffer; false when
+    /// it was not, and the caller rasterises it itself.
+    /// </summary>
+    internal bool TryCopy(int glyph, float fontSize, byte[] buffer, int startIndex, int width, int height, int stride)
+    {
+        if (!glyphs.TryGetValue(new GlyphKey(glyph, BitConverter.SingleToInt32Bits(fontSize)), out var warm)
+            || warm.Width != width || warm.Height != height)
+        {
+            return false;
+        }
+        for (int y = 0; y < height; y++)
+        {
+            Array.Copy(warm.Bitmap, y * width, buffer, startIndex + y * stride, width);
+        }
+        return true;
+    }
+
+    private void Rasterise(int glyph, float fontSize)
+    {
+        var key = new GlyphKey(glyph, BitConverter.SingleToInt32Bits(fontSize));
+        if (glyphs.ContainsKey(key))
+        {
+            return;
+        }
+        // One face, one rasteriser: two warm-ups at once take turns.
+        lock (rasterising)
+        {
+            rasteriser.GetGlyphMetrics(glyph, fontSize, out _, out int x0, out int y0, out int x1, out int y1);
+            int w = x1 - x0, h = y1 - y0;
+            if (w <= 0 || h <= 0)
+            {
+                return;
+            }
+            var bitmap = new byte[w * h];
+            rasteriser.RasterizeGlyphBitmap(glyph, fontSize, bitmap, 0, w, h, w);
+            glyphs.TryAdd(key, new WarmGlyph(w, h, bitmap));
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (rasterising)
+        {
+            rasteriser.Dispose();
+        }
+    }
+
+    private readonly record struct GlyphKey(int Glyph, int FontSizeBits);
+
+    private sealed record WarmGlyph(int Width, int Height, byte[] Bitmap);
+}

@@ -1,0 +1,95 @@
+using FontStashSharp.Interfaces;
+using Xuanji.Desktop.Rendering;
+using Xuanji.Game.Text;
+using Xuanji.Ui;
+
+namespace Xuanji.Desktop.Tests.Rendering;
+
+/// <summary>A glyph rasterised ahead must reach the atlas as the very bytes FontStashSharp would have rasterised itself.</summary>
+public sealed class GlyphWarmupTests : IDisposable
+{
+    private static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "W04.otf");
+    private readonly FontFile face = FontFile.Load(FontPath);
+    private readonly GlyphWarmup warmup;
+    private readonly IFontSource plain;
+
+    public GlyphWarmupTests()
+    {
+        warmup = new GlyphWarmup(face);
+        plain = GlyphWarmup.Loader().Load(File.ReadAllBytes(face.Path));
+    }
+
+    public void Dispose()
+    {
+        plain.Dispose();
+        warmup.Dispose();
+        face.Dispose();
+    }
+
+    [Theory]
+    [InlineData("玄霁秘境", 24, 0)]
+    [InlineData("开始历练！", 36, 2)]
+    [InlineData("攻击+120 Wave", 13, 1)]
+    [InlineData("境。", 48, 3)]
+    public void AWarmedGlyphFillsTheAtlasBufferAsTheRasteriserWouldHave(string text, int size, int outline)
+    {
+        warmup.WarmNow([(text, size)]);
+        using var warmed = new WarmedFontSource(GlyphWarmup.Loader().Load(File.ReadAllBytes(face.Path)), warmup);
+        float fontSize = face.PixelHeightForEm(size);
+        int served = 0;
+        foreach (char c in text)
+        {
+            int glyph = face.GlyphIndex(c);
+            if (glyph == 0)
+            {
+                continue;
+            }
+            // The atlas asks for an outlined glyph inside a buffer padded by the outline on every side.
+            plain.GetGlyphMetrics(glyph, fontSize, out _, out int x0, out int y0, out int x1, out int y1);
+            int w = x1 - x0, h = y1 - y0, stride = w + 2 * outline;
+            if (w == 0 || h == 0)
+            {
+                // The atlas never asks for a glyph without pixels (a space).
+                continue;
+            }
+            var expected = new byte[stride * (h + 2 * outline)];
+            var actual = new byte[expected.Length];
+            plain.RasterizeGlyphBitmap(glyph, fontSize, expected, outline + outline * stride, w, h, stride);
+            Assert.True(warmup.TryCopy(glyph, fontSize, actual, outline + outline * stride, w, h, stride), $"'{c}' was not warmed");
+            Assert.Equal(expected, actual);
+            warmed.RasterizeGlyphBitmap(glyph, fontSize, actual, outline + outline * stride, w, h, stride);
+            Assert.Equal(expected, actual);
+            served++;
+        }
+        Assert.True(served > 0);
+    }
+
+    [Fact]
+    public void AGlyphNotWarmedOrAskedForInAnotherBoxIsLeftToTheRasteriser()
+    {
+        warmup.WarmNow([("秘", 24)]);
+        int glyph = face.GlyphIndex('秘');
+        var buffer = new byte[64 * 64];
+
+        Assert.False(warmup.TryCopy(face.GlyphIndex('境'), face.PixelHeightForEm(24), buffer, 0, 20, 20, 20));
+        Assert.False(warmup.TryCopy(glyph, face.PixelHeightForEm(25), buffer, 0, 20, 20, 20));
+        Assert.False(warmup.TryCopy(glyph, face.PixelHeightForEm(24), buffer, 0, 3, 3, 3));
+        Assert.All(buffer, b => Assert.Equal(0, b));
+    }
+
+    [Fact]
+    public void TheDrawListsTextsAreWarmedAtTheSizeTheyShow()
+    {
+        var root = new UiRoot();
+        root.SetWindowSize(320, 568);
+        var field = new TextField { Text = "境界", FontSize = 40 };
+        field.SetSize(200, 60);
+        root.AddChild(field);
+        var list = new DrawList();
+        root.BuildDrawList(list);
+
+        var texts = GlyphWarmup.TextsOf(list);
+
+        Assert.Equal([("境界", 20)], texts);
+    }
+}
