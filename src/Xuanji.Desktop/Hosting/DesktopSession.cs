@@ -23,6 +23,8 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     private FileLog? log;
     private DataFolderLock? folderLock;
     private XuanjiGame? game;
+    private Task? folder;
+    private readonly TaskCompletionSource settingsRead = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public DesktopSession(Options options, string dataDir)
     {
@@ -38,24 +40,69 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>Why the game cannot run here (the data folder), for the window; null when all is well.</summary>
     public string? StartupError { get; private set; }
 
-    /// <summary>The game of this window; current on the main thread from <see cref="Install"/> on.</summary>
-    public GameContext Context { get; } = new();
+    /// <summary>The game of this window; there once <see cref="WaitForSettings"/> has returned.</summary>
+    public GameContext Context { get; private set; } = null!;
 
-    public void Install()
+    /// <summary>
+    /// Starts the platform and the start-up work on a worker, so that the main thread goes straight on to the window:
+    /// the game's context and services, the tables, the UI package, the font and the first pictures, and the data
+    /// folder (its lock first, then the log, the settings, the save and the history).
+    /// <see cref="WaitForSettings"/> and <see cref="WaitForFolder"/> join it.
+    /// </summary>
+    public void Install() => folder = Task.Run(StartInBackground);
+
+    private void StartInBackground()
     {
+        try
+        {
+            // Current for this worker and for the tasks it starts.
+            var context = GameContext.StartNew();
+            Host.Clock = new SystemClock();
+            Host.Random = new SeededRandom();
+            Host.Resources = new FolderResources(AssetsRoot);
+            Host.App = this;
+            Host.Ads = new NullRewardVideoSdk();
+            Host.Flavour = options.Flavour;
+            if (options.AutosaveSeconds is double seconds)
+            {
+                GameNetwork.AutosaveSeconds = (float)seconds;
+            }
+            Context = context;
+            // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
+            // and the other screens' pictures are decoded once the first frame is up.
+            Warmup = StartupWarmup.Begin(AssetsRoot);
+            Font = FontPreload.Begin(AssetsRoot);
+            Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+            OpenDataFolder();
+        }
+        finally
+        {
+            settingsRead.TrySetResult();
+        }
+    }
+
+    /// <summary>
+    /// Waits until the worker has read the settings (or found the folder unusable): the window's size and full-screen
+    /// state come from them. The save and the history may still be loading. Makes the game current on the caller.
+    /// </summary>
+    public void WaitForSettings()
+    {
+        settingsRead.Task.Wait();
+        if (folder is { IsFaulted: true })
+        {
+            folder.GetAwaiter().GetResult();
+        }
         Context.MakeCurrent();
-        Host.Clock = new SystemClock();
-        Host.Random = new SeededRandom();
-        Host.Resources = new FolderResources(AssetsRoot);
-        Host.App = this;
-        Host.Ads = new NullRewardVideoSdk();
-        Host.Flavour = options.Flavour;
-        OpenDataFolder();
-        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
-        // and the other screens' pictures are decoded once the first frame is up.
-        Warmup = StartupWarmup.Begin(AssetsRoot);
-        Font = FontPreload.Begin(AssetsRoot);
-        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+    }
+
+    /// <summary>
+    /// Waits for the start-up work begun by <see cref="Install"/>; from here on the log, the store, the settings and
+    /// the history are the caller's to use, with the game current.
+    /// </summary>
+    public void WaitForFolder()
+    {
+        folder?.GetAwaiter().GetResult();
+        Context.MakeCurrent();
     }
 
     private void OpenDataFolder()
@@ -78,10 +125,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             }
             log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
             Host.Log = log;
+            LoadSettings();
+            // The window may be sized now; the save (its checksum and JSON are slow to set up) loads meanwhile.
+            settingsRead.TrySetResult();
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
             Host.Store = store;
-            LoadSettings();
             OpenHistory(log);
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
             SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;
@@ -122,9 +171,13 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     public FontPreload? Font { get; private set; }
 
     /// <summary>Hands the window to the ad service, which draws its video on top of the root.</summary>
-    public void AttachAds(UiRoot root) =>
+    public void AttachAds(UiRoot root)
+    {
+        // The day's counts are a file of the folder, and whether it can be used is the folder worker's finding.
+        WaitForFolder();
         Host.Ads = new SimulatedRewardVideoSdk(root, options.AdSeconds, options.AdFill, Host.Random,
             new DailyVideoCap(options.AdDailyCap, () => Host.Clock.LocalNow, VideoCounts()));
+    }
 
     // The day's counts live beside the save, in their own file; without a usable folder, in memory.
     private IVideoCountStore VideoCounts() => StartupError == null
@@ -139,6 +192,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>Opens the sound device (silent without one) and hands it to the game, which sets its volumes at start.</summary>
     public void StartAudio()
     {
+        WaitForFolder();
         Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
         // Decoded while the first screen builds, so the home music starts with it.
         Audio.Prepare(Xuanji.Game.Audio.MusicTrack.Home);
@@ -185,6 +239,14 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
 
     public void Dispose()
     {
+        // The log and the lock are the folder worker's until it is done.
+        try
+        {
+            folder?.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
         Audio?.Dispose();
         log?.Dispose();
         folderLock?.Dispose();

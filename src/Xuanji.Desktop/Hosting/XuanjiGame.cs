@@ -2,9 +2,9 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Xuanji.Desktop.Rendering;
+using Xuanji.Game.Ads;
 using Xuanji.Game.Hosting;
 using Xuanji.Game.Platform;
-using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Desktop.Hosting;
@@ -19,6 +19,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private UiRenderer? renderer;
     private SpriteBatch? batch;
     private GameHost? host;
+    private readonly FirstScreens firstScreens;
     private MouseState lastMouse;
     private SdlPointerEvents? pointerEvents;
     private readonly KeyPresses keys = new();
@@ -48,11 +49,14 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
         };
+        // The window's size and full-screen state come from the settings the folder's worker reads.
+        session.WaitForSettings();
         (int w, int h) = options.Window == null && WindowMode.SavedSize(Host.Settings, DisplaySize()) is { } saved
             ? saved
             : InitialWindowSize(options);
         graphics.PreferredBackBufferWidth = w;
         graphics.PreferredBackBufferHeight = h;
+        firstScreens = FirstScreens.Begin(session, root, options, (w, h));
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
         IsMouseVisible = true;
@@ -78,22 +82,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
         renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures, session.Font);
-        root.Measurer = renderer.Measurer;
+        host = firstScreens.Join() ?? throw new InvalidOperationException("the first screens were not built");
+        // The start sequence ran on a worker; the ad bridge's callbacks belong to this thread from now on.
+        GGMode.mainThreadId = Environment.CurrentManagedThreadId;
         FollowWindowSize();
-        session.AttachAds(root);
-        session.StartAudio();
-        host = new GameHost(root) { FirstStartGuide = !options.NoGuide && options.Show == null };
-        session.Warmup?.Complete();
         windowMode = new WindowMode(graphics, Window, Host.Settings, Host.Log.Line);
         windowMode.Start(DisplaySize());
-        if (session.StartupError != null)
-        {
-            host.ShowFatal(session.StartupError);
-        }
-        else if (host.Start() && session.StartupNotice is { } notice)
-        {
-            ConfirmPanel.Tell(notice);
-        }
 
         if (host.FatalError != null)
         {

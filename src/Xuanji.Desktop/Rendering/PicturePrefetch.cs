@@ -19,13 +19,19 @@ public sealed class PicturePrefetch
     private readonly ConcurrentQueue<PictureDecode> queue = new();
     private readonly ConcurrentQueue<PictureDecode> decoded = new();
 
+    // The first folders' listing; what is asked of the prefetch waits for it, so nothing listed is missed.
+    private Task listing = Task.CompletedTask;
+
     private PicturePrefetch(string imagesRoot) => this.imagesRoot = imagesRoot;
 
-    /// <summary>Starts decoding the named folders of the images root ("ui", "heroes").</summary>
+    /// <summary>
+    /// Starts decoding the named folders of the images root ("ui", "heroes"). Even listing them is left to a worker:
+    /// the caller is the main thread before the window opens.
+    /// </summary>
     public static PicturePrefetch Begin(string imagesRoot, params string[] folders)
     {
         var prefetch = new PicturePrefetch(imagesRoot);
-        prefetch.Queue(folders);
+        prefetch.listing = Task.Run(() => prefetch.Queue(folders));
         return prefetch;
     }
 
@@ -41,6 +47,14 @@ public sealed class PicturePrefetch
     }
 
     private void Queue(string[] folders)
+    {
+        lock (queuedFolders)
+        {
+            QueueFolders(folders);
+        }
+    }
+
+    private void QueueFolders(string[] folders)
     {
         foreach (string folder in folders)
         {
@@ -67,6 +81,7 @@ public sealed class PicturePrefetch
     /// <summary>The decoded picture, decoding or waiting for it if needed; false when it was never queued or failed.</summary>
     internal bool TryTake(string name, out DecodedPicture picture)
     {
+        listing.Wait();
         picture = default;
         if (!byName.TryRemove(name, out var entry))
         {
@@ -86,11 +101,19 @@ public sealed class PicturePrefetch
     }
 
     /// <summary>Some queued picture has not been handed out yet (decoded, being decoded or waiting).</summary>
-    internal bool HasUntaken => !byName.IsEmpty;
+    internal bool HasUntaken
+    {
+        get
+        {
+            listing.Wait();
+            return !byName.IsEmpty;
+        }
+    }
 
     /// <summary>A picture the workers have finished that nobody has taken yet, to upload ahead of its screen.</summary>
     internal bool TryTakeFinished(out string name, out DecodedPicture picture)
     {
+        listing.Wait();
         while (decoded.TryDequeue(out var entry))
         {
             if (byName.TryRemove(entry.Name, out _) && entry.Result is DecodedPicture result)

@@ -40,15 +40,17 @@ public sealed class RunHistory
     /// <summary>Why the stored history could not be read, or null; it was kept aside and the history starts empty.</summary>
     public string? Problem { get; private set; }
 
-    public static RunHistory InMemory() => Open(new MemoryRunHistoryStore());
+    // Nothing to read: the JSON serializer (slow to set up on first use) is left alone.
+    public static RunHistory InMemory() => new(new MemoryRunHistoryStore(), [], new RunTotals(), false);
 
     /// <summary>Reads the store; content that cannot be understood is kept aside and the history starts empty.</summary>
     public static RunHistory Open(IRunHistoryStore store)
     {
         try
         {
-            var runs = Parse(store.Read(RunsKey), HistoryJsonContext.Default.ListRunRecord) ?? [];
-            var totals = Parse(store.Read(TotalsKey), HistoryJsonContext.Default.RunTotals) ?? new RunTotals();
+            string? runsText = store.Read(RunsKey), totalsText = store.Read(TotalsKey);
+            var runs = string.IsNullOrEmpty(runsText) ? [] : Parse(runsText, HistoryJsonContext.Default.ListRunRecord) ?? [];
+            var totals = string.IsNullOrEmpty(totalsText) ? new RunTotals() : Parse(totalsText, HistoryJsonContext.Default.RunTotals) ?? new RunTotals();
             if (runs.Any(r => r is null))
             {
                 throw new JsonException("空的记录");

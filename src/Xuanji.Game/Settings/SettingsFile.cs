@@ -16,7 +16,7 @@ public sealed class SettingsFile
 
     public SettingsFile(string path, Action<string> log)
     {
-        file = new JsonSideFile<GameSettings>(path);
+        file = new JsonSideFile<GameSettings>(path, SideFileJsonContext.Default.GameSettings);
         this.log = log;
     }
 

@@ -30,6 +30,33 @@ public sealed class SettingsFileTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AFileWrittenBeforeTheGeneratedSerializerIsReadAndRewrittenTheSame()
+    {
+        // What the reflection serializer wrote (indented, names as declared); players have such files.
+        string earlier = """
+            {
+              "MusicVolume": 30,
+              "EffectVolume": 0,
+              "Muted": true,
+              "FullScreen": false,
+              "FastAnimations": true,
+              "ShowFightPreview": false,
+              "WindowWidth": 500,
+              "WindowHeight": 900,
+              "WindowX": null,
+              "WindowY": 7
+            }
+            """;
+        File.WriteAllText(FilePath, earlier);
+        var file = new SettingsFile(FilePath, log.Add);
+
+        var read = file.Load();
+        Assert.True(file.Save(read));
+
+        Assert.Equal(earlier.ReplaceLineEndings("\n"), File.ReadAllText(FilePath).ReplaceLineEndings("\n"));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]

@@ -11,7 +11,7 @@ public sealed class VideoCountFile(string path, Action<string> log) : IVideoCoun
 {
     public const string FileName = "video-counts.json";
 
-    private readonly JsonSideFile<VideoCounts> file = new(path);
+    private readonly JsonSideFile<VideoCounts> file = new(path, SideFileJsonContext.Default.VideoCounts);
 
     public string FilePath => file.FilePath;
 

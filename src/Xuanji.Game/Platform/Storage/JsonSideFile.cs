@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Xuanji.Game.Platform.Storage;
 
@@ -6,11 +7,9 @@ namespace Xuanji.Game.Platform.Storage;
 /// A small JSON file beside the save (settings, the day's video counts): read leniently, since losing it
 /// costs only its own contents, and replaced atomically like the save.
 /// </summary>
-public sealed class JsonSideFile<T>(string path)
+public sealed class JsonSideFile<T>(string path, JsonTypeInfo<T> type)
     where T : class
 {
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     private int tempCounter;
 
     public string FilePath { get; } = Path.GetFullPath(path);
@@ -23,7 +22,7 @@ public sealed class JsonSideFile<T>(string path)
         problem = null;
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(FilePath), Json);
+            return JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), type);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -37,6 +36,6 @@ public sealed class JsonSideFile<T>(string path)
     {
         string temp = $"{FilePath}.tmp-{Environment.ProcessId}-{++tempCounter}";
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        AtomicFile.Replace(FilePath, temp, JsonSerializer.SerializeToUtf8Bytes(value, Json));
+        AtomicFile.Replace(FilePath, temp, JsonSerializer.SerializeToUtf8Bytes(value, type));
     }
 }

@@ -14,7 +14,7 @@ internal static class StoreFile
 
     public static byte[] Encode(IReadOnlyDictionary<string, string> values)
     {
-        var body = JsonSerializer.SerializeToUtf8Bytes(values);
+        var body = JsonSerializer.SerializeToUtf8Bytes(values, StoreJsonContext.Default.IReadOnlyDictionaryStringString);
         var header = Encoding.ASCII.GetBytes($"{Tag} {body.Length} {Convert.ToHexString(Sha256.HashData(body))}\n");
         var all = new byte[header.Length + body.Length];
         header.CopyTo(all, 0);
@@ -56,7 +56,7 @@ internal static class StoreFile
         }
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(body);
+            var values = JsonSerializer.Deserialize(body, StoreJsonContext.Default.DictionaryStringString);
             if (values == null)
             {
                 reason = "内容为空";
