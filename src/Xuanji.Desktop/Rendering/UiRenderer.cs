@@ -224,8 +224,10 @@ public sealed class UiRenderer : IDisposable
         {
             Directory.CreateDirectory(dir);
         }
+        var pixels = GC.AllocateUninitializedArray<byte>(Target.Width * Target.Height * 4);
+        Target.GetData(pixels);
         using var stream = File.Create(path);
-        Target.SaveAsPng(stream, Target.Width, Target.Height);
+        PngWriter.Write(stream, pixels, Target.Width, Target.Height);
     }
 
     public void Dispose()
