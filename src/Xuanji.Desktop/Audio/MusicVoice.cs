@@ -134,8 +134,20 @@ internal sealed class MusicVoice : IDisposable, IThreadPoolWorkItem
             return;
         }
         disposed = true;
-        instance?.Stop();
-        instance?.Dispose();
+        try
+        {
+            instance?.Stop();
+            instance?.Dispose();
+        }
+        finally
+        {
+            // Closed even when the device went away under the voice.
+            CloseReader();
+        }
+    }
+
+    private void CloseReader()
+    {
         if (source == null)
         {
             // Still opening (or failed to): the reader is closed once it is open.
