@@ -35,10 +35,6 @@ public static class Program
 
         using var session = new DesktopSession(options, dataDir);
         session.Install();
-        if (options.AutosaveSeconds is double seconds)
-        {
-            Xuanji.Game.Core.GameNetwork.AutosaveSeconds = (float)seconds;
-        }
         using var game = new XuanjiGame(options, session);
         session.Bind(game);
         // MonoGame raises no exit event for signals; without these a kill, Ctrl+C or a closed terminal

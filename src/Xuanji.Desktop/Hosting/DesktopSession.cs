@@ -40,49 +40,40 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// <summary>Why the game cannot run here (the data folder), for the window; null when all is well.</summary>
     public string? StartupError { get; private set; }
 
-    /// <summary>The game of this window; current on the main thread from <see cref="Install"/> on.</summary>
-    public GameContext Context { get; } = new();
+    /// <summary>The game of this window; there once <see cref="WaitForSettings"/> has returned.</summary>
+    public GameContext Context { get; private set; } = null!;
 
     /// <summary>
-    /// Sets up the platform and starts the start-up work on workers: the data folder (its lock first, then the log,
-    /// the save, the settings and the history), the tables, the UI package, the font and the first pictures.
-    /// The window's constructor runs meanwhile; <see cref="WaitForFolder"/> joins the folder's work.
+    /// Starts the platform and the start-up work on a worker, so that the main thread goes straight on to the window:
+    /// the game's context and services, the tables, the UI package, the font and the first pictures, and the data
+    /// folder (its lock first, then the log, the settings, the save and the history).
+    /// <see cref="WaitForSettings"/> and <see cref="WaitForFolder"/> join it.
     /// </summary>
-    public void Install()
-    {
-        Context.MakeCurrent();
-        Host.Clock = new SystemClock();
-        Host.Random = new SeededRandom();
-        Host.Resources = new FolderResources(AssetsRoot);
-        Host.App = this;
-        Host.Ads = new NullRewardVideoSdk();
-        Host.Flavour = options.Flavour;
-        // The worker sees this game as current: it flows with the task.
-        folder = Task.Run(OpenDataFolder);
-        // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
-        // and the other screens' pictures are decoded once the first frame is up.
-        Warmup = StartupWarmup.Begin(AssetsRoot);
-        Font = FontPreload.Begin(AssetsRoot);
-        Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
-    }
+    public void Install() => folder = Task.Run(StartInBackground);
 
-    /// <summary>
-    /// Waits until the folder's worker has read the settings (or found the folder unusable): the window's size and
-    /// full-screen state come from them. The log, the save and the history may still be loading.
-    /// </summary>
-    public void WaitForSettings() => settingsRead.Task.GetAwaiter().GetResult();
-
-    /// <summary>
-    /// Waits for the data folder's work begun by <see cref="Install"/>; from here on the log, the store, the settings
-    /// and the history are this flow's to use.
-    /// </summary>
-    public void WaitForFolder() => folder?.GetAwaiter().GetResult();
-
-    private void OpenDataFolder()
+    private void StartInBackground()
     {
         try
         {
-            OpenDataFolderFiles();
+            // Current for this worker and for the tasks it starts.
+            var context = GameContext.StartNew();
+            Host.Clock = new SystemClock();
+            Host.Random = new SeededRandom();
+            Host.Resources = new FolderResources(AssetsRoot);
+            Host.App = this;
+            Host.Ads = new NullRewardVideoSdk();
+            Host.Flavour = options.Flavour;
+            if (options.AutosaveSeconds is double seconds)
+            {
+                GameNetwork.AutosaveSeconds = (float)seconds;
+            }
+            Context = context;
+            // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
+            // and the other screens' pictures are decoded once the first frame is up.
+            Warmup = StartupWarmup.Begin(AssetsRoot);
+            Font = FontPreload.Begin(AssetsRoot);
+            Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+            OpenDataFolder();
         }
         finally
         {
@@ -90,7 +81,31 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         }
     }
 
-    private void OpenDataFolderFiles()
+    /// <summary>
+    /// Waits until the worker has read the settings (or found the folder unusable): the window's size and full-screen
+    /// state come from them. The save and the history may still be loading. Makes the game current on the caller.
+    /// </summary>
+    public void WaitForSettings()
+    {
+        settingsRead.Task.Wait();
+        if (folder is { IsFaulted: true })
+        {
+            folder.GetAwaiter().GetResult();
+        }
+        Context.MakeCurrent();
+    }
+
+    /// <summary>
+    /// Waits for the start-up work begun by <see cref="Install"/>; from here on the log, the store, the settings and
+    /// the history are the caller's to use, with the game current.
+    /// </summary>
+    public void WaitForFolder()
+    {
+        folder?.GetAwaiter().GetResult();
+        Context.MakeCurrent();
+    }
+
+    private void OpenDataFolder()
     {
         try
         {
