@@ -41,6 +41,11 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
     private const int UnchangedFramesBetweenPresents = 15;
 
+    // Endless glows, pulses and bobbing icons step 20 times a second: slow sine loops of a second or two, they move
+    // under half a pixel a step and look the same as at 60, while a screen where only they move is painted and
+    // presented a third as often. Everything else (moving numbers, transitions, tweens, input) keeps every frame.
+    private const float LoopStep = 1 / 20f;
+
     public XuanjiGame(Options options, DesktopSession session)
     {
         this.options = options;
@@ -57,6 +62,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             : InitialWindowSize(options);
         graphics.PreferredBackBufferWidth = w;
         graphics.PreferredBackBufferHeight = h;
+        root.Clock.LoopStep = LoopStep;
         firstScreens = FirstScreens.Begin(session, root, options, (w, h));
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);

@@ -39,6 +39,8 @@ public sealed class UiRenderer : IDisposable
     private Rectangle targetBounds;
     private Rectangle scissor;
     private Rectangle paintRegion;
+    private readonly FramebufferBlit? blit;
+    private uint targetFramebuffer;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
     public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null,
@@ -50,6 +52,7 @@ public sealed class UiRenderer : IDisposable
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
         batch = new SpriteBatch(device);
+        blit = FramebufferBlit.TryCreate();
     }
 
     public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
@@ -65,6 +68,9 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>Sprite-batch restarts in the last draw (one for the frame, one more per clip change).</summary>
     public int LastBatchCount { get; private set; }
+
+    /// <summary>The first command the last paint drew from; those before it were hidden under an opaque picture.</summary>
+    public int LastFirstPainted { get; private set; }
 
     /// <summary>The window pixels the last paint covered (0 when nothing had changed).</summary>
     public long LastPaintedPixels { get; private set; }
@@ -155,15 +161,16 @@ public sealed class UiRenderer : IDisposable
         scissor = region;
         device.ScissorRectangle = scissor;
         Begin();
-        // Opaque fills overwrite whatever the region held, so no clear is needed around a partial paint.
-        Shapes.Fill(batch, shapes.White, region.X, region.Y, region.Width, region.Height, Margin);
-        var frame = commands.Frame;
-        var inside = Rectangle.Intersect(region, new Rectangle((int)frame.X, (int)frame.Y,
-            (int)MathF.Ceiling(frame.Width), (int)MathF.Ceiling(frame.Height)));
-        Shapes.Fill(batch, shapes.White, inside.X, inside.Y, inside.Width, inside.Height, Backdrop);
-        bool whole = region == targetBounds;
         var span = commands.Commands;
-        for (int i = 0; i < span.Length; i++)
+        // Whatever an opaque picture covers is never seen: start at the last one that hides the whole region.
+        int first = LastCovering(span, region);
+        if (first < 0)
+        {
+            FillBackground(commands.Frame, region);
+            first = 0;
+        }
+        bool whole = region == targetBounds;
+        for (int i = first; i < span.Length; i++)
         {
             ref readonly var c = ref span[i];
             if (whole || c.Kind is DrawKind.PushClip or DrawKind.PopClip || FrameDamage.Bounds(in c).Intersects(region))
@@ -173,7 +180,51 @@ public sealed class UiRenderer : IDisposable
         }
         batch.End();
         LastCommandCount = span.Length;
+        LastFirstPainted = first;
     }
+
+    // Opaque fills overwrite whatever the region held, so no clear is needed around a partial paint; the margin
+    // colour only where the region reaches outside the design frame.
+    private void FillBackground(UiRect frame, Rectangle region)
+    {
+        var inside = Rectangle.Intersect(region, new Rectangle((int)frame.X, (int)frame.Y,
+            (int)MathF.Ceiling(frame.Width), (int)MathF.Ceiling(frame.Height)));
+        if (inside != region)
+        {
+            Shapes.Fill(batch, shapes.White, region.X, region.Y, region.Width, region.Height, Margin);
+        }
+        Shapes.Fill(batch, shapes.White, inside.X, inside.Y, inside.Width, inside.Height, Backdrop);
+    }
+
+    /// <summary>
+    /// The last command, outside every clip, that is an untinted, fully opaque picture covering the whole region;
+    /// -1 when there is none. Nothing before it shows there.
+    /// </summary>
+    private int LastCovering(ReadOnlySpan<DrawCommand> span, Rectangle region)
+    {
+        int found = -1, depth = 0;
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref readonly var c = ref span[i];
+            if (c.Kind == DrawKind.PushClip)
+            {
+                depth++;
+            }
+            else if (c.Kind == DrawKind.PopClip)
+            {
+                depth = Math.Max(0, depth - 1);
+            }
+            else if (depth == 0 && Covers(in c, region) && textures.Get(c.Image!).IsOpaque)
+            {
+                found = i;
+            }
+        }
+        return found;
+    }
+
+    private static bool Covers(in DrawCommand c, Rectangle region) =>
+        c.Kind == DrawKind.Image && c.Image != null && !c.Grayed && c.Alpha >= 1 && c.Color == UiColor.White
+        && c.X <= region.Left && c.Y <= region.Top && c.X + c.Width >= region.Right && c.Y + c.Height >= region.Bottom;
 
     /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
     public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
@@ -208,6 +259,11 @@ public sealed class UiRenderer : IDisposable
         {
             return;
         }
+        if (blit != null && targetFramebuffer != 0)
+        {
+            blit.CopyToWindow(targetFramebuffer, Target.Width, Target.Height, device.PresentationParameters.BackBufferHeight);
+            return;
+        }
         windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
             DepthStencilState.None, RasterizerState.CullNone);
         windowBatch.Draw(Target, Vector2.Zero, Color.White);
@@ -226,8 +282,10 @@ public sealed class UiRenderer : IDisposable
         {
             Directory.CreateDirectory(dir);
         }
+        var pixels = GC.AllocateUninitializedArray<byte>(Target.Width * Target.Height * 4);
+        Target.GetData(pixels);
         using var stream = File.Create(path);
-        Target.SaveAsPng(stream, Target.Width, Target.Height);
+        PngWriter.Write(stream, pixels, Target.Width, Target.Height);
     }
 
     public void Dispose()
@@ -250,6 +308,13 @@ public sealed class UiRenderer : IDisposable
         Target = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
         targetBounds = new Rectangle(0, 0, size.X, size.Y);
+        if (blit != null)
+        {
+            // MonoGame binds the target's framebuffer as it sets it; that name is what the blit reads from.
+            device.SetRenderTarget(Target);
+            targetFramebuffer = blit.BoundFramebuffer();
+            device.SetRenderTarget(null);
+        }
     }
 
     private void Paint(in DrawCommand c)
