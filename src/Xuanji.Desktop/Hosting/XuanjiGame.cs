@@ -29,6 +29,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private bool screenshotTaken;
     private bool quitting;
     private bool firstFrameLogged;
+    private bool pipelinesWarmed;
     private int unchangedFrames;
     private PaintProbe? probe;
     private readonly Action paintFrame;
@@ -127,6 +128,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         host?.Update(dt);
         session.Audio?.Update(dt);
         base.Update(gameTime);
+        // The first update comes a whole fixed step before the first draw, a step the loop would sleep through.
+        if (!pipelinesWarmed && renderer != null && batch != null)
+        {
+            pipelinesWarmed = true;
+            renderer.WarmPipelines(batch);
+        }
         // Half a second after the first frame (long before a player can open another screen) the other screens'
         // pictures are decoded, and a few milliseconds a frame make them textures.
         if (firstFrameLogged && uploadingAhead && ++framesSinceFirst >= FramesBeforeDecodingTheRest)

@@ -198,6 +198,34 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
     public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
 
+    /// <summary>
+    /// Draws one pixel with each pipeline a frame and its showing use, into a scrap target and (when the frame is shown
+    /// with a sprite batch) into the back buffer, which the next <see cref="Present"/> clears, so the GPU driver builds
+    /// them before the first frame needs them.
+    /// </summary>
+    public void WarmPipelines(SpriteBatch windowBatch)
+    {
+        using (var scrap = new RenderTarget2D(device, 1, 1, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents))
+        {
+            device.SetRenderTarget(scrap);
+            device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
+            Begin();
+            batch.Draw(shapes.White, Vector2.Zero, Color.White);
+            batch.End();
+            device.SetRenderTarget(null);
+        }
+        // Shown by a framebuffer blit, the frame needs no pipeline of its own.
+        if (blit != null)
+        {
+            return;
+        }
+        windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
+            DepthStencilState.None, RasterizerState.CullNone);
+        windowBatch.Draw(shapes.White, Vector2.Zero, Color.White);
+        windowBatch.End();
+    }
+
     /// <summary>Shows the last drawn frame in the window, pixel for pixel from its top-left corner.</summary>
     public void Present(SpriteBatch windowBatch)
     {
