@@ -199,9 +199,8 @@ public sealed class UiRenderer : IDisposable
     public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
 
     /// <summary>
-    /// Draws one pixel with each pipeline a frame and its showing use, into a scrap target and (when the frame is shown
-    /// with a sprite batch) into the back buffer, which the next <see cref="Present"/> clears, so the GPU driver builds
-    /// them before the first frame needs them.
+    /// Draws one pixel with each pipeline a frame and its showing use, into a scrap target and into the back buffer,
+    /// which the next <see cref="Present"/> clears, so the GPU driver builds them before the first frame needs them.
     /// </summary>
     public void WarmPipelines(SpriteBatch windowBatch)
     {
@@ -214,11 +213,6 @@ public sealed class UiRenderer : IDisposable
             batch.Draw(shapes.White, Vector2.Zero, Color.White);
             batch.End();
             device.SetRenderTarget(null);
-        }
-        // Shown by a framebuffer blit, the frame needs no pipeline of its own.
-        if (blit != null)
-        {
-            return;
         }
         windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
             DepthStencilState.None, RasterizerState.CullNone);
