@@ -4,8 +4,8 @@ using Xuanji.Game.Audio;
 namespace Xuanji.Desktop.Audio;
 
 /// <summary>
-/// Sound through MonoGame's OpenAL: cues as WAV sound effects, music as looping Ogg decoded off the frame
-/// thread, crossfaded on change. Without an audio device, or once OpenAL fails, everything is silent and
+/// Sound through MonoGame's OpenAL: cues as WAV sound effects, music as looping Ogg streamed from a worker,
+/// crossfaded on change. Without an audio device, or once OpenAL fails, everything is silent and
 /// the reason is logged once; a file that cannot be read is logged once and skipped.
 /// </summary>
 public sealed class MonoGameAudio : IGameAudio, IDisposable
@@ -25,10 +25,11 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
     private readonly string audioRoot;
     private readonly Action<string> log;
     private readonly Dictionary<SoundCue, SoundEffect?> cues = [];
-    private readonly Dictionary<MusicTrack, SoundEffect?> tracks = [];
-    private readonly Dictionary<MusicTrack, SoundEffectInstance> playing = [];
+    // Prepared or sounding tracks; a track that has faded out is closed and opened again when asked for.
+    private readonly Dictionary<MusicTrack, MusicVoice> voices = [];
+    private readonly HashSet<MusicTrack> unreadable = [];
+    private readonly List<MusicTrack> failed = [];
     private readonly MusicMix mix = new();
-    private readonly Dictionary<MusicTrack, Task<DecodedMusic>> decoding = [];
 
     // The sound's own randomness: drawing from the game's seeded random would change the game.
     private readonly Random variation = new();
@@ -97,28 +98,20 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         {
             return;
         }
-        if (tracks.TryGetValue(track, out var effect))
-        {
-            StartVoice(track, effect);
-        }
-        else
-        {
-            Prepare(track);
-        }
+        Prepare(track);
     }
 
-    /// <summary>Starts decoding a track in the background so that asking for it later plays at once.</summary>
+    /// <summary>Opens a track and decodes its start in the background, so that asking for it later plays at once.</summary>
     public void Prepare(MusicTrack track)
     {
-        if (!available || track == MusicTrack.None || tracks.ContainsKey(track) || decoding.ContainsKey(track))
+        if (!available || track == MusicTrack.None || voices.ContainsKey(track) || unreadable.Contains(track))
         {
             return;
         }
-        string path = AudioFiles.Music(audioRoot, track);
-        decoding[track] = Task.Run(() => OggDecoder.Decode(path));
+        voices[track] = new MusicVoice(AudioFiles.Music(audioRoot, track));
     }
 
-    /// <summary>Once a frame: picks up decoded music, and moves the fades and the music volume on.</summary>
+    /// <summary>Once a frame: feeds the music to the device, starts the wanted track, moves the fades and the volume on.</summary>
     public void Update(float seconds)
     {
         if (!available)
@@ -127,16 +120,19 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         }
         try
         {
-            TakeDecodedMusic();
+            PumpMusic();
+            if (voices.TryGetValue(wanted, out var next) && !next.Started && next.Ready)
+            {
+                StartVoice(wanted, next);
+            }
             foreach (var track in mix.Step(seconds, MusicVolume, Muted, Ducked))
             {
-                playing.Remove(track, out var done);
-                done?.Stop();
+                voices.Remove(track, out var done);
                 done?.Dispose();
             }
-            foreach (var (track, instance) in playing)
+            foreach (var (track, voice) in voices)
             {
-                instance.Volume = Math.Clamp(mix.VolumeOf(track) * MusicGain, 0, 1);
+                voice.Volume = Math.Clamp(mix.VolumeOf(track) * MusicGain, 0, 1);
             }
         }
         catch (Exception e) when (IsAudioFailure(e))
@@ -149,12 +145,11 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
     {
         available = false;
         StopAll();
-        foreach (var effect in cues.Values.Concat(tracks.Values))
+        foreach (var effect in cues.Values)
         {
             effect?.Dispose();
         }
         cues.Clear();
-        tracks.Clear();
     }
 
     // Creating the first sound opens the OpenAL device; that is where a machine without one fails.
@@ -193,38 +188,28 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         return effect;
     }
 
-    private void TakeDecodedMusic()
+    private void PumpMusic()
     {
-        if (decoding.Count == 0)
+        foreach (var (track, voice) in voices)
         {
-            return;
-        }
-        foreach (var (track, task) in decoding)
-        {
-            if (!task.IsCompleted)
-            {
-                continue;
-            }
-            decoding.Remove(track);
-            SoundEffect? effect = null;
             try
             {
-                var pcm = task.GetAwaiter().GetResult();
-                effect = new SoundEffect(pcm.Data, pcm.SampleRate, pcm.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+                voice.Pump();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or FormatException or NotSupportedException or IndexOutOfRangeException or OverflowException)
             {
                 // A broken file costs its own music only, never the rest of the sound.
-                log($"音乐无法载入，已跳过：{AudioFiles.Music(audioRoot, track)}（{e.Message}）");
+                log($"音乐无法载入，已跳过：{voice.Path}（{e.Message}）");
+                failed.Add(track);
             }
-            tracks[track] = effect;
-            if (track == wanted)
-            {
-                StartVoice(track, effect);
-            }
-            // One per frame: creating the buffer of a minute of music is enough work for a frame.
-            return;
         }
+        foreach (var track in failed)
+        {
+            voices.Remove(track, out var voice);
+            voice?.Dispose();
+            unreadable.Add(track);
+        }
+        failed.Clear();
     }
 
     // Cues heard many times in a row vary a little in pitch, so a run of them does not sound mechanical.
@@ -232,17 +217,9 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
         ? (float)(variation.NextDouble() - 0.5) * 0.06f
         : 0;
 
-    private void StartVoice(MusicTrack track, SoundEffect? effect)
+    private void StartVoice(MusicTrack track, MusicVoice voice)
     {
-        if (effect == null || mix.Has(track))
-        {
-            return;
-        }
-        var instance = effect.CreateInstance();
-        instance.IsLooped = true;
-        instance.Volume = 0;
-        instance.Play();
-        playing[track] = instance;
+        voice.Start();
         mix.Add(track);
         log("音乐开始：" + AudioFiles.SnakeCase(track.ToString()));
         // The screen that usually comes next: home leads to a run, a run to its elite floors.
@@ -251,19 +228,18 @@ public sealed class MonoGameAudio : IGameAudio, IDisposable
 
     private void StopAll()
     {
-        foreach (var instance in playing.Values)
+        foreach (var voice in voices.Values)
         {
             try
             {
-                instance.Stop();
-                instance.Dispose();
+                voice.Dispose();
             }
             catch (Exception e) when (IsAudioFailure(e))
             {
                 // Already gone with the device.
             }
         }
-        playing.Clear();
+        voices.Clear();
     }
 
     private void GoSilent(Exception e)

@@ -20,12 +20,9 @@ public static class OggDecoder
         int read;
         while ((read = reader.ReadSamples(block, 0, block.Length)) > 0)
         {
-            for (int i = 0; i < read && at + 1 < data.Length; i++)
-            {
-                short s = (short)Math.Round(Math.Clamp(block[i], -1f, 1f) * short.MaxValue);
-                data[at++] = (byte)s;
-                data[at++] = (byte)(s >> 8);
-            }
+            int take = Math.Min(read, (data.Length - at) / 2);
+            Pcm16.Write(block.AsSpan(0, take), data.AsSpan(at, 2 * take));
+            at += 2 * take;
         }
         // A header that overstated the length leaves silence at the end, which would break the loop.
         return new DecodedMusic(at == data.Length ? data : data[..at], reader.SampleRate, channels);

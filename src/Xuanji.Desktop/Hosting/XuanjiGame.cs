@@ -30,6 +30,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private bool screenshotTaken;
     private bool quitting;
     private bool firstFrameLogged;
+    private bool pipelinesWarmed;
     private int unchangedFrames;
     private PaintProbe? probe;
     private ScreenWarmup? screenWarmup;
@@ -43,6 +44,11 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private const int FramesBeforeDecodingTheRest = 30;
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
     private const int UnchangedFramesBetweenPresents = 15;
+
+    // Endless glows, pulses and bobbing icons step 20 times a second: slow sine loops of a second or two, they move
+    // under half a pixel a step and look the same as at 60, while a screen where only they move is painted and
+    // presented a third as often. Everything else (moving numbers, transitions, tweens, input) keeps every frame.
+    private const float LoopStep = 1 / 20f;
 
     public XuanjiGame(Options options, DesktopSession session)
     {
@@ -60,6 +66,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             : InitialWindowSize(options);
         graphics.PreferredBackBufferWidth = w;
         graphics.PreferredBackBufferHeight = h;
+        root.Clock.LoopStep = LoopStep;
         firstScreens = FirstScreens.Begin(session, root, options, (w, h));
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
@@ -136,6 +143,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         screenWarmup?.Step();
         session.Audio?.Update(dt);
         base.Update(gameTime);
+        // The first update comes a whole fixed step before the first draw, a step the loop would sleep through.
+        if (!pipelinesWarmed && renderer != null && batch != null)
+        {
+            pipelinesWarmed = true;
+            renderer.WarmPipelines(batch);
+        }
         // Half a second after the first frame (long before a player can open another screen) the other screens'
         // pictures are decoded, and a few milliseconds a frame make them textures.
         if (firstFrameLogged && uploadingAhead && ++framesSinceFirst >= FramesBeforeDecodingTheRest)

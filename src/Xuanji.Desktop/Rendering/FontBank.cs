@@ -10,6 +10,9 @@ namespace Xuanji.Desktop.Rendering;
 /// </summary>
 public sealed class FontBank : IDisposable
 {
+    /// <summary>The side of one glyph atlas page; a full page opens the next.</summary>
+    public const int AtlasPageSize = 1024;
+
     private readonly FontSystem system;
     private readonly FontFile face;
     private readonly DynamicSpriteFont?[] bySize = new DynamicSpriteFont?[FontMeasurer.MaxCachedSize + 1];
@@ -20,20 +23,21 @@ public sealed class FontBank : IDisposable
         Warmup = new GlyphWarmup(face);
         system = new FontSystem(new FontSystemSettings
         {
-            // Chinese fills atlases quickly; larger pages mean fewer texture switches.
-            TextureWidth = 2048,
-            TextureHeight = 2048,
+            // A page is a texture in process memory under a software rasteriser, and the whole of it is touched
+            // when it is made: a 1024 page holds a screen's glyphs at 4 MB, where a 2048 one costs 16 MB up front.
+            TextureWidth = AtlasPageSize,
+            TextureHeight = AtlasPageSize,
             FontResolutionFactor = 1,
             KernelWidth = 0,
             KernelHeight = 0,
             GlyphRenderer = OutlineGlyphs.Render,
-            FontLoader = new WarmedFontLoader(Warmup),
+            FontLoader = new WarmedFontLoader(new SharedFaceSource(face), Warmup),
         })
         {
             UseKernings = false,
             DefaultCharacter = FontMeasurer.FallbackCharacter,
         };
-        system.AddFont(face.Data);
+        system.AddFont([]);
     }
 
     /// <summary>Rasterises this bank's glyphs ahead of their first draw, on a worker.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using FontStashSharp.Interfaces;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Xuanji.Game.Text;
 using Xuanji.Ui;
@@ -10,22 +9,23 @@ namespace Xuanji.Desktop.Rendering;
 /// Rasterises glyphs on a worker before they are first drawn, so that FontStashSharp, on the main thread, only packs
 /// them into its atlas and uploads them. Hand it the texts a screen is about to show (or that screen's draw list);
 /// a glyph drawn before the worker reached it is rasterised on the spot, as it would have been without the warm-up.
-/// The bitmaps are FontStashSharp's own rasteriser's, from a face of the warm-up's own, so they are the same bytes.
+/// The bitmaps come from the same face and rasteriser FontStashSharp draws with, so they are the same bytes.
 /// </summary>
 public sealed class GlyphWarmup : IDisposable
 {
     private readonly FontFile face;
-    private readonly IFontSource rasteriser;
+    private readonly SharedFaceSource rasteriser;
     private readonly Lock rasterising = new();
     private readonly ConcurrentDictionary<GlyphKey, WarmGlyph> glyphs = new();
 
     public GlyphWarmup(FontFile face)
     {
         this.face = face;
-        rasteriser = Loader().Load(face.Data);
+        // StbTrueType only reads a parsed face, so the worker and the main thread can rasterise from it at once.
+        rasteriser = new SharedFaceSource(face);
     }
 
-    /// <summary>The loader FontStashSharp would use for this font system, so both rasterise alike.</summary>
+    /// <summary>The loader FontStashSharp would use by default, to hold the bank's glyphs to.</summary>
     internal static StbTrueTypeSharpLoader Loader() => new(new StbTrueTypeSharpSettings());
 
     /// <summary>Glyphs rasterised ahead and not drawn yet.</summary>

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Xuanji.Desktop.Rendering;
 
 /// <summary>A loaded picture and, once first asked for, its greyscale copy. Owned by <see cref="TextureStore"/>.</summary>
-internal sealed class PictureTexture(Texture2D texture, bool placeholder)
+internal sealed class PictureTexture(Texture2D texture, bool placeholder, bool opaque = false)
 {
     public Texture2D Texture { get; } = texture;
 
@@ -11,4 +11,7 @@ internal sealed class PictureTexture(Texture2D texture, bool placeholder)
 
     /// <summary>The picture was missing or broken and this is the stand-in.</summary>
     public bool IsPlaceholder { get; } = placeholder;
+
+    /// <summary>Known to have no transparent pixel: drawn untinted, it hides everything under it.</summary>
+    public bool IsOpaque { get; } = opaque && !placeholder;
 }

@@ -114,7 +114,7 @@ internal sealed class TextureStore : IDisposable
         var uploaded = new Texture2D(device, decoded.Width, decoded.Height);
         uploaded.SetData(decoded.Pixels);
         uploaded.Name = name;
-        return new PictureTexture(uploaded, false);
+        return new PictureTexture(uploaded, false, decoded.Opaque);
     }
 
     // A dim box with a cross, so a missing picture is plain to see but spoils nothing around it.

@@ -39,6 +39,7 @@ public sealed class UiRenderer : IDisposable
     private Rectangle targetBounds;
     private Rectangle scissor;
     private Rectangle paintRegion;
+    private readonly Func<string, bool> isOpaque;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
     public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null,
@@ -50,6 +51,7 @@ public sealed class UiRenderer : IDisposable
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
         batch = new SpriteBatch(device);
+        isOpaque = name => textures.Get(name).IsOpaque;
     }
 
     public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
@@ -65,6 +67,9 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>Sprite-batch restarts in the last draw (one for the frame, one more per clip change).</summary>
     public int LastBatchCount { get; private set; }
+
+    /// <summary>The first command the last paint drew from; those before it were hidden under an opaque picture.</summary>
+    public int LastFirstPainted { get; private set; }
 
     /// <summary>The window pixels the last paint covered (0 when nothing had changed).</summary>
     public long LastPaintedPixels { get; private set; }
@@ -155,15 +160,16 @@ public sealed class UiRenderer : IDisposable
         scissor = region;
         device.ScissorRectangle = scissor;
         Begin();
-        // Opaque fills overwrite whatever the region held, so no clear is needed around a partial paint.
-        Shapes.Fill(batch, shapes.White, region.X, region.Y, region.Width, region.Height, Margin);
-        var frame = commands.Frame;
-        var inside = Rectangle.Intersect(region, new Rectangle((int)frame.X, (int)frame.Y,
-            (int)MathF.Ceiling(frame.Width), (int)MathF.Ceiling(frame.Height)));
-        Shapes.Fill(batch, shapes.White, inside.X, inside.Y, inside.Width, inside.Height, Backdrop);
-        bool whole = region == targetBounds;
         var span = commands.Commands;
-        for (int i = 0; i < span.Length; i++)
+        // Whatever an opaque picture covers is never seen: start at the last one that hides the whole region.
+        int first = OpaqueCover.LastCovering(span, region, isOpaque);
+        if (first < 0)
+        {
+            FillBackground(commands.Frame, region);
+            first = 0;
+        }
+        bool whole = region == targetBounds;
+        for (int i = first; i < span.Length; i++)
         {
             ref readonly var c = ref span[i];
             if (whole || c.Kind is DrawKind.PushClip or DrawKind.PopClip || FrameDamage.Bounds(in c).Intersects(region))
@@ -173,6 +179,20 @@ public sealed class UiRenderer : IDisposable
         }
         batch.End();
         LastCommandCount = span.Length;
+        LastFirstPainted = first;
+    }
+
+    // Opaque fills overwrite whatever the region held, so no clear is needed around a partial paint; the margin
+    // colour only where the region reaches outside the design frame.
+    private void FillBackground(UiRect frame, Rectangle region)
+    {
+        var inside = Rectangle.Intersect(region, new Rectangle((int)frame.X, (int)frame.Y,
+            (int)MathF.Ceiling(frame.Width), (int)MathF.Ceiling(frame.Height)));
+        if (inside != region)
+        {
+            Shapes.Fill(batch, shapes.White, region.X, region.Y, region.Width, region.Height, Margin);
+        }
+        Shapes.Fill(batch, shapes.White, inside.X, inside.Y, inside.Width, inside.Height, Backdrop);
     }
 
     /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
@@ -180,6 +200,28 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>Rasterises the glyphs of the list's texts (a screen not shown yet) on the glyph warm-up's worker.</summary>
     public Task WarmGlyphs(DrawList list) => fonts.Warmup.Warm(list);
+
+    /// <summary>
+    /// Draws one pixel with each pipeline a frame and its showing use, into a scrap target and into the back buffer,
+    /// which the next <see cref="Present"/> clears, so the GPU driver builds them before the first frame needs them.
+    /// </summary>
+    public void WarmPipelines(SpriteBatch windowBatch)
+    {
+        using (var scrap = new RenderTarget2D(device, 1, 1, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents))
+        {
+            device.SetRenderTarget(scrap);
+            device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
+            Begin();
+            batch.Draw(shapes.White, Vector2.Zero, Color.White);
+            batch.End();
+            device.SetRenderTarget(null);
+        }
+        windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
+            DepthStencilState.None, RasterizerState.CullNone);
+        windowBatch.Draw(shapes.White, Vector2.Zero, Color.White);
+        windowBatch.End();
+    }
 
     /// <summary>Shows the last drawn frame in the window, pixel for pixel from its top-left corner.</summary>
     public void Present(SpriteBatch windowBatch)
@@ -207,8 +249,10 @@ public sealed class UiRenderer : IDisposable
         {
             Directory.CreateDirectory(dir);
         }
+        var pixels = GC.AllocateUninitializedArray<byte>(Target.Width * Target.Height * 4);
+        Target.GetData(pixels);
         using var stream = File.Create(path);
-        Target.SaveAsPng(stream, Target.Width, Target.Height);
+        PngWriter.Write(stream, pixels, Target.Width, Target.Height);
     }
 
     public void Dispose()

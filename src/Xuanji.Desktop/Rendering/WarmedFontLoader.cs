@@ -2,8 +2,8 @@ using FontStashSharp.Interfaces;
 
 namespace Xuanji.Desktop.Rendering;
 
-/// <summary>Loads fonts as FontStashSharp does by default, serving the glyphs the warm-up rasterised ahead.</summary>
-internal sealed class WarmedFontLoader(GlyphWarmup warmup) : IFontLoader
+/// <summary>Hands FontStashSharp the bank's glyph source, serving the glyphs the warm-up rasterised ahead; the bytes it passes are not read.</summary>
+internal sealed class WarmedFontLoader(IFontSource inner, GlyphWarmup warmup) : IFontLoader
 {
-    public IFontSource Load(byte[] data) => new WarmedFontSource(GlyphWarmup.Loader().Load(data), warmup);
+    public IFontSource Load(byte[] data) => new WarmedFontSource(inner, warmup);
 }

@@ -14,8 +14,23 @@ public sealed class FightEquipMemory
     public bool TryGetByType(int pos, string heroId, [NotNullWhen(true)] out Equip? equip) =>
         Equips.TryFind(heroId, e => e.type == pos, out equip);
 
-    public bool TryGetById(string id, string heroId, [NotNullWhen(true)] out Equip? equip) =>
-        Equips.TryFind(heroId, e => e.id == id, out equip);
+    // A plain loop, not a predicate: the home screen's red dots ask this every second.
+    public bool TryGetById(string id, string heroId, [NotNullWhen(true)] out Equip? equip)
+    {
+        equip = null;
+        if (Equips.TryGetValue(heroId, out var list))
+        {
+            foreach (var e in list)
+            {
+                if (e.id == id)
+                {
+                    equip = e;
+                    break;
+                }
+            }
+        }
+        return equip != null;
+    }
 
     /// <summary>The hero's stored list, or a new empty list that is not stored.</summary>
     public List<Equip> GetAll(string heroId) => Equips.ListOf(heroId);

@@ -1,4 +1,5 @@
 using Xuanji.Game.Core;
+using Xuanji.Game.Platform;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -16,6 +17,8 @@ public sealed partial class MainPanel
 
     private Button btnSettings = null!;
     private Action<object?>? onRedDotTimer;
+    private DateTime todayDate;
+    private string today = "";
 
     /// <summary>Space and Enter on the bare home screen: 开始冒险 (while the current class can set out).</summary>
     public Button DefaultButton => btnCity;
@@ -42,7 +45,14 @@ public sealed partial class MainPanel
         {
             return;
         }
-        SetDot(btnsign, UpgradeHints.CanSignToday(player, SignDate.Today()));
+        // The date's text is made once a day, not at every look.
+        var now = Host.Clock.LocalNow.Date;
+        if (now != todayDate)
+        {
+            todayDate = now;
+            today = SignDate.Of(now);
+        }
+        SetDot(btnsign, UpgradeHints.CanSignToday(player, today));
         SetDot(btnEquip, UpgradeHints.CanUpgradeEquipment(player));
         SetDot(btnTalent, UpgradeHints.CanLearnTalent(player));
     }

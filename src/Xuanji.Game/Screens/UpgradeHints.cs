@@ -7,6 +7,14 @@ namespace Xuanji.Game.Screens;
 /// <summary>What the home screen's red dots tell: today's sign-in waits, or an upgrade is within the player's means.</summary>
 public static class UpgradeHints
 {
+    // The three pieces and their level tables, made once: the dots are looked at every second on the home screen.
+    private static readonly (string Piece, Func<int, QuenaroLevelRow?> Row)[] Pieces =
+    [
+        ("1", l => QuenaroWeaponUtils.GetQuenaroWeapon(l, out var r) ? r : null),
+        ("2", l => QuenaroShieldUtils.GetQuenaroShield(l, out var r) ? r : null),
+        ("3", l => QuenaroRingUtils.GetQuenaroRing(l, out var r) ? r : null),
+    ];
+
     public static bool CanSignToday(Player.Player player, string today) =>
         SignPanel.Refusal(player, player.baseInfo.signId, today) == null;
 
@@ -15,12 +23,7 @@ public static class UpgradeHints
     {
         string hero = player.baseInfo.heroId.ToString(CultureInfo.InvariantCulture);
         long held = player.baseInfo.BaoZhu;
-        foreach (var (piece, row) in new (string, Func<int, QuenaroLevelRow?>)[]
-        {
-            ("1", l => QuenaroWeaponUtils.GetQuenaroWeapon(l, out var r) ? r : null),
-            ("2", l => QuenaroShieldUtils.GetQuenaroShield(l, out var r) ? r : null),
-            ("3", l => QuenaroRingUtils.GetQuenaroRing(l, out var r) ? r : null),
-        })
+        foreach (var (piece, row) in Pieces)
         {
             if (!player.fightEquipMemory.TryGetById(piece, hero, out var equip))
             {

@@ -7,10 +7,9 @@ public sealed unsafe class FontFile : IDisposable
 {
     private StbTrueType.stbtt_fontinfo? info;
 
-    private FontFile(string path, byte[] data, StbTrueType.stbtt_fontinfo info)
+    private FontFile(string path, StbTrueType.stbtt_fontinfo info)
     {
         Path = path;
-        Data = data;
         this.info = info;
         int ascent, descent, lineGap;
         StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
@@ -20,9 +19,6 @@ public sealed unsafe class FontFile : IDisposable
     }
 
     public string Path { get; }
-
-    /// <summary>The file's bytes, to hand to FontStashSharp so both read the same face.</summary>
-    public byte[] Data { get; }
 
     public int UnitsAscent { get; }
 
@@ -62,7 +58,7 @@ public sealed unsafe class FontFile : IDisposable
         {
             throw new InvalidDataException($"{path}: not an OpenType/TrueType font");
         }
-        return new FontFile(path, data, font);
+        return new FontFile(path, font);
     }
 
     /// <summary>0 when the face has no glyph for the code point.</summary>
@@ -94,5 +90,9 @@ public sealed unsafe class FontFile : IDisposable
         info = null;
     }
 
-    private StbTrueType.stbtt_fontinfo Info => info ?? throw new ObjectDisposedException(Path);
+    /// <summary>
+    /// The parsed face, over StbTrueType's own copy of the file (the bytes passed in are not kept). FontStashSharp
+    /// draws from this same face, so the 3 MB font is in memory once.
+    /// </summary>
+    public StbTrueType.stbtt_fontinfo Info => info ?? throw new ObjectDisposedException(Path);
 }

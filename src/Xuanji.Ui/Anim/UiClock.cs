@@ -8,6 +8,7 @@ public sealed class UiClock
 {
     private readonly List<IUiAnimation> animations = [];
     private IUiAnimation[] running = new IUiAnimation[32];
+    private float loopTimePending;
 
     public UiTimers Timers { get; } = new();
 
@@ -22,10 +23,25 @@ public sealed class UiClock
     /// </summary>
     public float AnimationSpeed { get; set; } = 1;
 
+    /// <summary>
+    /// Seconds between the steps of endless loops (0: every update). A host that draws only changed frames sets
+    /// it so that a screen where nothing but its glows and pulses moves changes less often; the loops keep their
+    /// pace and all step on the same updates, they are only sampled more coarsely.
+    /// </summary>
+    public float LoopStep { get; set; }
+
     public void Update(float dt)
     {
         Time += dt;
         Timers.Update(dt);
+        loopTimePending += dt;
+        // A little slack: frame times added up in floats fall a hair short of a step they should reach.
+        bool stepLoops = loopTimePending + 1e-4f >= LoopStep;
+        float loopDt = loopTimePending;
+        if (stepLoops)
+        {
+            loopTimePending = 0;
+        }
         int n = animations.Count;
         if (running.Length < n)
         {
@@ -36,9 +52,17 @@ public sealed class UiClock
         {
             var a = running[i];
             running[i] = null!;
-            if (animations.Contains(a))
+            if (!animations.Contains(a))
             {
-                a.Advance(a.Endless ? dt : dt * AnimationSpeed);
+                continue;
+            }
+            if (!a.Endless)
+            {
+                a.Advance(dt * AnimationSpeed);
+            }
+            else if (stepLoops)
+            {
+                a.Advance(loopDt);
             }
         }
     }

@@ -16,7 +16,7 @@ public sealed class GlyphWarmupTests : IDisposable
     public GlyphWarmupTests()
     {
         warmup = new GlyphWarmup(face);
-        plain = GlyphWarmup.Loader().Load(face.Data);
+        plain = GlyphWarmup.Loader().Load(File.ReadAllBytes(face.Path));
     }
 
     public void Dispose()
@@ -34,7 +34,7 @@ public sealed class GlyphWarmupTests : IDisposable
     public void AWarmedGlyphFillsTheAtlasBufferAsTheRasteriserWouldHave(string text, int size, int outline)
     {
         warmup.WarmNow([(text, size)]);
-        using var warmed = new WarmedFontSource(GlyphWarmup.Loader().Load(face.Data), warmup);
+        using var warmed = new WarmedFontSource(GlyphWarmup.Loader().Load(File.ReadAllBytes(face.Path)), warmup);
         float fontSize = face.PixelHeightForEm(size);
         int served = 0;
         foreach (char c in text)

@@ -80,4 +80,51 @@ public sealed partial class MonoGameAudioTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.Contains("音乐开始"));
         Assert.True(audio.Available);
     }
+
+    [Fact]
+    public void ATrackThatFadedOutStartsAgainWhenItIsAskedForAgain()
+    {
+        string shipped = Path.Combine(AppContext.BaseDirectory, "assets", "audio");
+        Directory.CreateDirectory(Path.Combine(root, "music"));
+        foreach (var track in new[] { MusicTrack.Home, MusicTrack.Realm, MusicTrack.RealmDanger })
+        {
+            File.Copy(AudioFiles.Music(shipped, track), AudioFiles.Music(root, track));
+        }
+        using var audio = MonoGameAudio.Open(root, log.Line);
+        Assert.True(audio.Available, string.Join("\n", log.Lines));
+
+        audio.PlayMusic(MusicTrack.Home);
+        PlayUntil(audio, () => Started("home") == 1);
+        audio.PlayMusic(MusicTrack.Realm);
+        PlayUntil(audio, () => Started("realm") == 1);
+        // Past the crossfade: home has faded out and is closed.
+        Play(audio, MonoGameAudio.CrossfadeSeconds + 0.5f);
+        audio.PlayMusic(MusicTrack.Home);
+        PlayUntil(audio, () => Started("home") == 2);
+
+        Assert.DoesNotContain(log.Lines, l => l.Contains("音乐无法载入"));
+        Assert.True(audio.Available);
+    }
+
+    private int Started(string track) => log.Lines.Count(l => l == "音乐开始：" + track);
+
+    private static void Play(MonoGameAudio audio, float seconds)
+    {
+        for (float t = 0; t < seconds; t += 1 / 60f)
+        {
+            audio.Update(1 / 60f);
+        }
+    }
+
+    // Frames at the pace of the window, as the streamed music is decoded on workers meanwhile.
+    private static void PlayUntil(MonoGameAudio audio, Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the music never started");
+            audio.Update(1 / 60f);
+            Thread.Sleep(5);
+        }
+    }
 }

@@ -25,6 +25,20 @@ public sealed class RedDotTests
     }
 
     [Fact]
+    public void LookingAtTheDotsEverySecondAllocatesNothing()
+    {
+        var home = HomeScreen.Start();
+        home.Game.Advance(MainPanel.RedDotInterval + 0.1);
+
+        // Five looks, well before the first autosave (which does allocate its strings).
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        home.Game.Advance(5 * MainPanel.RedDotInterval);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{allocated} bytes allocated by five seconds of the idle home screen");
+    }
+
+    [Fact]
     public void TheEquipmentDotShowsWhenTheCheapestUpgradeIsPaidForAndGoesWhenTheMoneyIsSpent()
     {
         var home = HomeScreen.Start();

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -16,7 +15,7 @@ internal static class StoreFile
     public static byte[] Encode(IReadOnlyDictionary<string, string> values)
     {
         var body = JsonSerializer.SerializeToUtf8Bytes(values, StoreJsonContext.Default.IReadOnlyDictionaryStringString);
-        var header = Encoding.ASCII.GetBytes($"{Tag} {body.Length} {Convert.ToHexString(SHA256.HashData(body))}\n");
+        var header = Encoding.ASCII.GetBytes($"{Tag} {body.Length} {Convert.ToHexString(Sha256.HashData(body))}\n");
         var all = new byte[header.Length + body.Length];
         header.CopyTo(all, 0);
         body.CopyTo(all, header.Length);
@@ -50,7 +49,7 @@ internal static class StoreFile
             reason = $"长度不符（应为 {length}，实为 {body.Length}）";
             return null;
         }
-        if (!string.Equals(Convert.ToHexString(SHA256.HashData(body)), parts[3], StringComparison.OrdinalIgnoreCase))
+        if (!string.Equals(Convert.ToHexString(Sha256.HashData(body)), parts[3], StringComparison.OrdinalIgnoreCase))
         {
             reason = "校验和不符";
             return null;

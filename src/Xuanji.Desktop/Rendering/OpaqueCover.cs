@@ -1,0 +1,38 @@
+using Microsoft.Xna.Framework;
+using Xuanji.Ui;
+
+namespace Xuanji.Desktop.Rendering;
+
+/// <summary>Where a paint may start: whatever an opaque picture covers is never seen.</summary>
+internal static class OpaqueCover
+{
+    /// <summary>
+    /// The last command, outside every clip, that is an untinted picture covering the whole region and, by
+    /// <paramref name="isOpaque"/>, without a transparent pixel; -1 when there is none. Nothing before it shows there.
+    /// </summary>
+    public static int LastCovering(ReadOnlySpan<DrawCommand> span, Rectangle region, Func<string, bool> isOpaque)
+    {
+        int found = -1, depth = 0;
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref readonly var c = ref span[i];
+            if (c.Kind == DrawKind.PushClip)
+            {
+                depth++;
+            }
+            else if (c.Kind == DrawKind.PopClip)
+            {
+                depth = Math.Max(0, depth - 1);
+            }
+            else if (depth == 0 && Covers(in c, region) && isOpaque(c.Image!))
+            {
+                found = i;
+            }
+        }
+        return found;
+    }
+
+    private static bool Covers(in DrawCommand c, Rectangle region) =>
+        c.Kind == DrawKind.Image && c.Image != null && !c.Grayed && c.Alpha >= 1 && c.Color == UiColor.White
+        && c.X <= region.Left && c.Y <= region.Top && c.X + c.Width >= region.Right && c.Y + c.Height >= region.Bottom;
+}
