@@ -10,16 +10,8 @@ RUNS=${1:-5}
 NUM=${DISPLAY_NUMBER:-36}
 BEFORE_TREE=${BEFORE_TREE:-}
 WORK=${WORK:-$(mktemp -d /tmp/xuanji-paint-probe.XXXX)}
-export DISPLAY=:$NUM
-
-XVFB_PID=
-if ! xdpyinfo -display ":$NUM" >/dev/null 2>&1; then
-    Xvfb ":$NUM" -screen 0 1280x2400x24 -nolisten tcp >/dev/null 2>&1 &
-    XVFB_PID=$!
-    for _ in $(seq 50); do xdpyinfo -display ":$NUM" >/dev/null 2>&1 && break; sleep 0.1; done
-fi
-cleanup() { [ -n "$XVFB_PID" ] && kill "$XVFB_PID" 2>/dev/null || true; }
-trap cleanup EXIT
+# shellcheck source=private-xvfb.sh
+. bench/private-xvfb.sh
 
 R2R="-c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -v q -nologo"
 echo "building into $WORK ..." >&2

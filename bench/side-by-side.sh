@@ -13,16 +13,8 @@ IDLE_RUNS=${2:-3}
 IDLE_SECONDS=${IDLE_SECONDS:-20}
 NUM=${DISPLAY_NUMBER:-36}
 WORK=${WORK:-$(mktemp -d /tmp/xuanji-side-by-side.XXXX)}
-export DISPLAY=:$NUM
-
-XVFB_PID=
-if ! xdpyinfo -display ":$NUM" >/dev/null 2>&1; then
-    Xvfb ":$NUM" -screen 0 1280x2400x24 -nolisten tcp >/dev/null 2>&1 &
-    XVFB_PID=$!
-    for _ in $(seq 50); do xdpyinfo -display ":$NUM" >/dev/null 2>&1 && break; sleep 0.1; done
-fi
-cleanup() { [ -n "$XVFB_PID" ] && kill "$XVFB_PID" 2>/dev/null || true; }
-trap cleanup EXIT
+# shellcheck source=private-xvfb.sh
+. bench/private-xvfb.sh
 
 echo "building into $WORK ..." >&2
 dotnet build "$GAME_TREE/src/Xuanji.Desktop" -v q -nologo >/dev/null
