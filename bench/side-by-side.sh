@@ -74,22 +74,26 @@ idle_once() {
 median() { sort -n | awk '{a[NR]=$1} END {print (NR%2) ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2}'; }
 
 : > "$WORK/run.txt"; : > "$WORK/pub.txt"; : > "$WORK/idle.txt"
+KINDS="empty game${BEFORE_TREE:+ before}"
+# Every other round runs the programs in the reverse order: a slot of the round that is always a little slower
+# or faster (the machine's caches, the previous program's exit) then falls on each of them alike.
+in_order() {
+    if [ $(($1 % 2)) -eq 1 ]; then echo "$KINDS"; else echo "$KINDS" | tr ' ' '\n' | tac | tr '\n' ' '; fi
+}
+declare -A RUN_EXE=([empty]=$EMPTY_RUN [game]=$GAME_RUN [before]=$BEFORE_RUN)
+declare -A PUB_EXE=([empty]=$EMPTY_PUB [game]=$GAME_PUB [before]=$BEFORE_PUB)
 for i in $(seq "$RUNS"); do
     echo "start $i/$RUNS" >&2
-    echo "empty $(start_once empty "$EMPTY_RUN")" >> "$WORK/run.txt"
-    echo "game $(start_once game "$GAME_RUN")" >> "$WORK/run.txt"
-    echo "empty $(start_once empty "$EMPTY_PUB")" >> "$WORK/pub.txt"
-    echo "game $(start_once game "$GAME_PUB")" >> "$WORK/pub.txt"
-    if [ -n "$BEFORE_TREE" ]; then
-        echo "before $(start_once before "$BEFORE_RUN")" >> "$WORK/run.txt"
-        echo "before $(start_once before "$BEFORE_PUB")" >> "$WORK/pub.txt"
-    fi
+    for kind in $(in_order "$i"); do
+        echo "$kind $(start_once "$kind" "${RUN_EXE[$kind]}")" >> "$WORK/run.txt"
+        echo "$kind $(start_once "$kind" "${PUB_EXE[$kind]}")" >> "$WORK/pub.txt"
+    done
 done
 for i in $(seq "$IDLE_RUNS"); do
     echo "idle $i/$IDLE_RUNS" >&2
-    echo "empty $(idle_once empty "$EMPTY_RUN")" >> "$WORK/idle.txt"
-    echo "game $(idle_once game "$GAME_RUN")" >> "$WORK/idle.txt"
-    [ -n "$BEFORE_TREE" ] && echo "before $(idle_once before "$BEFORE_RUN")" >> "$WORK/idle.txt"
+    for kind in $(in_order "$i"); do
+        echo "$kind $(idle_once "$kind" "${RUN_EXE[$kind]}")" >> "$WORK/idle.txt"
+    done
 done
 
 row() {
