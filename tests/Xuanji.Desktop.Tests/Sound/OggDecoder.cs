@@ -1,8 +1,9 @@
 using NVorbis;
+using Xuanji.Desktop.Audio;
 
-namespace Xuanji.Desktop.Audio;
+namespace Xuanji.Desktop.Tests.Sound;
 
-/// <summary>Decodes a whole Ogg Vorbis file into 16-bit PCM, the form a MonoGame sound buffer takes.</summary>
+/// <summary>Decodes a whole Ogg Vorbis file into 16-bit PCM at once: the reference the streamed music and the shipped tracks are checked against.</summary>
 public static class OggDecoder
 {
     public static DecodedMusic Decode(string path)
