@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Xuanji.Game.Text;
 using Xuanji.Ui;
 
@@ -24,12 +23,6 @@ public sealed class GlyphWarmup : IDisposable
         // StbTrueType only reads a parsed face, so the worker and the main thread can rasterise from it at once.
         rasteriser = new SharedFaceSource(face);
     }
-
-    /// <summary>The loader FontStashSharp would use by default, to hold the bank's glyphs to.</summary>
-    internal static StbTrueTypeSharpLoader Loader() => new(new StbTrueTypeSharpSettings());
-
-    /// <summary>Glyphs rasterised ahead and not drawn yet.</summary>
-    public int Count => glyphs.Count;
 
     /// <summary>Starts rasterising every glyph of the draw list's texts (outlined or not, at the size they show).</summary>
     public Task Warm(DrawList list) => Warm(TextsOf(list));

@@ -1,4 +1,5 @@
 using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Xuanji.Desktop.Rendering;
 using Xuanji.Game.Text;
 using Xuanji.Ui;
@@ -8,6 +9,8 @@ namespace Xuanji.Desktop.Tests.Rendering;
 /// <summary>A glyph rasterised ahead must reach the atlas as the very bytes FontStashSharp would have rasterised itself.</summary>
 public sealed class GlyphWarmupTests : IDisposable
 {
+    // The loader FontStashSharp uses by default: the bytes it rasterises are the ones the warm-up must match.
+    private static readonly StbTrueTypeSharpLoader FontStashSharpLoader = new(new StbTrueTypeSharpSettings());
     private static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "W04.otf");
     private readonly FontFile face = FontFile.Load(FontPath);
     private readonly GlyphWarmup warmup;
@@ -16,7 +19,7 @@ public sealed class GlyphWarmupTests : IDisposable
     public GlyphWarmupTests()
     {
         warmup = new GlyphWarmup(face);
-        plain = GlyphWarmup.Loader().Load(File.ReadAllBytes(face.Path));
+        plain = FontStashSharpLoader.Load(File.ReadAllBytes(face.Path));
     }
 
     public void Dispose()
@@ -34,7 +37,7 @@ public sealed class GlyphWarmupTests : IDisposable
     public void AWarmedGlyphFillsTheAtlasBufferAsTheRasteriserWouldHave(string text, int size, int outline)
     {
         warmup.WarmNow([(text, size)]);
-        using var warmed = new WarmedFontSource(GlyphWarmup.Loader().Load(File.ReadAllBytes(face.Path)), warmup);
+        using var warmed = new WarmedFontSource(FontStashSharpLoader.Load(File.ReadAllBytes(face.Path)), warmup);
         float fontSize = face.PixelHeightForEm(size);
         int served = 0;
         foreach (char c in text)
