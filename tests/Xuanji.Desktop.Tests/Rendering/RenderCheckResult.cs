@@ -24,6 +24,13 @@ internal sealed class RenderCheckResult
 
     public Rectangle ChangedPainted { get; set; }
 
+    /// <summary>The frame after two nodes were hidden, painted over the last one, and painted from nothing.</summary>
+    public Pixels HiddenInPlace { get; set; } = new([], 1, 1, 0, 0);
+
+    public Pixels HiddenFromScratch { get; set; } = new([], 1, 1, 0, 0);
+
+    public Rectangle HiddenPainted { get; set; }
+
     public long SteadyAllocatedBytes { get; set; } = -1;
 
     public List<string> Log { get; } = [];

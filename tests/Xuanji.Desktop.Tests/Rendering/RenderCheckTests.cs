@@ -81,17 +81,21 @@ public sealed class RenderCheckTests(XvfbFixture display)
         Assert.InRange(two.Bottom, 2 * one.Bottom - 4, 2 * one.Bottom + 4);
     }
 
-    [WindowedFact]
-    public void AFramePaintedOnlyWhereItChangedEqualsOnePaintedWhole()
+    [WindowedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFramePaintedOnlyWhereItChangedEqualsOnePaintedWhole(bool nodesHidden)
     {
         Assert.NotEmpty(display.Display);
         var result = Shared.Value;
-        var painted = result.ChangedPainted;
+        var (inPlace, fromScratch, painted) = nodesHidden
+            ? (result.HiddenInPlace, result.HiddenFromScratch, result.HiddenPainted)
+            : (result.ChangedInPlace, result.ChangedFromScratch, result.ChangedPainted);
         Assert.True(painted.Width > 0 && painted.Width * painted.Height < 640 * 1136 / 2, $"painted {painted}");
-        Assert.Equal(result.ChangedFromScratch.Row(0).Length, result.ChangedInPlace.Row(0).Length);
+        Assert.Equal(fromScratch.Row(0).Length, inPlace.Row(0).Length);
         for (int y = 0; y < 1136; y++)
         {
-            Assert.True(result.ChangedFromScratch.Row(y).AsSpan().SequenceEqual(result.ChangedInPlace.Row(y)), $"row {y} differs");
+            Assert.True(fromScratch.Row(y).AsSpan().SequenceEqual(inPlace.Row(y)), $"row {y} differs");
         }
     }
 
@@ -133,6 +137,15 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.ChangedPainted = g.Renderer.LastPainted;
                 g.DrawTargetAt(1280, 2272);
                 result.ChangedFromScratch = g.DrawTargetAt(640, 1136);
+                // Nodes that go take their commands out of the middle of the list.
+                screen.GetGraph("rounded").Visible = false;
+                screen.GetText("roundedText").Visible = false;
+                result.HiddenInPlace = g.DrawTargetAt(640, 1136);
+                result.HiddenPainted = g.Renderer.LastPainted;
+                g.DrawTargetAt(1280, 2272);
+                result.HiddenFromScratch = g.DrawTargetAt(640, 1136);
+                screen.GetGraph("rounded").Visible = true;
+                screen.GetText("roundedText").Visible = true;
                 screen.GetImage("glow").Alpha = 0.8f;
                 screen.GetText("barText").Text = "50/100";
                 TestScreen.List(g.Root).Visible = false;
