@@ -22,6 +22,12 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The letterbox margins: a quiet dark ink, a shade off the backdrop so the frame reads.</summary>
     public static readonly Color Margin = new(11, 10, 14);
 
+    /// <summary>
+    /// Sprites one batch holds before it grows: a glyph is a sprite, an outlined one two. Room for the busiest
+    /// screen from the start, so that no frame of a fight or a list pays for the batch growing.
+    /// </summary>
+    public const int BatchCapacity = 1024;
+
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice device;
@@ -50,7 +56,7 @@ public sealed class UiRenderer : IDisposable
         text = new TextPainter(fonts, Measurer);
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
-        batch = new SpriteBatch(device);
+        batch = new SpriteBatch(device, BatchCapacity);
         isOpaque = name => textures.Get(name).IsOpaque;
     }
 
