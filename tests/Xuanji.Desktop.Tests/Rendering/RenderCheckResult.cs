@@ -6,6 +6,9 @@ internal sealed class RenderCheckResult
 {
     public Color[] BackBuffer { get; set; } = [];
 
+    /// <summary>The window read again after painting the frame three times without presenting it.</summary>
+    public Color[] BackBufferAfterPaints { get; set; } = [];
+
     public Pixels Frame { get; set; } = new([], 1, 1, 0, 0);
 
     public Pixels FrameWithoutList { get; set; } = new([], 1, 1, 0, 0);

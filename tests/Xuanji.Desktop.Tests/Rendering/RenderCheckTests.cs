@@ -100,6 +100,16 @@ public sealed class RenderCheckTests(XvfbFixture display)
     }
 
     [WindowedFact]
+    public void PaintingAFrameLeavesTheWindowAsItIsUntilTheNextPresent()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        // Switching back to the window must not clear it: the present clears it once, just before drawing the frame.
+        int row = (WindowHeight - 100) * WindowWidth;
+        Assert.Equal(result.BackBuffer.AsSpan(row, WindowWidth).ToArray(), result.BackBufferAfterPaints.AsSpan(row, WindowWidth).ToArray());
+    }
+
+    [WindowedFact]
     public void SteadyFramesAllocateNothing()
     {
         Assert.NotEmpty(display.Display);
@@ -130,6 +140,9 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.FrameAtTwice = g.DrawTargetAt(1280, 2272);
                 SavePng(g, "test_render_2x.png");
                 result.Frame = g.DrawTargetAt(640, 1136);
+                // Three paints since the present: the window still shows what was presented.
+                g.ReadBackBuffer();
+                result.BackBufferAfterPaints = g.BackBuffer!;
                 var screen = g.Root.GetComponent("test_render");
                 screen.GetImage("glow").Alpha = 0.3f;
                 screen.GetText("barText").Text = "75/100";
