@@ -6,18 +6,25 @@ internal sealed class PictureDecode(string name, string file)
     // A finished task, unlike a wait handle, holds nothing that needs disposing.
     private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int claimed;
+    private DecodedPicture? result;
 
     public string Name { get; } = name;
-
-    public DecodedPicture? Result { get; private set; }
 
     public bool TryClaim() => Interlocked.Exchange(ref claimed, 1) == 0;
 
     public void Decode()
     {
-        Result = PicturePrefetch.Decode(file);
+        result = PicturePrefetch.Decode(file);
         done.TrySetResult();
     }
 
     public void Wait() => done.Task.Wait();
+
+    /// <summary>The decoded picture, once: the entry lets go of its pixels, so they go once uploaded.</summary>
+    public DecodedPicture? Take()
+    {
+        var taken = result;
+        result = null;
+        return taken;
+    }
 }
