@@ -156,23 +156,24 @@ public sealed class PicturePrefetch
         try
         {
             using var stream = File.OpenRead(file);
+            if (PngDecoder.TryDecode(stream) is DecodedPicture picture)
+            {
+                return picture;
+            }
+            // A kind of PNG the row decoder leaves alone (16-bit, interlaced, a colour key), or another format.
+            stream.Position = 0;
             var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
             var pixels = image.Data;
-            // The renderer blends premultiplied colour, as FontStashSharp draws it.
             for (int i = 0; i < pixels.Length; i += 4)
             {
-                int a = pixels[i + 3];
-                if (a == 255)
-                {
-                    continue;
-                }
-                pixels[i] = (byte)((pixels[i] * a + 127) / 255);
-                pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
-                pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
+                byte a = pixels[i + 3];
+                pixels[i] = PngDecoder.Premultiply(pixels[i], a);
+                pixels[i + 1] = PngDecoder.Premultiply(pixels[i + 1], a);
+                pixels[i + 2] = PngDecoder.Premultiply(pixels[i + 2], a);
             }
-            return new DecodedPicture(image.Width, image.Height, pixels);
+            return new DecodedPicture(image.Width, image.Height, PixelMemory.CopyOf(pixels));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or InvalidDataException)
         {
             return null;
         }

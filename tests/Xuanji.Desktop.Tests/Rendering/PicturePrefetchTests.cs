@@ -30,11 +30,12 @@ public sealed class PicturePrefetchTests
         }
         Assert.Equal(files, taken.Count);
         Assert.False(prefetch.HasUntaken);
-        Assert.Equal(glow.Width * glow.Height * 4, glow.Pixels.Length);
+        var pixels = glow.Pixels.Span;
+        Assert.Equal(glow.Width * glow.Height * 4, pixels.Length);
         // Premultiplied: no channel brighter than its alpha.
-        for (int i = 0; i < glow.Pixels.Length; i += 4)
+        for (int i = 0; i < pixels.Length; i += 4)
         {
-            Assert.True(glow.Pixels[i] <= glow.Pixels[i + 3] && glow.Pixels[i + 1] <= glow.Pixels[i + 3] && glow.Pixels[i + 2] <= glow.Pixels[i + 3]);
+            Assert.True(pixels[i] <= pixels[i + 3] && pixels[i + 1] <= pixels[i + 3] && pixels[i + 2] <= pixels[i + 3]);
         }
     }
 
