@@ -10,11 +10,19 @@ internal sealed class PictureDecode(string name, string file)
 
     public string Name { get; } = name;
 
+    /// <summary>Decoded by a worker ahead of need, so counted among the pixels waiting to be uploaded.</summary>
+    public bool Ahead { get; private set; }
+
+    /// <summary>The decoded pixels' size; 0 before the decode or when it failed.</summary>
+    public int Bytes { get; private set; }
+
     public bool TryClaim() => Interlocked.Exchange(ref claimed, 1) == 0;
 
-    public void Decode()
+    public void Decode(bool ahead = false)
     {
+        Ahead = ahead;
         result = PicturePrefetch.Decode(file);
+        Bytes = result?.Pixels.Length ?? 0;
         done.TrySetResult();
     }
 

@@ -15,11 +15,18 @@ namespace Xuanji.Desktop.Rendering;
 public sealed class PicturePrefetch
 {
     private const int Workers = 2;
+
+    // The rest is decoded no faster than it is uploaded: what waits decoded is memory, and a worker's freed
+    // pixels stay with its allocator. More than the largest picture, so a worker always has room for one.
+    internal const long MaxWaitingBytes = 4 << 20;
     private readonly string imagesRoot;
     private readonly string[] firstFolders;
     private readonly HashSet<string> queuedNames = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, PictureDecode> byName = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<PictureDecode> queue = new();
+    private readonly ConcurrentQueue<PictureDecode> aheadOfFrame = new();
+    private readonly ConcurrentQueue<PictureDecode> rest = new();
+    private readonly object handedOut = new();
+    private long waitingBytes;
     private readonly ConcurrentQueue<PictureDecode> decoded = new();
     private bool restQueued;
 
@@ -41,7 +48,7 @@ public sealed class PicturePrefetch
                 names.Add(name);
             }
         }
-        Queue(names);
+        Queue(names, aheadOfFrame);
     }
 
     /// <summary>Decodes every picture not asked for yet. Call on the main thread once the first frame is shown.</summary>
@@ -61,11 +68,11 @@ public sealed class PicturePrefetch
             names.AddRange(Directory.EnumerateFiles(Path.Combine(imagesRoot, folder), "*.png")
                 .Select(file => folder + "/" + Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal));
         }
-        Queue(names);
+        Queue(names, rest);
     }
 
     // Each picture is queued once, whoever asks first; one already handed out is not decoded again.
-    private void Queue(List<string> names)
+    private void Queue(List<string> names, ConcurrentQueue<PictureDecode> queue)
     {
         int added = 0;
         lock (queuedNames)
@@ -110,13 +117,16 @@ public sealed class PicturePrefetch
             entry.Decode();
         }
         entry.Wait();
-        if (entry.Take() is not DecodedPicture result)
+        if (TakeFrom(entry) is not DecodedPicture result)
         {
             return false;
         }
         picture = result;
         return true;
     }
+
+    /// <summary>Pixels decoded by the workers and not handed out yet.</summary>
+    internal long WaitingBytes => Interlocked.Read(ref waitingBytes);
 
     /// <summary>Some queued picture has not been handed out yet (decoded, being decoded or waiting).</summary>
     internal bool HasUntaken => !byName.IsEmpty;
@@ -126,7 +136,7 @@ public sealed class PicturePrefetch
     {
         while (decoded.TryDequeue(out var entry))
         {
-            if (byName.TryRemove(new KeyValuePair<string, PictureDecode>(entry.Name, entry)) && entry.Take() is DecodedPicture result)
+            if (byName.TryRemove(new KeyValuePair<string, PictureDecode>(entry.Name, entry)) && TakeFrom(entry) is DecodedPicture result)
             {
                 name = entry.Name;
                 picture = result;
@@ -138,17 +148,46 @@ public sealed class PicturePrefetch
         return false;
     }
 
+    private DecodedPicture? TakeFrom(PictureDecode entry)
+    {
+        var picture = entry.Take();
+        if (entry.Ahead)
+        {
+            Interlocked.Add(ref waitingBytes, -entry.Bytes);
+            lock (handedOut)
+            {
+                Monitor.PulseAll(handedOut);
+            }
+        }
+        return picture;
+    }
+
+    // A frame's own pictures first, as fast as the workers go; the rest while few enough pixels wait.
     private void Work()
     {
-        while (queue.TryDequeue(out var entry))
+        while (aheadOfFrame.TryDequeue(out var entry) || RoomForMore() && rest.TryDequeue(out entry))
         {
             if (!entry.TryClaim())
             {
                 continue;
             }
-            entry.Decode();
+            entry.Decode(ahead: true);
+            Interlocked.Add(ref waitingBytes, entry.Bytes);
             decoded.Enqueue(entry);
         }
+    }
+
+    private bool RoomForMore()
+    {
+        lock (handedOut)
+        {
+            while (Interlocked.Read(ref waitingBytes) >= MaxWaitingBytes && !rest.IsEmpty)
+            {
+                // Woken by the next hand-out; the timeout only guards against a missed one.
+                Monitor.Wait(handedOut, TimeSpan.FromSeconds(1));
+            }
+        }
+        return true;
     }
 
     internal static DecodedPicture? Decode(string file)

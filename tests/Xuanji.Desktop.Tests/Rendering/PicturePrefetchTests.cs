@@ -64,6 +64,42 @@ public sealed class PicturePrefetchTests
         Assert.False(prefetch.TryTake("monsters/does_not_exist", out _));
     }
 
+    // Decoded pixels wait as memory until uploaded: the workers stop a few megabytes ahead of the uploads and go on
+    // as pictures are taken, to the last one.
+    [Fact]
+    public void TheRestIsDecodedOnlyAFewMegabytesAheadOfWhatIsTaken()
+    {
+        var prefetch = new PicturePrefetch(Images, "ui");
+        prefetch.DecodeTheRest();
+        int files = Directory.GetFiles(Images, "*.png", SearchOption.AllDirectories).Length;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (prefetch.WaitingBytes < PicturePrefetch.MaxWaitingBytes && DateTime.UtcNow < deadline)
+        {
+            Thread.Yield();
+        }
+
+        long most = 0;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < 300)
+        {
+            most = Math.Max(most, prefetch.WaitingBytes);
+        }
+        // Each of the two workers may have started one more picture (the largest is under 3 MB) as the limit was reached.
+        Assert.InRange(most, PicturePrefetch.MaxWaitingBytes, PicturePrefetch.MaxWaitingBytes + 2 * (3 << 20));
+
+        int taken = 0;
+        while (taken < files && DateTime.UtcNow < deadline.AddSeconds(30))
+        {
+            if (prefetch.TryTakeFinished(out _, out var picture))
+            {
+                picture.Pixels.Dispose();
+                taken++;
+            }
+        }
+        Assert.Equal(files, taken);
+        Assert.Equal(0, prefetch.WaitingBytes);
+    }
+
     private static DrawList FrameDrawing(params string[] pictures)
     {
         var root = new UiRoot();
