@@ -40,7 +40,9 @@ public sealed class UiRenderer : IDisposable
     private Rectangle scissor;
     private Rectangle paintRegion;
     private readonly Func<string, bool> isOpaque;
-    private const int ScreenshotBandRows = 128;
+    // Under the large object heap's threshold: the read's own copies are then short-lived small objects, not large ones
+    // that bring on a full collection at the end of a start.
+    private const int ScreenshotBandBytes = 80 * 1024;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
     public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null,
@@ -255,7 +257,7 @@ public sealed class UiRenderer : IDisposable
             Directory.CreateDirectory(dir);
         }
         int width = Target.Width, height = Target.Height, stride = width * 4;
-        int bandRows = Math.Min(height, ScreenshotBandRows);
+        int bandRows = Math.Clamp(ScreenshotBandBytes / stride, 1, height);
         using var band = new RenderTarget2D(device, width, bandRows, false, SurfaceFormat.Color, DepthFormat.None);
         var pixels = new byte[stride * bandRows];
         using var stream = File.Create(path);
