@@ -75,11 +75,11 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
                 GameNetwork.AutosaveSeconds = (float)seconds;
             }
             Context = context;
-            // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
-            // and the other screens' pictures are decoded once the first frame is up.
+            // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
+            // Its pictures are decoded once the first screens know what they draw, the others' once the first frame is up.
             Warmup = StartupWarmup.Begin(AssetsRoot);
             Font = FontPreload.Begin(AssetsRoot);
-            Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+            Pictures = new PicturePrefetch(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
             OpenDataFolder();
         }
         finally
