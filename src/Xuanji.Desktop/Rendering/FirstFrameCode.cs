@@ -53,11 +53,10 @@ internal static class FirstFrameCode
         keys.TryDequeue(out _);
         ReadOnlySpan<DrawCommand> commands = new DrawCommand[1].AsSpan(0, 1);
         _ = commands.Length;
-        Rectangle? bounds = null;
-        _ = bounds.HasValue;
-        _ = bounds.GetValueOrDefault(Rectangle.Empty);
-        Color? tint = Color.White;
-        _ = tint.Value;
+        // Called here these would be inlined into this method and never compiled for MonoGame's calls.
+        CompileMembers(typeof(Rectangle?), "GetValueOrDefault", "get_HasValue", "get_Value");
+        CompileMembers(typeof(Color?), "get_Value");
+        CompileMembers(typeof(List<IntPtr>), ".ctor");
     }
 
     private static void CompileUploads(Type pixel, List<string> missing)
@@ -92,6 +91,18 @@ internal static class FirstFrameCode
                 CompileAll(closure.MakeGenericType(pixel));
             }
         }
+        var sizes = monoGame.GetType("MonoGame.Framework.Utilities.ReflectionHelpers");
+        var fastSizeOf = sizes?.GetMethods(Declared).FirstOrDefault(m => m.Name == "FastSizeOf" && m.IsGenericMethodDefinition);
+        Note(fastSizeOf != null, "ReflectionHelpers.FastSizeOf", missing);
+        if (fastSizeOf != null)
+        {
+            Prepare(fastSizeOf, pixel);
+        }
+        foreach (var sizeOfMethod in typeof(System.Runtime.InteropServices.Marshal).GetMethods(Declared)
+            .Where(m => m.Name == "SizeOf" && m.IsGenericMethodDefinition && m.GetParameters().Length == 0))
+        {
+            Prepare(sizeOfMethod, pixel);
+        }
         var sizeOf = monoGame.GetType("MonoGame.Framework.Utilities.ReflectionHelpers+SizeOf`1");
         Note(sizeOf != null, "ReflectionHelpers+SizeOf`1", missing);
         if (sizeOf != null)
@@ -121,6 +132,23 @@ internal static class FirstFrameCode
         }
     }
 
+    private static void CompileMembers(Type type, params string[] names)
+    {
+        RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        var arguments = type.GetGenericArguments();
+        foreach (var method in type.GetMethods(Declared).Where(m => Array.IndexOf(names, m.Name) >= 0))
+        {
+            Prepare(method, arguments);
+        }
+        if (Array.IndexOf(names, ".ctor") >= 0)
+        {
+            foreach (var constructor in type.GetConstructors(Declared))
+            {
+                Prepare(constructor, arguments);
+            }
+        }
+    }
+
     private static void CompileAll(Type type)
     {
         RuntimeHelpers.RunClassConstructor(type.TypeHandle);
@@ -130,7 +158,7 @@ internal static class FirstFrameCode
         }
     }
 
-    private static void Prepare(MethodInfo method, params Type[] typeArguments)
+    private static void Prepare(MethodBase method, params Type[] typeArguments)
     {
         try
         {
