@@ -8,6 +8,8 @@ public sealed class UiClock
 {
     private readonly List<IUiAnimation> animations = [];
     private IUiAnimation[] running = new IUiAnimation[32];
+    private readonly Stack<TweenRun> spareTweens = new();
+    private readonly List<TweenRun> endedTweens = [];
     private float loopTimePending;
 
     public UiTimers Timers { get; } = new();
@@ -65,7 +67,18 @@ public sealed class UiClock
                 a.Advance(loopDt);
             }
         }
+        // Tweens that ended are handed out again from the next update on, never to one begun in the update that
+        // ended them, which this loop could otherwise advance a frame early.
+        foreach (var ended in endedTweens)
+        {
+            spareTweens.Push(ended);
+        }
+        endedTweens.Clear();
     }
+
+    internal TweenRun? TakeSpareTween() => spareTweens.TryPop(out var run) ? run : null;
+
+    internal void RetireTween(TweenRun run) => endedTweens.Add(run);
 
     internal void Start(IUiAnimation animation)
     {
