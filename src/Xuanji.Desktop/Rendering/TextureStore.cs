@@ -15,6 +15,9 @@ internal sealed class TextureStore : IDisposable
     private readonly Dictionary<string, PictureTexture> pictures = new(StringComparer.Ordinal);
     private readonly PicturePrefetch? prefetch;
     private Texture2D? placeholder;
+    private byte[]? uploadBand;
+
+    private byte[] UploadBand => uploadBand ??= new byte[256 * 1024];
 
     public TextureStore(GraphicsDevice device, string imagesRoot, Action<string> log, PicturePrefetch? prefetch = null)
     {
@@ -55,6 +58,10 @@ internal sealed class TextureStore : IDisposable
             if (!pictures.ContainsKey(name))
             {
                 pictures[name] = Upload(name, decoded);
+            }
+            else
+            {
+                decoded.Pixels.Dispose();
             }
         }
         return true;
@@ -109,10 +116,20 @@ internal sealed class TextureStore : IDisposable
         }
     }
 
+    // Through a small reused array, a band of rows at a time, and the decoded pixels freed the moment they are in.
     private PictureTexture Upload(string name, DecodedPicture decoded)
     {
+        using var pixels = decoded.Pixels;
         var uploaded = new Texture2D(device, decoded.Width, decoded.Height);
-        uploaded.SetData(decoded.Pixels);
+        int stride = decoded.Width * 4;
+        int bandRows = Math.Max(1, UploadBand.Length / stride);
+        var staging = stride <= UploadBand.Length ? UploadBand : new byte[stride];
+        for (int top = 0; top < decoded.Height; top += bandRows)
+        {
+            int rows = Math.Min(bandRows, decoded.Height - top);
+            pixels.Span.Slice(top * stride, rows * stride).CopyTo(staging);
+            uploaded.SetData(0, new Rectangle(0, top, decoded.Width, rows), staging, 0, rows * stride);
+        }
         uploaded.Name = name;
         return new PictureTexture(uploaded, false, decoded.Opaque);
     }

@@ -46,6 +46,9 @@ public sealed class UiRenderer : IDisposable
     private Rectangle scissor;
     private Rectangle paintRegion;
     private readonly Func<string, bool> isOpaque;
+    // Under the large object heap's threshold: the read's own copies are then short-lived small objects, not large ones
+    // that bring on a full collection at the end of a start.
+    private const int ScreenshotBandBytes = 80 * 1024;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
     public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null,
@@ -243,7 +246,11 @@ public sealed class UiRenderer : IDisposable
         windowBatch.End();
     }
 
-    /// <summary>Writes the last drawn frame at its own size, the window's.</summary>
+    /// <summary>
+    /// Writes the last drawn frame at its own size, the window's. The frame is copied out a band of rows at a time
+    /// through a small target: reading the whole target back at once would hold the frame twice more (the read and the
+    /// framework's staging copy of it) just as the start's memory is at its highest.
+    /// </summary>
     public void SavePng(string path)
     {
         if (Target == null)
@@ -255,10 +262,28 @@ public sealed class UiRenderer : IDisposable
         {
             Directory.CreateDirectory(dir);
         }
-        var pixels = GC.AllocateUninitializedArray<byte>(Target.Width * Target.Height * 4);
-        Target.GetData(pixels);
+        int width = Target.Width, height = Target.Height, stride = width * 4;
+        int bandRows = Math.Clamp(ScreenshotBandBytes / stride, 1, height);
+        using var band = new RenderTarget2D(device, width, bandRows, false, SurfaceFormat.Color, DepthFormat.None);
+        var pixels = new byte[stride * bandRows];
         using var stream = File.Create(path);
-        PngWriter.Write(stream, pixels, Target.Width, Target.Height);
+        using var png = new PngRowWriter(stream, width, height);
+        for (int top = 0; top < height; top += bandRows)
+        {
+            int rows = Math.Min(bandRows, height - top);
+            device.SetRenderTarget(band);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+                RasterizerState.CullNone);
+            batch.Draw(Target, Vector2.Zero, new Rectangle(0, top, width, rows), Color.White);
+            batch.End();
+            device.SetRenderTarget(null);
+            band.GetData(0, new Rectangle(0, 0, width, rows), pixels, 0, stride * rows);
+            for (int y = 0; y < rows; y++)
+            {
+                png.WriteRow(pixels.AsSpan(y * stride, stride));
+            }
+        }
+        png.Finish();
     }
 
     public void Dispose()

@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
+using StbImageSharp;
 using Xuanji.Desktop.Rendering;
 
 namespace Xuanji.Desktop.Tests.Rendering;
@@ -96,6 +98,26 @@ public sealed class RenderCheckTests(XvfbFixture display)
         for (int y = 0; y < 1136; y++)
         {
             Assert.True(fromScratch.Row(y).AsSpan().SequenceEqual(inPlace.Row(y)), $"row {y} differs");
+        }
+    }
+
+    // The frame is written in bands of rows; a band off by a row or a last band short would still look like a picture.
+    [WindowedFact]
+    public void AScreenshotHoldsEveryPixelOfTheFrameAsDrawn()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        foreach (var (file, frame) in new[] { ("test_render_2x.png", result.FrameAtTwice), ("test_render_nolist.png", result.FrameWithoutList) })
+        {
+            using var stream = File.OpenRead(Path.Combine(OutputDir, file));
+            var read = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+
+            Assert.Equal((frame.Width, frame.Height), (read.Width, read.Height));
+            for (int y = 0; y < frame.Height; y++)
+            {
+                var drawn = MemoryMarshal.AsBytes(frame.Row(y).AsSpan());
+                Assert.True(drawn.SequenceEqual(read.Data.AsSpan(y * read.Width * 4, read.Width * 4)), $"{file}: row {y} differs");
+            }
         }
     }
 

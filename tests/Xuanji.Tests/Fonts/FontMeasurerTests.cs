@@ -74,6 +74,44 @@ public sealed class FontMeasurerTests : IDisposable
         Assert.Contains(why, e.Message);
     }
 
+    // A file of a real font's size is read mapped rather than whole: it is checked the same way.
+    [Theory]
+    [InlineData(new byte[] { (byte)'t', (byte)'t', (byte)'c', (byte)'f', 0, 1, 0, 0, 0, 0, 0, 2, 0, 0, 0, 0 }, "collection")]
+    [InlineData(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, 73, 72, 68, 82 }, "not an OpenType")]
+    public void ABadFontFileOfAFontsSizeIsNamedWithWhatIsWrong(byte[] start, string why)
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"xuanji-bad-font-{Environment.ProcessId}-{why.Length}.otf");
+        var data = new byte[200 * 1024];
+        start.CopyTo(data, 0);
+        File.WriteAllBytes(path, data);
+        try
+        {
+            var e = Assert.Throws<InvalidDataException>(() => FontFile.Load(path));
+            Assert.Contains(path, e.Message);
+            Assert.Contains(why, e.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void TheFontReadMappedFromItsFileReadsAsTheFontReadWhole()
+    {
+        string path = Path.Combine(RepoRoot.Path, "assets", "fonts", "W04.otf");
+        using var mapped = FontFile.Load(path);
+        using var whole = FontFile.FromBytes(path, File.ReadAllBytes(path));
+
+        Assert.Equal((whole.UnitsAscent, whole.UnitsDescent, whole.UnitsLineGap), (mapped.UnitsAscent, mapped.UnitsDescent, mapped.UnitsLineGap));
+        foreach (char c in "玄霁秘境，历练！ABC 123")
+        {
+            int glyph = whole.GlyphIndex(c);
+            Assert.Equal(glyph, mapped.GlyphIndex(c));
+            Assert.Equal(whole.AdvanceUnits(glyph), mapped.AdvanceUnits(glyph));
+        }
+    }
+
     [Fact]
     public void AMissingFontFileIsNamed()
     {
