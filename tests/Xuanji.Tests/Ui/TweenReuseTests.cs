@@ -10,27 +10,32 @@ public class TweenReuseTests
     private readonly Image card = new() { Name = "card" };
     private readonly Image other = new() { Name = "other" };
 
+    private readonly Action<object?> onBlow;
+
     public TweenReuseTests()
     {
+        onBlow = _ => Blow();
         root.AddChild(hit);
         root.AddChild(card);
         root.AddChild(other);
     }
 
-    [Fact]
-    public void ABlowsTweensAllocateNothingOnceTheFirstHaveEnded()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.2f)]
+    public void ABlowsTweensAllocateNothingOnceTheFirstHaveRun(float secondsBetweenBlows)
     {
-        Blow();
-        Play(1);
+        // Blows closer together than the number's rise cut the last one's tweens short, as a fight's do.
+        // The blows come from a timer, as the fight's do: they start inside the clock's update.
+        root.Timers.Add(secondsBetweenBlows, 0, onBlow);
+        Play(2 * secondsBetweenBlows);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5; i++)
-        {
-            Blow();
-            Play(1);
-        }
+        Play(5 * secondsBetweenBlows);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        root.Timers.Remove(onBlow);
 
         Assert.Equal(0, allocated);
+        Play(1);
         Assert.Equal((0f, 1f), (hit.Alpha, card.Alpha));
         Assert.Equal(-60f, hit.Y, 3);
     }
