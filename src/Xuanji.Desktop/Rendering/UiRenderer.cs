@@ -22,6 +22,12 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The letterbox margins: a quiet dark ink, a shade off the backdrop so the frame reads.</summary>
     public static readonly Color Margin = new(11, 10, 14);
 
+    /// <summary>
+    /// Sprites one batch holds before it grows: a glyph is a sprite, an outlined one two. Room for the busiest
+    /// screen from the start, so that no frame of a fight or a list pays for the batch growing.
+    /// </summary>
+    public const int BatchCapacity = 1024;
+
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice device;
@@ -53,7 +59,7 @@ public sealed class UiRenderer : IDisposable
         text = new TextPainter(fonts, Measurer);
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
-        batch = new SpriteBatch(device);
+        batch = new SpriteBatch(device, BatchCapacity);
         isOpaque = name => textures.Get(name).IsOpaque;
     }
 
@@ -133,7 +139,7 @@ public sealed class UiRenderer : IDisposable
             LastPainted = targetBounds;
             LastPaintedPixels = (long)targetBounds.Width * targetBounds.Height;
         }
-        device.SetRenderTarget(null);
+        BackToWindow();
         (shown, next) = (next, shown);
         hasShown = true;
         pending = DamageKind.Nothing;
@@ -149,7 +155,7 @@ public sealed class UiRenderer : IDisposable
         device.SetRenderTarget(Target);
         LastBatchCount = 0;
         Paint(commands, targetBounds);
-        device.SetRenderTarget(null);
+        BackToWindow();
         hasShown = false;
     }
 
@@ -218,7 +224,7 @@ public sealed class UiRenderer : IDisposable
             Begin();
             batch.Draw(shapes.White, Vector2.Zero, Color.White);
             batch.End();
-            device.SetRenderTarget(null);
+            BackToWindow();
         }
         windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
             DepthStencilState.None, RasterizerState.CullNone);
@@ -288,6 +294,15 @@ public sealed class UiRenderer : IDisposable
         textures.Dispose();
         fonts.Dispose();
         Measurer.Dispose();
+    }
+
+    // Present clears the window before it draws the target there. Left at MonoGame's default usage, the window's
+    // back buffer would also be cleared on every switch back to it: a second whole-window clear each painted frame,
+    // about a quarter of a millisecond of the main thread's paint under a software rasteriser.
+    private void BackToWindow()
+    {
+        device.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
+        device.SetRenderTarget(null);
     }
 
     private void EnsureTarget(Point size)

@@ -6,6 +6,9 @@ internal sealed class RenderCheckResult
 {
     public Color[] BackBuffer { get; set; } = [];
 
+    /// <summary>The window read again after painting the frame three times without presenting it.</summary>
+    public Color[] BackBufferAfterPaints { get; set; } = [];
+
     public Pixels Frame { get; set; } = new([], 1, 1, 0, 0);
 
     public Pixels FrameWithoutList { get; set; } = new([], 1, 1, 0, 0);
@@ -23,6 +26,13 @@ internal sealed class RenderCheckResult
     public Pixels ChangedFromScratch { get; set; } = new([], 1, 1, 0, 0);
 
     public Rectangle ChangedPainted { get; set; }
+
+    /// <summary>The frame after two nodes were hidden, painted over the last one, and painted from nothing.</summary>
+    public Pixels HiddenInPlace { get; set; } = new([], 1, 1, 0, 0);
+
+    public Pixels HiddenFromScratch { get; set; } = new([], 1, 1, 0, 0);
+
+    public Rectangle HiddenPainted { get; set; }
 
     public long SteadyAllocatedBytes { get; set; } = -1;
 

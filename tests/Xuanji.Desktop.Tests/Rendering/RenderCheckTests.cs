@@ -83,17 +83,21 @@ public sealed class RenderCheckTests(XvfbFixture display)
         Assert.InRange(two.Bottom, 2 * one.Bottom - 4, 2 * one.Bottom + 4);
     }
 
-    [WindowedFact]
-    public void AFramePaintedOnlyWhereItChangedEqualsOnePaintedWhole()
+    [WindowedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFramePaintedOnlyWhereItChangedEqualsOnePaintedWhole(bool nodesHidden)
     {
         Assert.NotEmpty(display.Display);
         var result = Shared.Value;
-        var painted = result.ChangedPainted;
+        var (inPlace, fromScratch, painted) = nodesHidden
+            ? (result.HiddenInPlace, result.HiddenFromScratch, result.HiddenPainted)
+            : (result.ChangedInPlace, result.ChangedFromScratch, result.ChangedPainted);
         Assert.True(painted.Width > 0 && painted.Width * painted.Height < 640 * 1136 / 2, $"painted {painted}");
-        Assert.Equal(result.ChangedFromScratch.Row(0).Length, result.ChangedInPlace.Row(0).Length);
+        Assert.Equal(fromScratch.Row(0).Length, inPlace.Row(0).Length);
         for (int y = 0; y < 1136; y++)
         {
-            Assert.True(result.ChangedFromScratch.Row(y).AsSpan().SequenceEqual(result.ChangedInPlace.Row(y)), $"row {y} differs");
+            Assert.True(fromScratch.Row(y).AsSpan().SequenceEqual(inPlace.Row(y)), $"row {y} differs");
         }
     }
 
@@ -115,6 +119,16 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 Assert.True(drawn.SequenceEqual(read.Data.AsSpan(y * read.Width * 4, read.Width * 4)), $"{file}: row {y} differs");
             }
         }
+    }
+
+    [WindowedFact]
+    public void PaintingAFrameLeavesTheWindowAsItIsUntilTheNextPresent()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        // Switching back to the window must not clear it: the present clears it once, just before drawing the frame.
+        int row = (WindowHeight - 100) * WindowWidth;
+        Assert.Equal(result.BackBuffer.AsSpan(row, WindowWidth).ToArray(), result.BackBufferAfterPaints.AsSpan(row, WindowWidth).ToArray());
     }
 
     [WindowedFact]
@@ -148,6 +162,9 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.FrameAtTwice = g.DrawTargetAt(1280, 2272);
                 SavePng(g, "test_render_2x.png");
                 result.Frame = g.DrawTargetAt(640, 1136);
+                // Three paints since the present: the window still shows what was presented.
+                g.ReadBackBuffer();
+                result.BackBufferAfterPaints = g.BackBuffer!;
                 var screen = g.Root.GetComponent("test_render");
                 screen.GetImage("glow").Alpha = 0.3f;
                 screen.GetText("barText").Text = "75/100";
@@ -155,6 +172,15 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.ChangedPainted = g.Renderer.LastPainted;
                 g.DrawTargetAt(1280, 2272);
                 result.ChangedFromScratch = g.DrawTargetAt(640, 1136);
+                // Nodes that go take their commands out of the middle of the list.
+                screen.GetGraph("rounded").Visible = false;
+                screen.GetText("roundedText").Visible = false;
+                result.HiddenInPlace = g.DrawTargetAt(640, 1136);
+                result.HiddenPainted = g.Renderer.LastPainted;
+                g.DrawTargetAt(1280, 2272);
+                result.HiddenFromScratch = g.DrawTargetAt(640, 1136);
+                screen.GetGraph("rounded").Visible = true;
+                screen.GetText("roundedText").Visible = true;
                 screen.GetImage("glow").Alpha = 0.8f;
                 screen.GetText("barText").Text = "50/100";
                 TestScreen.List(g.Root).Visible = false;

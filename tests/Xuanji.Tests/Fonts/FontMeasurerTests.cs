@@ -40,6 +40,27 @@ public sealed class FontMeasurerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ASizeFirstMetCostsAFewPagesAndTheSameAdvancesFromEveryThread()
+    {
+        // A damage number at a size not drawn before is measured in the frame it first shows.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        float first = measurer.Width("-1234", 41);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 1, 8 * 1024);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        float again = measurer.Width("-4321", 41);
+        long allocatedAgain = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(first, again);
+        Assert.Equal(0, allocatedAgain);
+
+        // Threads meeting a new size and new pages at once all read what one thread alone reads.
+        const string text = "玄霁秘境，护身-99 Lv.12【】";
+        var widths = new float[8];
+        Parallel.For(0, widths.Length, i => widths[i] = measurer.Width(text, 43));
+        using var alone = FontMeasurer.Load(Path.Combine(RepoRoot.Path, "assets", "fonts", "W04.otf"));
+        Assert.All(widths, w => Assert.Equal(alone.Width(text, 43), w));
+    }
+
     [Theory]
     [InlineData(new byte[] { (byte)'t', (byte)'t', (byte)'c', (byte)'f', 0, 1, 0, 0, 0, 0, 0, 2, 0, 0, 0, 0 }, "collection")]
     [InlineData(new byte[] { 1, 2, 3 }, "not an OpenType")]
