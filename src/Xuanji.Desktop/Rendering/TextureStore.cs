@@ -14,6 +14,8 @@ internal sealed class TextureStore : IDisposable
     private readonly Action<string> log;
     private readonly Dictionary<string, PictureTexture> pictures = new(StringComparer.Ordinal);
     private readonly PicturePrefetch? prefetch;
+    private readonly Dictionary<string, Task<byte[]>> greysMaking = new(StringComparer.Ordinal);
+    private Task<IReadOnlySet<string>>? shownGrey;
     private Texture2D? placeholder;
 
     public TextureStore(GraphicsDevice device, string imagesRoot, Action<string> log, PicturePrefetch? prefetch = null)
@@ -24,12 +26,16 @@ internal sealed class TextureStore : IDisposable
         this.prefetch = prefetch;
     }
 
+    /// <summary>Textures made so far (pictures and grey copies), each an upload to the driver.</summary>
+    public int Made { get; private set; }
+
     public PictureTexture Get(string name)
     {
         if (pictures.TryGetValue(name, out var picture))
         {
             return picture;
         }
+        Made++;
         picture = Load(name);
         pictures[name] = picture;
         return picture;
@@ -45,25 +51,71 @@ internal sealed class TextureStore : IDisposable
         {
             return false;
         }
+        // Which pictures get grey copies is known before any is uploaded, so none is missed.
+        if (shownGrey is { IsCompleted: false })
+        {
+            return true;
+        }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        UploadGreysMade(start, budget);
         while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget)
         {
             if (!prefetch.TryTakeFinished(out string name, out var decoded))
             {
-                return prefetch.HasUntaken;
+                return prefetch.HasUntaken || greysMaking.Count > 0;
             }
             if (!pictures.ContainsKey(name))
             {
+                Made++;
                 pictures[name] = Upload(name, decoded);
             }
         }
         return true;
     }
 
-    /// <summary>The greyscale copy, made on first use and kept.</summary>
+    /// <summary>
+    /// From now on, the pictures that can be shown grey get their grey copies made from their decoded pixels on a
+    /// worker when they are uploaded, and uploaded ahead too. <paramref name="pictures"/> runs on a worker.
+    /// </summary>
+    public void MakeGreysAhead(Func<IReadOnlySet<string>> pictures) => shownGrey = Task.Run(pictures);
+
+    /// <summary>The greyscale copy: the one made ahead, or one made now from the texture, kept.</summary>
     public Texture2D Grey(PictureTexture picture)
     {
-        return picture.Grey ??= Greyscale.Copy(device, picture.Texture);
+        if (picture.Grey == null)
+        {
+            Made++;
+            string name = picture.Texture.Name;
+            picture.Grey = greysMaking.Remove(name, out var making)
+                ? Greyscale.Upload(device, picture.Texture.Width, picture.Texture.Height, making.Result, name)
+                : Greyscale.Copy(device, picture.Texture);
+        }
+        return picture.Grey;
+    }
+
+    private void UploadGreysMade(long start, TimeSpan budget)
+    {
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget)
+        {
+            string? made = null;
+            foreach (var (name, making) in greysMaking)
+            {
+                if (making.IsCompleted)
+                {
+                    made = name;
+                    break;
+                }
+            }
+            if (made == null)
+            {
+                return;
+            }
+            if (pictures.TryGetValue(made, out var picture))
+            {
+                Grey(picture);
+            }
+            greysMaking.Remove(made);
+        }
     }
 
     public string PathOf(string name) => Path.Combine(imagesRoot, name.Replace('/', Path.DirectorySeparatorChar) + ".png");
@@ -114,6 +166,10 @@ internal sealed class TextureStore : IDisposable
         var uploaded = new Texture2D(device, decoded.Width, decoded.Height);
         uploaded.SetData(decoded.Pixels);
         uploaded.Name = name;
+        if (shownGrey is { IsCompletedSuccessfully: true } && shownGrey.Result.Contains(name))
+        {
+            greysMaking[name] = Task.Run(() => Greyscale.Of(decoded.Pixels));
+        }
         return new PictureTexture(uploaded, false, decoded.Opaque);
     }
 
