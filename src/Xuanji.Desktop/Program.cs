@@ -35,6 +35,7 @@ public static class Program
 
         using var session = new DesktopSession(options, dataDir);
         session.Install();
+        session.BeginOpeningSound();
         using var game = new XuanjiGame(options, session);
         session.Bind(game);
         // MonoGame raises no exit event for signals; without these a kill, Ctrl+C or a closed terminal

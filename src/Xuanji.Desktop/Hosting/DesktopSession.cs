@@ -24,6 +24,8 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     private DataFolderLock? folderLock;
     private XuanjiGame? game;
     private Task? folder;
+    private Task<MonoGameAudio>? audioOpening;
+    private Action<string> startLog = _ => { };
     private readonly TaskCompletionSource settingsRead = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public DesktopSession(Options options, string dataDir)
@@ -68,11 +70,11 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
                 GameNetwork.AutosaveSeconds = (float)seconds;
             }
             Context = context;
-            // The window and its graphics device take a while to come up; the first screen's work starts meanwhile,
-            // and the other screens' pictures are decoded once the first frame is up.
+            // The window and its graphics device take a while to come up; the first screen's work starts meanwhile.
+            // Its pictures are decoded once the first screens know what they draw, the others' once the first frame is up.
             Warmup = StartupWarmup.Begin(AssetsRoot);
             Font = FontPreload.Begin(AssetsRoot);
-            Pictures = PicturePrefetch.Begin(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
+            Pictures = new PicturePrefetch(UiRenderer.ImagesRoot(AssetsRoot), "ui", "heroes", "currency");
             OpenDataFolder();
         }
         finally
@@ -80,6 +82,14 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             settingsRead.TrySetResult();
         }
     }
+
+    /// <summary>
+    /// Opens the window's sound device on a worker once the folder's log is there: it takes some 30 ms, and so opens
+    /// beside the save's load instead of after it. <see cref="StartAudio"/> takes it over.
+    /// </summary>
+    public void BeginOpeningSound() =>
+        audioOpening = settingsRead.Task.ContinueWith(_ => OpenAudio(startLog), CancellationToken.None,
+            TaskContinuationOptions.None, TaskScheduler.Default);
 
     /// <summary>
     /// Waits until the worker has read the settings (or found the folder unusable): the window's size and full-screen
@@ -125,6 +135,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             }
             log = new FileLog(Path.Combine(DataDir, DataFolder.LogFileName), echo: !Console.IsErrorRedirected);
             Host.Log = log;
+            startLog = log.Line;
             LoadSettings();
             // The window may be sized now; the save (its checksum and JSON are slow to set up) loads meanwhile.
             settingsRead.TrySetResult();
@@ -139,6 +150,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         {
             StartupError = $"存档文件夹无法使用：{DataDir}\n原因：{e.Message}";
             Host.Log ??= log ?? new FileLog(null, echo: true);
+            startLog = Host.Log.Line;
             Host.Log.Line(StartupError);
             Host.Store = new InMemoryKeyValueStore();
         }
@@ -193,10 +205,16 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     public void StartAudio()
     {
         WaitForFolder();
-        Audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), Host.Log.Line);
-        // Decoded while the first screen builds, so the home music starts with it.
-        Audio.Prepare(Xuanji.Game.Audio.MusicTrack.Home);
+        Audio = audioOpening?.GetAwaiter().GetResult() ?? OpenAudio(Host.Log.Line);
         Host.Audio = Audio;
+    }
+
+    private MonoGameAudio OpenAudio(Action<string> line)
+    {
+        var audio = MonoGameAudio.Open(Path.Combine(AssetsRoot, "audio"), line);
+        // Decoded while the first screen builds, so the home music starts with it.
+        audio.Prepare(Xuanji.Game.Audio.MusicTrack.Home);
+        return audio;
     }
 
     /// <summary>
@@ -247,9 +265,22 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         catch (AggregateException)
         {
         }
-        Audio?.Dispose();
+        (Audio ?? OpenedButNeverStarted())?.Dispose();
         log?.Dispose();
         folderLock?.Dispose();
+    }
+
+    // A start that ended before its first screens still owns the device the folder's worker opened.
+    private MonoGameAudio? OpenedButNeverStarted()
+    {
+        try
+        {
+            return audioOpening?.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is InvalidOperationException or TypeInitializationException or DllNotFoundException)
+        {
+            return null;
+        }
     }
 
     private bool TakeFolderLock()
@@ -263,6 +294,7 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
         Console.Error.WriteLine(problem);
         // Nothing of this copy goes into the folder another copy owns, not even its log.
         Host.Log = new FileLog(null, echo: false);
+        startLog = Host.Log.Line;
         Host.Store = new InMemoryKeyValueStore();
         return false;
     }

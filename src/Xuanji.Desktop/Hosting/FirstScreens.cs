@@ -6,7 +6,8 @@ namespace Xuanji.Desktop.Hosting;
 
 /// <summary>
 /// Builds the first screens on a worker while the window's graphics device is created: the ad service, the sound
-/// device, the game host and its start sequence (or the error that stops it), then the glyphs those screens show.
+/// device, the game host and its start sequence (or the error that stops it), then the pictures and glyphs those
+/// screens show.
 /// Nothing of this needs the device. The root is the worker's until <see cref="Join"/> hands it to the main thread.
 /// </summary>
 internal sealed class FirstScreens
@@ -51,6 +52,7 @@ internal sealed class FirstScreens
         }
         var firstFrame = new DrawList();
         root.BuildDrawList(firstFrame);
+        session.Pictures?.DecodeAhead(firstFrame);
         bank.Warmup.WarmNow(Rendering.GlyphWarmup.TextsOf(firstFrame));
         return host;
     }

@@ -38,7 +38,7 @@ internal sealed class ChunkStream(Stream output, ReadOnlySpan<byte> type) : Stre
     {
         if (used > 0)
         {
-            PngWriter.WriteChunk(output, type, buffer.AsSpan(0, used));
+            PngRowWriter.WriteChunk(output, type, buffer.AsSpan(0, used));
             used = 0;
         }
     }

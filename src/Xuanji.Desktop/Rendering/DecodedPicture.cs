@@ -1,11 +1,12 @@
 namespace Xuanji.Desktop.Rendering;
 
-internal readonly record struct DecodedPicture(int Width, int Height, byte[] Pixels)
+/// <summary>A picture decoded to premultiplied RGBA, waiting to be uploaded; whoever uploads it disposes the pixels.</summary>
+internal readonly record struct DecodedPicture(int Width, int Height, PixelMemory Pixels)
 {
     /// <summary>Every pixel fully covers what is under it; found once, on the thread that decoded it.</summary>
-    public bool Opaque { get; } = AllOpaque(Pixels);
+    public bool Opaque { get; } = AllOpaque(Pixels.Span);
 
-    private static bool AllOpaque(byte[] rgba)
+    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
     {
         for (int i = 3; i < rgba.Length; i += 4)
         {

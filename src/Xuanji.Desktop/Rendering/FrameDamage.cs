@@ -18,24 +18,32 @@ internal static class FrameDamage
         damage.Clear();
         var a = shown.Commands;
         var b = next.Commands;
-        if (a.Length != b.Length || shown.Scale != next.Scale || shown.OffsetX != next.OffsetX || shown.OffsetY != next.OffsetY)
+        if (shown.Scale != next.Scale || shown.OffsetX != next.OffsetX || shown.OffsetY != next.OffsetY)
         {
             return DamageKind.Everything;
         }
-        for (int i = 0; i < a.Length; i++)
+        // A node that appears or goes adds or removes a run of commands: the lists line up before and after it.
+        bool grew = b.Length >= a.Length;
+        var shorter = grew ? a : b;
+        var longer = grew ? b : a;
+        int extra = longer.Length - shorter.Length;
+        int split = extra == 0 ? shorter.Length : BestSplit(shorter, longer, extra);
+        for (int i = 0; i < shorter.Length; i++)
         {
-            if (Same(in a[i], in b[i]))
-            {
-                continue;
-            }
-            // A clip that moves changes what everything inside it shows; keep it simple and paint it all.
-            if (a[i].Kind is DrawKind.PushClip or DrawKind.PopClip || b[i].Kind is DrawKind.PushClip or DrawKind.PopClip)
+            int j = i < split ? i : i + extra;
+            if (!Same(in shorter[i], in longer[j]) && !AddBoth(in shorter[i], in longer[j], damage))
             {
                 return DamageKind.Everything;
             }
-            // Where it was and where it is: apart when it jumped, one rectangle when it moved a little.
-            damage.Add(Bounds(in a[i]));
-            damage.Add(Bounds(in b[i]));
+        }
+        for (int j = split; j < split + extra; j++)
+        {
+            // A clip that comes or goes changes what everything inside it shows; keep it simple and paint it all.
+            if (longer[j].Kind is DrawKind.PushClip or DrawKind.PopClip)
+            {
+                return DamageKind.Everything;
+            }
+            damage.Add(Bounds(in longer[j]));
         }
         damage.ClipTo(bounds);
         if (damage.Count == 0)
@@ -46,6 +54,50 @@ internal static class FrameDamage
         return damage.Area * 4 >= bounds.Width * (long)bounds.Height * 3
             ? DamageKind.Everything
             : DamageKind.Region;
+    }
+
+    // Where it was and where it is: apart when it jumped, one rectangle when it moved a little. False for a clip:
+    // a clip that moves changes what everything inside it shows.
+    private static bool AddBoth(in DrawCommand was, in DrawCommand now, DamageRegions damage)
+    {
+        if (was.Kind is DrawKind.PushClip or DrawKind.PopClip || now.Kind is DrawKind.PushClip or DrawKind.PopClip)
+        {
+            return false;
+        }
+        damage.Add(Bounds(in was));
+        damage.Add(Bounds(in now));
+        return true;
+    }
+
+    // Where the longer list's extra commands most likely sit: the place that leaves the fewest other commands
+    // differing, those before it compared in place and those after it shifted by the extra count.
+    private static int BestSplit(ReadOnlySpan<DrawCommand> shorter, ReadOnlySpan<DrawCommand> longer, int extra)
+    {
+        int after = 0;
+        for (int i = 0; i < shorter.Length; i++)
+        {
+            if (!Same(in shorter[i], in longer[i + extra]))
+            {
+                after++;
+            }
+        }
+        int before = 0, best = 0, bestCount = after;
+        for (int k = 0; k < shorter.Length; k++)
+        {
+            if (!Same(in shorter[k], in longer[k]))
+            {
+                before++;
+            }
+            if (!Same(in shorter[k], in longer[k + extra]))
+            {
+                after--;
+            }
+            if (before + after < bestCount)
+            {
+                (best, bestCount) = (k + 1, before + after);
+            }
+        }
+        return best;
     }
 
     /// <summary>The window pixels a command can touch.</summary>

@@ -4,6 +4,9 @@ namespace Xuanji.Desktop.Rendering;
 
 internal static class Greyscale
 {
+    /// <summary>Ends the name of a grey copy's texture, after its picture's name.</summary>
+    public const string NameSuffix = "#grey";
+
     /// <summary>
     /// A greyscale copy of a premultiplied texture, read back from the driver: for a picture whose decoded pixels
     /// are gone. Luminance is linear in the channels, so weighting the premultiplied values gives the premultiplied
@@ -13,35 +16,29 @@ internal static class Greyscale
     {
         var pixels = new byte[source.Width * source.Height * 4];
         source.GetData(pixels);
-        Convert(pixels, pixels);
-        return Upload(device, source.Width, source.Height, pixels, source.Name);
-    }
-
-    /// <summary>The grey of premultiplied RGBA pixels (a decoded picture's), as <see cref="Copy"/> makes it; any thread.</summary>
-    public static byte[] Of(byte[] rgba)
-    {
-        var grey = new byte[rgba.Length];
-        Convert(rgba, grey);
-        return grey;
-    }
-
-    /// <summary>A texture of grey pixels made by <see cref="Of"/>, named after the picture it copies.</summary>
-    public static Texture2D Upload(GraphicsDevice device, int width, int height, byte[] grey, string name)
-    {
-        var copy = new Texture2D(device, width, height);
-        copy.SetData(grey);
-        copy.Name = name + "#grey";
+        InPlace(pixels);
+        var copy = new Texture2D(device, source.Width, source.Height);
+        copy.SetData(pixels);
+        copy.Name = source.Name + NameSuffix;
         return copy;
     }
 
-    private static void Convert(ReadOnlySpan<byte> rgba, Span<byte> grey)
+    /// <summary>The grey of premultiplied RGBA pixels (a decoded picture's), as <see cref="Copy"/> makes it.</summary>
+    public static byte[] Of(ReadOnlySpan<byte> rgba)
+    {
+        var grey = rgba.ToArray();
+        InPlace(grey);
+        return grey;
+    }
+
+    /// <summary>Turns premultiplied RGBA pixels grey where they lie; any thread.</summary>
+    public static void InPlace(Span<byte> rgba)
     {
         for (int i = 0; i + 3 < rgba.Length; i += 4)
         {
             byte a = rgba[i + 3];
             int g = Math.Min((rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29 + 128) >> 8, a);
-            grey[i] = grey[i + 1] = grey[i + 2] = (byte)g;
-            grey[i + 3] = a;
+            rgba[i] = rgba[i + 1] = rgba[i + 2] = (byte)g;
         }
     }
 }

@@ -14,9 +14,12 @@ internal sealed class TextureStore : IDisposable
     private readonly Action<string> log;
     private readonly Dictionary<string, PictureTexture> pictures = new(StringComparer.Ordinal);
     private readonly PicturePrefetch? prefetch;
-    private readonly Dictionary<string, Task<byte[]>> greysMaking = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<PixelMemory>> greysMaking = new(StringComparer.Ordinal);
     private Task<IReadOnlySet<string>>? shownGrey;
     private Texture2D? placeholder;
+    private byte[]? uploadBand;
+
+    private byte[] UploadBand => uploadBand ??= new byte[256 * 1024];
 
     public TextureStore(GraphicsDevice device, string imagesRoot, Action<string> log, PicturePrefetch? prefetch = null)
     {
@@ -69,6 +72,10 @@ internal sealed class TextureStore : IDisposable
                 Made++;
                 pictures[name] = Upload(name, decoded);
             }
+            else
+            {
+                decoded.Pixels.Dispose();
+            }
         }
         return true;
     }
@@ -85,10 +92,16 @@ internal sealed class TextureStore : IDisposable
         if (picture.Grey == null)
         {
             Made++;
-            string name = picture.Texture.Name;
-            picture.Grey = greysMaking.Remove(name, out var making)
-                ? Greyscale.Upload(device, picture.Texture.Width, picture.Texture.Height, making.Result, name)
-                : Greyscale.Copy(device, picture.Texture);
+            var texture = picture.Texture;
+            if (greysMaking.Remove(texture.Name, out var making))
+            {
+                using var grey = making.Result;
+                picture.Grey = Upload(texture.Width, texture.Height, grey.Span, texture.Name + Greyscale.NameSuffix);
+            }
+            else
+            {
+                picture.Grey = Greyscale.Copy(device, texture);
+            }
         }
         return picture.Grey;
     }
@@ -131,6 +144,11 @@ internal sealed class TextureStore : IDisposable
             picture.Grey?.Dispose();
         }
         pictures.Clear();
+        foreach (var making in greysMaking.Values)
+        {
+            making.Result.Dispose();
+        }
+        greysMaking.Clear();
         placeholder?.Dispose();
         placeholder = null;
     }
@@ -161,16 +179,39 @@ internal sealed class TextureStore : IDisposable
         }
     }
 
+    // The decoded pixels are freed the moment they are in; a picture that can be shown grey leaves a copy
+    // for a worker to turn grey.
     private PictureTexture Upload(string name, DecodedPicture decoded)
     {
-        var uploaded = new Texture2D(device, decoded.Width, decoded.Height);
-        uploaded.SetData(decoded.Pixels);
-        uploaded.Name = name;
+        using var pixels = decoded.Pixels;
+        var uploaded = Upload(decoded.Width, decoded.Height, pixels.Span, name);
         if (shownGrey is { IsCompletedSuccessfully: true } && shownGrey.Result.Contains(name))
         {
-            greysMaking[name] = Task.Run(() => Greyscale.Of(decoded.Pixels));
+            var copy = PixelMemory.CopyOf(pixels.Span);
+            greysMaking[name] = Task.Run(() =>
+            {
+                Greyscale.InPlace(copy.Span);
+                return copy;
+            });
         }
         return new PictureTexture(uploaded, false, decoded.Opaque);
+    }
+
+    // Through a small reused array, a band of rows at a time.
+    private Texture2D Upload(int width, int height, ReadOnlySpan<byte> pixels, string name)
+    {
+        var uploaded = new Texture2D(device, width, height);
+        int stride = width * 4;
+        int bandRows = Math.Max(1, UploadBand.Length / stride);
+        var staging = stride <= UploadBand.Length ? UploadBand : new byte[stride];
+        for (int top = 0; top < height; top += bandRows)
+        {
+            int rows = Math.Min(bandRows, height - top);
+            pixels.Slice(top * stride, rows * stride).CopyTo(staging);
+            uploaded.SetData(0, new Rectangle(0, top, width, rows), staging, 0, rows * stride);
+        }
+        uploaded.Name = name;
+        return uploaded;
     }
 
     // A dim box with a cross, so a missing picture is plain to see but spoils nothing around it.

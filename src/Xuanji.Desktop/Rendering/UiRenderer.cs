@@ -22,6 +22,12 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The letterbox margins: a quiet dark ink, a shade off the backdrop so the frame reads.</summary>
     public static readonly Color Margin = new(11, 10, 14);
 
+    /// <summary>
+    /// Sprites one batch holds before it grows: a glyph is a sprite, an outlined one two. Room for the busiest
+    /// screen from the start, so that no frame of a fight or a list pays for the batch growing.
+    /// </summary>
+    public const int BatchCapacity = 1024;
+
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice device;
@@ -41,6 +47,9 @@ public sealed class UiRenderer : IDisposable
     private Rectangle paintRegion;
     private readonly Func<string, bool> isOpaque;
     private readonly UploadsBeforeDraws uploads;
+    // Under the large object heap's threshold: the read's own copies are then short-lived small objects, not large ones
+    // that bring on a full collection at the end of a start.
+    private const int ScreenshotBandBytes = 80 * 1024;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
     public UiRenderer(GraphicsDevice device, string assetsRoot, Action<string> log, PicturePrefetch? prefetch = null,
@@ -51,7 +60,7 @@ public sealed class UiRenderer : IDisposable
         text = new TextPainter(fonts, Measurer);
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
-        batch = new SpriteBatch(device);
+        batch = new SpriteBatch(device, BatchCapacity);
         isOpaque = name => textures.Get(name).IsOpaque;
         uploads = new UploadsBeforeDraws(device, fonts, textures, shapes);
     }
@@ -140,7 +149,7 @@ public sealed class UiRenderer : IDisposable
             LastPainted = targetBounds;
             LastPaintedPixels = (long)targetBounds.Width * targetBounds.Height;
         }
-        device.SetRenderTarget(null);
+        BackToWindow();
         LastUploadsWhileDrawing = TexturesMade - madeBeforeDrawing;
         (shown, next) = (next, shown);
         hasShown = true;
@@ -157,7 +166,7 @@ public sealed class UiRenderer : IDisposable
         device.SetRenderTarget(Target);
         LastBatchCount = 0;
         Paint(commands, targetBounds);
-        device.SetRenderTarget(null);
+        BackToWindow();
         hasShown = false;
     }
 
@@ -229,7 +238,7 @@ public sealed class UiRenderer : IDisposable
             Begin();
             batch.Draw(shapes.White, Vector2.Zero, Color.White);
             batch.End();
-            device.SetRenderTarget(null);
+            BackToWindow();
         }
         windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
             DepthStencilState.None, RasterizerState.CullNone);
@@ -251,7 +260,11 @@ public sealed class UiRenderer : IDisposable
         windowBatch.End();
     }
 
-    /// <summary>Writes the last drawn frame at its own size, the window's.</summary>
+    /// <summary>
+    /// Writes the last drawn frame at its own size, the window's. The frame is copied out a band of rows at a time
+    /// through a small target: reading the whole target back at once would hold the frame twice more (the read and the
+    /// framework's staging copy of it) just as the start's memory is at its highest.
+    /// </summary>
     public void SavePng(string path)
     {
         if (Target == null)
@@ -263,10 +276,28 @@ public sealed class UiRenderer : IDisposable
         {
             Directory.CreateDirectory(dir);
         }
-        var pixels = GC.AllocateUninitializedArray<byte>(Target.Width * Target.Height * 4);
-        Target.GetData(pixels);
+        int width = Target.Width, height = Target.Height, stride = width * 4;
+        int bandRows = Math.Clamp(ScreenshotBandBytes / stride, 1, height);
+        using var band = new RenderTarget2D(device, width, bandRows, false, SurfaceFormat.Color, DepthFormat.None);
+        var pixels = new byte[stride * bandRows];
         using var stream = File.Create(path);
-        PngWriter.Write(stream, pixels, Target.Width, Target.Height);
+        using var png = new PngRowWriter(stream, width, height);
+        for (int top = 0; top < height; top += bandRows)
+        {
+            int rows = Math.Min(bandRows, height - top);
+            device.SetRenderTarget(band);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+                RasterizerState.CullNone);
+            batch.Draw(Target, Vector2.Zero, new Rectangle(0, top, width, rows), Color.White);
+            batch.End();
+            device.SetRenderTarget(null);
+            band.GetData(0, new Rectangle(0, 0, width, rows), pixels, 0, stride * rows);
+            for (int y = 0; y < rows; y++)
+            {
+                png.WriteRow(pixels.AsSpan(y * stride, stride));
+            }
+        }
+        png.Finish();
     }
 
     public void Dispose()
@@ -277,6 +308,15 @@ public sealed class UiRenderer : IDisposable
         textures.Dispose();
         fonts.Dispose();
         Measurer.Dispose();
+    }
+
+    // Present clears the window before it draws the target there. Left at MonoGame's default usage, the window's
+    // back buffer would also be cleared on every switch back to it: a second whole-window clear each painted frame,
+    // about a quarter of a millisecond of the main thread's paint under a software rasteriser.
+    private void BackToWindow()
+    {
+        device.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
+        device.SetRenderTarget(null);
     }
 
     private void EnsureTarget(Point size)

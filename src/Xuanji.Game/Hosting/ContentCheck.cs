@@ -30,8 +30,11 @@ public static class ContentCheck
     }
 
     /// <summary>The data check of the current game's tables, one line a problem.</summary>
-    internal static IEnumerable<string> TableProblems() =>
-        DataCheck.CheckFiles().Concat(DataCheck.Run()).Select(p => p.ToString());
+    internal static IEnumerable<string> TableProblems() => TableProblems(DataCheck.CheckFiles());
+
+    /// <summary>The same, with the files' shape already checked (beside the load).</summary>
+    internal static IEnumerable<string> TableProblems(IEnumerable<DataProblem> fileProblems) =>
+        fileProblems.Concat(DataCheck.Run()).Select(p => p.ToString());
 
     /// <summary>The report of the problems, as --check-data prints it and a stopped start shows it.</summary>
     public static string Report(IReadOnlyList<string> problems) =>

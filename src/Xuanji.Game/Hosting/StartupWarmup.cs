@@ -19,6 +19,13 @@ public sealed class StartupWarmup
     private StartupWarmup(string assetsRoot)
     {
         var resources = Host.Resources;
+        // The files' shape needs nothing loaded: it is checked beside the load, in a context of its own too.
+        var fileProblems = Task.Run(() =>
+        {
+            GameContext.StartNew();
+            Host.Resources = resources;
+            return DataCheck.CheckFiles();
+        });
         tables = Task.Run(() =>
         {
             // A context of its own: the real game is current on the main thread meanwhile.
@@ -27,7 +34,7 @@ public sealed class StartupWarmup
             try
             {
                 StaticDataReader.LoadAll();
-                warm.Tables.CheckedProblems = ContentCheck.TableProblems().ToList();
+                warm.Tables.CheckedProblems = ContentCheck.TableProblems(fileProblems.Result).ToList();
                 return warm.Tables;
             }
             catch (DataLoadException)

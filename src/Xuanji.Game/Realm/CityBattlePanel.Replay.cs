@@ -21,6 +21,7 @@ public sealed partial class CityBattlePanel
     private readonly Action<object?> onBeat;
     private FightReplay? replay;
     private FightRecord? record;
+    private ReplayTexts[] texts = [];
     private int beat;
     private bool replaying;
     private bool resultShown;
@@ -47,7 +48,28 @@ public sealed partial class CityBattlePanel
         record = fight;
         replay = fight == null ? null : new FightReplay(fight.Outcome, FightReplay.Duration(Host.Settings.FastAnimations));
         resultShown = false;
+        texts = replay == null ? [] : TextsOf(replay, hero.Attribute.Get(AttributeType.HPMAX_tmp));
     }
+
+    // The start, then each beat: every text the rounds will show, made before the first strike.
+    private static ReplayTexts[] TextsOf(FightReplay replay, double heroHpMax)
+    {
+        string max = "/" + CityFightPanel.Whole(heroHpMax);
+        var all = new ReplayTexts[replay.Beats.Count + 1];
+        all[0] = TextsAt(replay.HeroPoolStart, replay.Outcome.Setup.Hero.Hp, replay.MonsterPoolStart, replay.Outcome.Setup.Monster.Hp, max, "");
+        for (int i = 0; i < replay.Beats.Count; i++)
+        {
+            var b = replay.Beats[i];
+            string blow = b.Striker == ReplayStriker.Settle ? "护身-" + CityFightPanel.Whole(b.Damage) : "-" + CityFightPanel.Whole(b.Damage);
+            all[i + 1] = TextsAt(b.HeroPool, b.HeroHp, b.MonsterPool, b.MonsterHp, max, blow);
+        }
+        return all;
+    }
+
+    // Defence is the layer worn down first: what is left of the pool above the hit points.
+    private static ReplayTexts TextsAt(double heroPool, double heroHp, double monsterPool, double monsterHp, string max, string blow) =>
+        new(CityFightPanel.Whole(Math.Max(0, heroPool - heroHp)), CityFightPanel.Whole(heroHp) + max,
+            CityFightPanel.Whole(Math.Max(0, monsterPool - monsterHp)), CityFightPanel.Whole(monsterHp), blow);
 
     /// <summary>After the hero's entrance: the rounds, then the result.</summary>
     private void PlayRounds()
@@ -61,7 +83,7 @@ public sealed partial class CityBattlePanel
         replaying = true;
         beat = 0;
         elapsed = 0;
-        SetBars(replay.HeroPoolStart, replay.Outcome.Setup.Hero.Hp, replay.MonsterPoolStart, replay.Outcome.Setup.Monster.Hp);
+        SetBars(replay.HeroPoolStart, replay.MonsterPoolStart, texts[0]);
         if (skipHint != null)
         {
             skipHint.Visible = true;
@@ -89,7 +111,7 @@ public sealed partial class CityBattlePanel
         elapsed += 1f / 60;
         while (replaying && beat < replay.Beats.Count && replay.Beats[beat].Time <= elapsed + 1e-4f)
         {
-            ShowBeat(replay.Beats[beat]);
+            ShowBeat(replay.Beats[beat], texts[beat + 1]);
             beat++;
             if (beat >= replay.Beats.Count)
             {
@@ -98,9 +120,9 @@ public sealed partial class CityBattlePanel
         }
     }
 
-    private void ShowBeat(ReplayBeat b)
+    private void ShowBeat(ReplayBeat b, ReplayTexts shown)
     {
-        SetBars(b.HeroPool, b.HeroHp, b.MonsterPool, b.MonsterHp);
+        SetBars(b.HeroPool, b.MonsterPool, shown);
         if (b.Striker != ReplayStriker.Settle)
         {
             Host.Audio.Play(SoundCue.Hit);
@@ -109,15 +131,15 @@ public sealed partial class CityBattlePanel
         switch (b.Striker)
         {
             case ReplayStriker.Hero:
-                Rise(monsterHit, b.Damage, mCom);
+                Rise(monsterHit, shown.Blow, mCom);
                 break;
             case ReplayStriker.Monster:
-                Rise(heroHit, b.Damage, rCom);
+                Rise(heroHit, shown.Blow, rCom);
                 break;
             default:
                 if (soakText != null && b.Damage > 0)
                 {
-                    soakText.Text = "护身-" + CityFightPanel.Whole(b.Damage);
+                    soakText.Text = shown.Blow;
                     soakText.Visible = true;
                 }
                 break;
@@ -171,8 +193,7 @@ public sealed partial class CityBattlePanel
 
         if (replay != null)
         {
-            var last = replay.Last;
-            SetBars(last.HeroPool, last.HeroHp, last.MonsterPool, last.MonsterHp);
+            SetBars(replay.Last.HeroPool, replay.Last.MonsterPool, texts[^1]);
         }
         // The drops and class bonuses the fight brought show with the result, not before the first strike.
         ShowHeroAfter();
@@ -203,7 +224,7 @@ public sealed partial class CityBattlePanel
         }
     }
 
-    private void SetBars(double heroPool, double heroHp, double monsterPool, double monsterHp)
+    private void SetBars(double heroPool, double monsterPool, ReplayTexts shown)
     {
         if (replay == null)
         {
@@ -212,11 +233,10 @@ public sealed partial class CityBattlePanel
 
         SetBar(rCom, heroPool, replay.HeroPoolStart);
         SetBar(mCom, monsterPool, replay.MonsterPoolStart);
-        // Defence is the layer worn down first: what is left of the pool above the hit points.
-        rCom.GetText("n8").Text = CityFightPanel.Whole(Math.Max(0, heroPool - heroHp));
-        rCom.GetText("n10").Text = CityFightPanel.Whole(heroHp) + "/" + CityFightPanel.Whole(hero.Attribute.Get(AttributeType.HPMAX_tmp));
-        mCom.GetText("n8").Text = CityFightPanel.Whole(Math.Max(0, monsterPool - monsterHp));
-        mCom.GetText("n10").Text = CityFightPanel.Whole(monsterHp);
+        rCom.GetText("n8").Text = shown.HeroDef;
+        rCom.GetText("n10").Text = shown.HeroHp;
+        mCom.GetText("n8").Text = shown.MonsterDef;
+        mCom.GetText("n10").Text = shown.MonsterHp;
     }
 
     private static void SetBar(Component card, double value, double max)
@@ -231,7 +251,7 @@ public sealed partial class CityBattlePanel
     }
 
     // The number starts beside the card that was struck, rises and fades.
-    private static void Rise(TextField? hit, double damage, Component card)
+    private static void Rise(TextField? hit, string blow, Component card)
     {
         if (hit == null)
         {
@@ -239,7 +259,7 @@ public sealed partial class CityBattlePanel
         }
 
         hit.ClearTweens();
-        hit.Text = "-" + CityFightPanel.Whole(damage);
+        hit.Text = blow;
         hit.Visible = true;
         hit.Alpha = 1;
         float y = card.Y + 40;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Xuanji.Game.Platform.Storage;
 
 namespace Xuanji.Game.Settings;
@@ -11,28 +12,32 @@ public sealed class SettingsFile
 {
     public const string FileName = "settings.json";
 
-    private readonly JsonSideFile<GameSettings> file;
     private readonly Action<string> log;
+    private JsonSideFile<GameSettings>? writer;
 
     public SettingsFile(string path, Action<string> log)
     {
-        file = new JsonSideFile<GameSettings>(path, SideFileJsonContext.Default.GameSettings);
+        FilePath = Path.GetFullPath(path);
         this.log = log;
     }
 
-    public string FilePath => file.FilePath;
+    public string FilePath { get; }
 
     public GameSettings Load()
     {
-        if (!file.Exists)
+        if (!File.Exists(FilePath))
         {
             log("设置文件不存在，使用默认设置：" + FilePath);
             return new GameSettings();
         }
-        var read = file.TryRead(out string? problem);
-        if (problem != null)
+        GameSettings? read;
+        try
         {
-            log($"设置文件无法读取（{problem}），使用默认设置：{FilePath}");
+            read = SettingsReader.Read(File.ReadAllBytes(FilePath));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log($"设置文件无法读取（{e.Message}），使用默认设置：{FilePath}");
             return new GameSettings();
         }
         if (read == null)
@@ -48,7 +53,9 @@ public sealed class SettingsFile
     {
         try
         {
-            file.Write(settings);
+            // The serializer is set up on the first change, long after the window opened.
+            writer ??= new JsonSideFile<GameSettings>(FilePath, SideFileJsonContext.Default.GameSettings);
+            writer.Write(settings);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using System.IO.MemoryMappedFiles;
 using StbTrueTypeSharp;
 
 namespace Xuanji.Game.Text;
@@ -5,12 +6,19 @@ namespace Xuanji.Game.Text;
 /// <summary>One OpenType face read by StbTrueTypeSharp, the rasteriser FontStashSharp draws with.</summary>
 public sealed unsafe class FontFile : IDisposable
 {
-    private StbTrueType.stbtt_fontinfo? info;
+    // Smaller files are read whole: a map is for the real font, most of whose glyphs are never drawn.
+    private const long SmallestMapped = 64 * 1024;
 
-    private FontFile(string path, StbTrueType.stbtt_fontinfo info)
+    private StbTrueType.stbtt_fontinfo? info;
+    private MemoryMappedFile? mapped;
+    private MemoryMappedViewAccessor? view;
+
+    private FontFile(string path, StbTrueType.stbtt_fontinfo info, MemoryMappedFile? mapped = null, MemoryMappedViewAccessor? view = null)
     {
         Path = path;
         this.info = info;
+        this.mapped = mapped;
+        this.view = view;
         int ascent, descent, lineGap;
         StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
         UnitsAscent = ascent;
@@ -27,22 +35,65 @@ public sealed unsafe class FontFile : IDisposable
 
     public int UnitsLineGap { get; }
 
+    /// <summary>
+    /// Opens the font mapped from its file rather than read into memory: the face reads the file where it lies, so
+    /// only the parts of it the drawn glyphs need come into memory, and nothing is held twice.
+    /// </summary>
     /// <exception cref="InvalidDataException">The file is missing or is not a single OpenType face.</exception>
     public static FontFile Load(string path)
     {
-        byte[] data;
+        MemoryMappedFile? file = null;
+        MemoryMappedViewAccessor? fileView = null;
         try
         {
-            data = File.ReadAllBytes(path);
+            long length = new FileInfo(path).Length;
+            if (length < SmallestMapped)
+            {
+                return FromBytes(path, File.ReadAllBytes(path));
+            }
+            file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            fileView = file.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+            var font = FromMapped(path, fileView, (int)Math.Min(length, int.MaxValue));
+            return new FontFile(path, font, file, fileView);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            fileView?.Dispose();
+            file?.Dispose();
             throw new InvalidDataException($"{path}: cannot read the font ({e.Message})", e);
         }
-        return FromBytes(path, data);
+        catch
+        {
+            fileView?.Dispose();
+            file?.Dispose();
+            throw;
+        }
     }
 
-    public static FontFile FromBytes(string path, byte[] data)
+    private static StbTrueType.stbtt_fontinfo FromMapped(string path, MemoryMappedViewAccessor fileView, int length)
+    {
+        byte* start = null;
+        fileView.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        try
+        {
+            byte* data = start + fileView.PointerOffset;
+            CheckFace(path, new ReadOnlySpan<byte>(data, length));
+            var font = new StbTrueType.stbtt_fontinfo();
+            if (StbTrueType.stbtt_InitFont(font, data, 0) == 0)
+            {
+                font.Dispose();
+                throw new InvalidDataException($"{path}: not an OpenType/TrueType font");
+            }
+            return font;
+        }
+        catch
+        {
+            fileView.SafeMemoryMappedViewHandle.ReleasePointer();
+            throw;
+        }
+    }
+
+    private static void CheckFace(string path, ReadOnlySpan<byte> data)
     {
         if (data.Length >= 4 && data[0] == 't' && data[1] == 't' && data[2] == 'c' && data[3] == 'f')
         {
@@ -53,6 +104,11 @@ public sealed unsafe class FontFile : IDisposable
         {
             throw new InvalidDataException($"{path}: {problem}");
         }
+    }
+
+    public static FontFile FromBytes(string path, byte[] data)
+    {
+        CheckFace(path, data);
         var font = StbTrueType.CreateFont(data, 0);
         if (font == null)
         {
@@ -88,11 +144,19 @@ public sealed unsafe class FontFile : IDisposable
     {
         info?.Dispose();
         info = null;
+        if (view != null)
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+            view.Dispose();
+            view = null;
+        }
+        mapped?.Dispose();
+        mapped = null;
     }
 
     /// <summary>
-    /// The parsed face, over StbTrueType's own copy of the file (the bytes passed in are not kept). FontStashSharp
-    /// draws from this same face, so the 3 MB font is in memory once.
+    /// The parsed face, over the mapped file (or StbTrueType's own copy of bytes passed in, which are not kept).
+    /// FontStashSharp draws from this same face, so the font is in memory once at most.
     /// </summary>
     public StbTrueType.stbtt_fontinfo Info => info ?? throw new ObjectDisposedException(Path);
 }

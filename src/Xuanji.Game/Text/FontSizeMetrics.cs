@@ -11,8 +11,11 @@ internal sealed class FontSizeMetrics
     private readonly float scale;
     private readonly int fallbackAdvance;
 
-    // Advance + 1 per BMP character, 0 while unknown; filled lazily so only used characters cost anything.
-    private readonly int[] advances = new int[char.MaxValue + 1];
+    private const int PageBits = 8, PageSize = 1 << PageBits;
+
+    // Advance + 1 per BMP character, 0 while unknown; filled lazily in pages of 256 characters, so a size costs
+    // a few pages (Latin digits, a block or two of Chinese) and not a table of every character.
+    private readonly int[]?[] pages = new int[]?[(char.MaxValue + 1) >> PageBits];
 
     public FontSizeMetrics(FontFile font, int size, int fallbackCodepoint)
     {
@@ -33,14 +36,20 @@ internal sealed class FontSizeMetrics
 
     public int Advance(char c)
     {
-        int known = advances[c];
+        var page = pages[c >> PageBits];
+        if (page == null)
+        {
+            // Two threads may both make one; the first stored wins and the other's entry is measured again.
+            page = Interlocked.CompareExchange(ref pages[c >> PageBits], new int[PageSize], null) ?? pages[c >> PageBits]!;
+        }
+        int known = page[c & (PageSize - 1)];
         if (known != 0)
         {
             return known - 1;
         }
         int glyph = font.GlyphIndex(c);
         int advance = glyph == 0 ? fallbackAdvance : Round(font.AdvanceUnits(glyph));
-        advances[c] = advance + 1;
+        page[c & (PageSize - 1)] = advance + 1;
         return advance;
     }
 

@@ -16,6 +16,16 @@ public static class Markup
     public static bool Parse(string text, UiColor baseColor, List<TextSpan> spans, bool strict, out string? error)
     {
         error = null;
+        // Without a bracket there is no tag: the text is its one span, the same string (a number set every frame
+        // of a fight is laid out without copying it).
+        if (!text.Contains('['))
+        {
+            if (text.Length > 0)
+            {
+                spans.Add(new TextSpan(text, baseColor));
+            }
+            return true;
+        }
         var stack = new List<UiColor?>();
         var sb = new StringBuilder();
         UiColor current = baseColor;

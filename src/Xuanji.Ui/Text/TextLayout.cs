@@ -5,6 +5,13 @@ public sealed class TextLayout
 {
     private readonly List<TextRun> runs = [];
     private readonly List<float> lineWidths = [];
+    private readonly List<(int Start, int Length)> lines = [];
+    private Func<char, float>? advance;
+    private char[] flat = [];
+    private int[] spanOf = [];
+    private ITextMeasurer? measurer;
+    private int size;
+    private float letterSpacing;
 
     public IReadOnlyList<TextRun> Runs => runs;
 
@@ -29,9 +36,20 @@ public sealed class TextLayout
     {
         runs.Clear();
         lineWidths.Clear();
-        int size = style.FontSize;
-        var flat = new char[spans.Sum(s => s.Text.Length)];
-        var spanOf = new int[flat.Length];
+        lines.Clear();
+        // Buffers kept from the last build: laying out a changed number allocates only what the text itself needs.
+        (measurer, size, letterSpacing) = (m, style.FontSize, style.LetterSpacing);
+        int total = 0;
+        for (int s = 0; s < spans.Count; s++)
+        {
+            total += spans[s].Text.Length;
+        }
+        if (flat.Length < total)
+        {
+            flat = new char[Math.Max(Math.Max(total, 16), flat.Length * 2)];
+            spanOf = new int[flat.Length];
+        }
+        advance ??= Advance;
         int p = 0;
         for (int s = 0; s < spans.Count; s++)
         {
@@ -39,9 +57,7 @@ public sealed class TextLayout
             Array.Fill(spanOf, s, p, spans[s].Text.Length);
             p += spans[s].Text.Length;
         }
-        float advance(char c) => m.Advance(c, size) + style.LetterSpacing;
-        var lines = new List<(int Start, int Length)>();
-        LineBreaker.Break(flat, wrap ? boxWidth : 0, advance, lines);
+        LineBreaker.Break(flat.AsSpan(0, total), wrap ? boxWidth : 0, advance, lines);
 
         LineHeight = m.LineHeight(size);
         Ascent = m.Ascent(size);
@@ -86,11 +102,17 @@ public sealed class TextLayout
                     {
                         rw += advance(flat[k]);
                     }
-                    runs.Add(new TextRun(new string(flat, runStart, i - runStart), runX, y, rw, spans[spanOf[runStart]].Color, l));
+                    runs.Add(new TextRun(RunText(spans[spanOf[runStart]].Text, runStart, i - runStart), runX, y, rw, spans[spanOf[runStart]].Color, l));
                     runX += rw;
                 }
                 runStart = i;
             }
         }
     }
+
+    private float Advance(char c) => measurer!.Advance(c, size) + letterSpacing;
+
+    // A run that is its whole span (a one-colour line, the usual case) is that span's own string.
+    private string RunText(string span, int start, int length) =>
+        length == span.Length && flat.AsSpan(start, length).SequenceEqual(span) ? span : new string(flat, start, length);
 }

@@ -12,6 +12,8 @@ public sealed class FrameDamageTests
     private readonly Image glow = new() { Name = "glow", Picture = "ui/glow" };
     private readonly Image hero = new() { Name = "hero", Picture = "heroes/101" };
     private readonly Graph hidden = new() { Name = "hidden", Visible = false };
+    private readonly Image badge = new() { Name = "badge", Picture = "ui/red_dot", Visible = false };
+    private readonly ListView list = new() { Name = "list", Visible = false };
 
     public FrameDamageTests()
     {
@@ -21,7 +23,13 @@ public sealed class FrameDamageTests
         hero.SetXY(300, 500);
         hero.SetSize(200, 300);
         hidden.SetSize(640, 1136);
+        badge.SetXY(500, 80);
+        badge.SetSize(20, 20);
+        list.SetXY(20, 900);
+        list.SetSize(100, 100);
         root.AddChild(hero);
+        root.AddChild(badge);
+        root.AddChild(list);
         root.AddChild(glow);
         root.AddChild(hidden);
     }
@@ -94,6 +102,40 @@ public sealed class FrameDamageTests
     {
         Assert.Equal(DamageKind.Everything, Compare(() => hidden.Visible = true, out _));
         Assert.Equal(DamageKind.Everything, Compare(() => root.SetWindowSize(900, 1600), out _));
+    }
+
+    [Theory]
+    [InlineData("appears", false)]
+    [InlineData("appears while the glow fades", true)]
+    [InlineData("goes while the glow fades", true)]
+    public void ANodeThatComesOrGoesRepaintsItsOwnBoxAndWhatElseChanged(string change, bool glowFades)
+    {
+        if (change.StartsWith("goes", StringComparison.Ordinal))
+        {
+            badge.Visible = true;
+        }
+        var kind = Compare(() =>
+        {
+            badge.Visible = change.StartsWith("appears", StringComparison.Ordinal);
+            if (glowFades)
+            {
+                glow.Alpha = 0.4f;
+            }
+        }, out var damage, out var regions);
+
+        Assert.Equal(DamageKind.Region, kind);
+        // Window pixels at twice the design: the badge's box, and the glow's where it faded.
+        Assert.True(damage.Contains(new Rectangle(1000, 160, 40, 40)), $"{damage}");
+        Assert.Equal(glowFades, damage.Contains(new Rectangle(200, 200, 128, 128)));
+        Assert.Equal(glowFades ? 2 : 1, regions.Count);
+        Assert.False(damage.Intersects(new Rectangle(600, 1000, 400, 600)), $"{damage} reaches the hero");
+    }
+
+    [Fact]
+    public void AClipThatComesOrGoesRepaintsEverything()
+    {
+        Assert.Equal(DamageKind.Everything, Compare(() => list.Visible = true, out _));
+        Assert.Equal(DamageKind.Everything, Compare(() => list.Visible = false, out _));
     }
 
     [Fact]

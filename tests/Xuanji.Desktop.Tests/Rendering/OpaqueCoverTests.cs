@@ -79,7 +79,8 @@ public sealed class OpaqueCoverTests
     [InlineData(new byte[0], false)]
     public void ADecodedPictureIsOpaqueOnlyWhenEveryPixelIs(byte[] rgba, bool opaque)
     {
-        Assert.Equal(opaque, new DecodedPicture(rgba.Length / 4, 1, rgba).Opaque);
+        using var pixels = PixelMemory.CopyOf(rgba);
+        Assert.Equal(opaque, new DecodedPicture(rgba.Length / 4, 1, pixels).Opaque);
     }
 
     // The picture the paint starts at, or null when it starts with the backdrop.

@@ -27,6 +27,20 @@ public class PngWriterTests
     }
 
     [Fact]
+    public void AFileWithRowsMissingOrTooManyIsRefused()
+    {
+        var file = new MemoryStream();
+        using var png = new PngRowWriter(file, 2, 2);
+        Assert.Throws<ArgumentException>(() => png.WriteRow(new byte[7]));
+        png.WriteRow(new byte[8]);
+
+        Assert.Throws<InvalidOperationException>(png.Finish);
+        png.WriteRow(new byte[8]);
+        Assert.Throws<InvalidOperationException>(() => png.WriteRow(new byte[8]));
+        png.Finish();
+    }
+
+    [Fact]
     public void FewerPixelsThanTheSizeSaysAreRefusedBeforeAnythingIsWritten()
     {
         var file = new MemoryStream();

@@ -6,6 +6,9 @@ internal sealed class RenderCheckResult
 {
     public Color[] BackBuffer { get; set; } = [];
 
+    /// <summary>The window read again after painting the frame three times without presenting it.</summary>
+    public Color[] BackBufferAfterPaints { get; set; } = [];
+
     public Pixels Frame { get; set; } = new([], 1, 1, 0, 0);
 
     public Pixels FrameWithoutList { get; set; } = new([], 1, 1, 0, 0);
@@ -24,6 +27,13 @@ internal sealed class RenderCheckResult
 
     public Rectangle ChangedPainted { get; set; }
 
+    /// <summary>The frame after two nodes were hidden, painted over the last one, and painted from nothing.</summary>
+    public Pixels HiddenInPlace { get; set; } = new([], 1, 1, 0, 0);
+
+    public Pixels HiddenFromScratch { get; set; } = new([], 1, 1, 0, 0);
+
+    public Rectangle HiddenPainted { get; set; }
+
     public long SteadyAllocatedBytes { get; set; } = -1;
 
     /// <summary>A frame that needs new textures (glyphs, a grey copy, corners): how many it made, and how many of them between draws.</summary>
@@ -36,6 +46,8 @@ internal sealed class RenderCheckResult
 
     /// <summary>A store with grey copies made ahead: textures it made while uploading ahead, and when a grey was first drawn.</summary>
     public int MadeUploadingAhead { get; set; } = -1;
+
+    public int PicturesUploadedAhead { get; set; } = -1;
 
     public int MadeWhenShownGrey { get; set; } = -1;
 

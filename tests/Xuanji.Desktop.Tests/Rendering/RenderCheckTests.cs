@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 using Xuanji.Desktop.Rendering;
 
 namespace Xuanji.Desktop.Tests.Rendering;
@@ -82,18 +84,52 @@ public sealed class RenderCheckTests(XvfbFixture display)
         Assert.InRange(two.Bottom, 2 * one.Bottom - 4, 2 * one.Bottom + 4);
     }
 
-    [WindowedFact]
-    public void AFramePaintedOnlyWhereItChangedEqualsOnePaintedWhole()
+    [WindowedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFramePaintedOnlyWhereItChangedEqualsOnePaintedWhole(bool nodesHidden)
     {
         Assert.NotEmpty(display.Display);
         var result = Shared.Value;
-        var painted = result.ChangedPainted;
+        var (inPlace, fromScratch, painted) = nodesHidden
+            ? (result.HiddenInPlace, result.HiddenFromScratch, result.HiddenPainted)
+            : (result.ChangedInPlace, result.ChangedFromScratch, result.ChangedPainted);
         Assert.True(painted.Width > 0 && painted.Width * painted.Height < 640 * 1136 / 2, $"painted {painted}");
-        Assert.Equal(result.ChangedFromScratch.Row(0).Length, result.ChangedInPlace.Row(0).Length);
+        Assert.Equal(fromScratch.Row(0).Length, inPlace.Row(0).Length);
         for (int y = 0; y < 1136; y++)
         {
-            Assert.True(result.ChangedFromScratch.Row(y).AsSpan().SequenceEqual(result.ChangedInPlace.Row(y)), $"row {y} differs");
+            Assert.True(fromScratch.Row(y).AsSpan().SequenceEqual(inPlace.Row(y)), $"row {y} differs");
         }
+    }
+
+    // The frame is written in bands of rows; a band off by a row or a last band short would still look like a picture.
+    [WindowedFact]
+    public void AScreenshotHoldsEveryPixelOfTheFrameAsDrawn()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        foreach (var (file, frame) in new[] { ("test_render_2x.png", result.FrameAtTwice), ("test_render_nolist.png", result.FrameWithoutList) })
+        {
+            using var stream = File.OpenRead(Path.Combine(OutputDir, file));
+            var read = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+
+            Assert.Equal((frame.Width, frame.Height), (read.Width, read.Height));
+            for (int y = 0; y < frame.Height; y++)
+            {
+                var drawn = MemoryMarshal.AsBytes(frame.Row(y).AsSpan());
+                Assert.True(drawn.SequenceEqual(read.Data.AsSpan(y * read.Width * 4, read.Width * 4)), $"{file}: row {y} differs");
+            }
+        }
+    }
+
+    [WindowedFact]
+    public void PaintingAFrameLeavesTheWindowAsItIsUntilTheNextPresent()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        // Switching back to the window must not clear it: the present clears it once, just before drawing the frame.
+        int row = (WindowHeight - 100) * WindowWidth;
+        Assert.Equal(result.BackBuffer.AsSpan(row, WindowWidth).ToArray(), result.BackBufferAfterPaints.AsSpan(row, WindowWidth).ToArray());
     }
 
     [WindowedFact]
@@ -144,6 +180,9 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.FrameAtTwice = g.DrawTargetAt(1280, 2272);
                 SavePng(g, "test_render_2x.png");
                 result.Frame = g.DrawTargetAt(640, 1136);
+                // Three paints since the present: the window still shows what was presented.
+                g.ReadBackBuffer();
+                result.BackBufferAfterPaints = g.BackBuffer!;
                 var screen = g.Root.GetComponent("test_render");
                 screen.GetImage("glow").Alpha = 0.3f;
                 screen.GetText("barText").Text = "75/100";
@@ -151,6 +190,15 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.ChangedPainted = g.Renderer.LastPainted;
                 g.DrawTargetAt(1280, 2272);
                 result.ChangedFromScratch = g.DrawTargetAt(640, 1136);
+                // Nodes that go take their commands out of the middle of the list.
+                screen.GetGraph("rounded").Visible = false;
+                screen.GetText("roundedText").Visible = false;
+                result.HiddenInPlace = g.DrawTargetAt(640, 1136);
+                result.HiddenPainted = g.Renderer.LastPainted;
+                g.DrawTargetAt(1280, 2272);
+                result.HiddenFromScratch = g.DrawTargetAt(640, 1136);
+                screen.GetGraph("rounded").Visible = true;
+                screen.GetText("roundedText").Visible = true;
                 screen.GetImage("glow").Alpha = 0.8f;
                 screen.GetText("barText").Text = "50/100";
                 TestScreen.List(g.Root).Visible = false;
@@ -197,8 +245,8 @@ public sealed class RenderCheckTests(XvfbFixture display)
     {
         Assert.NotEmpty(display.Display);
         var result = Shared.Value;
-        // The talents folder: six pictures, and the two that can show grey have a grey copy each.
-        Assert.Equal(6 + 2, result.MadeUploadingAhead);
+        // Every picture, and the two that can show grey have a grey copy each.
+        Assert.Equal(result.PicturesUploadedAhead + 2, result.MadeUploadingAhead);
         Assert.Equal(0, result.MadeWhenShownGrey);
         Assert.True(result.GreyMadeAhead.AsSpan().SequenceEqual(result.GreyReadBack));
     }
@@ -223,16 +271,20 @@ public sealed class RenderCheckTests(XvfbFixture display)
         foreach (string name in GreyPictures)
         {
             var decoded = PicturePrefetch.Decode(Path.Combine(images, name + ".png"))!.Value;
+            using var pixels = decoded.Pixels;
             using var texture = new Texture2D(g.GraphicsDevice, decoded.Width, decoded.Height);
-            texture.SetData(decoded.Pixels);
+            texture.SetData(pixels.Span.ToArray());
             using var grey = Greyscale.Copy(g.GraphicsDevice, texture);
-            var readBack = new byte[decoded.Pixels.Length];
+            var readBack = new byte[pixels.Length];
             grey.GetData(readBack);
-            result.Greys.Add((name, Greyscale.Of(decoded.Pixels), readBack));
+            result.Greys.Add((name, Greyscale.Of(pixels.Span), readBack));
         }
 
-        using var store = new TextureStore(g.GraphicsDevice, images, g.Log.Add, PicturePrefetch.Begin(images, "talents"));
+        var prefetch = new PicturePrefetch(images, "talents");
+        using var store = new TextureStore(g.GraphicsDevice, images, g.Log.Add, prefetch);
         store.MakeGreysAhead(() => new HashSet<string> { "talents/2", "talents/5" });
+        prefetch.DecodeTheRest();
+        result.PicturesUploadedAhead = Directory.GetFiles(images, "*.png", SearchOption.AllDirectories).Length;
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (store.UploadAhead(TimeSpan.FromMilliseconds(50)) && DateTime.UtcNow < deadline)
         {

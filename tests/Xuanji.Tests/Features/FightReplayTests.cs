@@ -95,6 +95,50 @@ public sealed class FightReplayTests
         Assert.False(ResultShown(game));
     }
 
+    [Fact]
+    public void EveryBeatShowsItsOwnNumbersInTurn()
+    {
+        var game = Tap(101, 10, 0, 400, 10, 0, 100);
+        while (!View.Replaying)
+        {
+            game.Ui.Advance(1f / 60);
+        }
+        var replay = View.Replay!;
+        string max = "/" + CityFightPanel.Whole(game.Hero.Attribute.Get(AttributeType.HPMAX_tmp));
+        (string, string, string, string) At(double heroPool, double heroHp, double monsterPool, double monsterHp) =>
+            (CityFightPanel.Whole(heroPool - heroHp), CityFightPanel.Whole(heroHp) + max,
+                CityFightPanel.Whole(monsterPool - monsterHp), CityFightPanel.Whole(monsterHp));
+        var expected = new List<(string, string, string, string)>
+        {
+            At(replay.HeroPoolStart, replay.Outcome.Setup.Hero.Hp, replay.MonsterPoolStart, replay.Outcome.Setup.Monster.Hp),
+        };
+        // The last beat settles the soak and hands over to the result in the same frame.
+        expected.AddRange(replay.Beats.Where(b => b.Striker != ReplayStriker.Settle).Select(b => At(b.HeroPool, b.HeroHp, b.MonsterPool, b.MonsterHp)));
+        var expectedBlows = replay.Beats.Where(b => b.Striker == ReplayStriker.Hero).Select(b => "-" + CityFightPanel.Whole(b.Damage)).ToList();
+
+        var seen = new List<(string, string, string, string)>();
+        var blows = new List<string>();
+        string lastBlow = "";
+        while (View.Replaying)
+        {
+            var state = (Card(game, "n2").Def, Card(game, "n2").Hp, Card(game, "n3").Def, Card(game, "n3").Hp);
+            if (seen.Count == 0 || seen[^1] != state)
+            {
+                seen.Add(state);
+            }
+            string blow = game.Ui.Text(Battle + ".mHit");
+            if (game.Ui.IsVisible(Battle + ".mHit") && blow != lastBlow)
+            {
+                blows.Add(blow);
+                lastBlow = blow;
+            }
+            game.Ui.Advance(1f / 60);
+        }
+
+        Assert.Equal(expected.Where((e, i) => i == 0 || e != expected[i - 1]), seen);
+        Assert.Equal(expectedBlows.Where((e, i) => i == 0 || e != expectedBlows[i - 1]), blows);
+    }
+
     [Theory]
     [InlineData(102, false, "双击")]
     [InlineData(103, true, "蓄力×5")]

@@ -92,4 +92,40 @@ public class DrawListTests : UiFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(ticks > 10);
     }
+
+    [Theory]
+    [InlineData("-1234", "-98765")]
+    [InlineData("护身-12", "护身-345")]
+    [InlineData("30/120", "7/120")]
+    public void AOneColourTextThatChangesIsLaidOutAgainWithoutCopyingOrAllocating(string first, string then)
+    {
+        // A fight sets a new number every blow: the string is made ahead, the layout must not make more.
+        var root = new UiRoot();
+        var hit = new TextField { Text = first, FontSize = 40, Width = 200, Height = 50 };
+        root.AddChild(hit);
+        var dl = new DrawList();
+        root.BuildDrawList(dl);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hit.Text = then;
+        root.BuildDrawList(dl);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, dl.Count);
+        Assert.Same(then, dl[0].Text);
+    }
+
+    [Fact]
+    public void ColouredRunsStillSplitWhereTheColourChanges()
+    {
+        var root = new UiRoot();
+        var line = new TextField { Text = "伤害[color=#FF0000]-12[/color]点", FontSize = 20, Width = 300, Height = 30 };
+        root.AddChild(line);
+        var dl = new DrawList();
+        root.BuildDrawList(dl);
+
+        Assert.Equal(["伤害", "-12", "点"], Enumerable.Range(0, dl.Count).Select(i => dl[i].Text));
+        Assert.Equal(new UiColor(255, 0, 0), dl[1].Color);
+    }
 }
