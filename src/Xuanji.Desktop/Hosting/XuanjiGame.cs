@@ -110,7 +110,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             view =>
             {
                 root.BuildDrawListOf(view, aheadTexts);
-                renderer.WarmGlyphs(aheadTexts);
+                renderer.WarmGlyphs(aheadTexts, view, root.ContentScale);
             });
         if (options.PaintProbe)
         {

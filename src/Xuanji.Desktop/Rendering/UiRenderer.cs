@@ -221,8 +221,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Grey copies of the pictures that can be shown grey are made from their decoded pixels and uploaded ahead too.</summary>
     public void MakeGreysAhead(Func<IReadOnlySet<string>> pictures) => textures.MakeGreysAhead(pictures);
 
-    /// <summary>Rasterises the glyphs of the list's texts (a screen not shown yet) on the glyph warm-up's worker.</summary>
-    public Task WarmGlyphs(DrawList list) => fonts.Warmup.Warm(list);
+    /// <summary>Rasterises the glyphs of a panel built ahead (its texts and figures) on the glyph warm-up's worker.</summary>
+    public Task WarmGlyphs(DrawList list, Node panel, float windowScale) =>
+        fonts.Warmup.WarmPanel(list, PanelTextSizes.Of(panel, windowScale));
 
     /// <summary>
     /// Draws one pixel with each pipeline a frame and its showing use, into a scrap target and into the back buffer,
