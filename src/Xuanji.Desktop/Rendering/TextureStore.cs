@@ -16,6 +16,8 @@ internal sealed class TextureStore : IDisposable
     private readonly PicturePrefetch? prefetch;
     private readonly Dictionary<string, Task<PixelMemory>> greysMaking = new(StringComparer.Ordinal);
     private Task<IReadOnlySet<string>>? shownGrey;
+    // Pictures uploaded before it was known they can be shown grey: their pixels are gone, so theirs are read back.
+    private Queue<string>? readBackAhead;
     private Texture2D? placeholder;
     private byte[]? uploadBand;
 
@@ -61,11 +63,12 @@ internal sealed class TextureStore : IDisposable
         }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         UploadGreysMade(start, budget);
+        ReadBackGreysAhead(start, budget);
         while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget)
         {
             if (!prefetch.TryTakeFinished(out string name, out var decoded))
             {
-                return prefetch.HasUntaken || greysMaking.Count > 0;
+                return prefetch.HasUntaken || greysMaking.Count > 0 || (shownGrey != null && readBackAhead is not { Count: 0 });
             }
             if (!pictures.ContainsKey(name))
             {
@@ -104,6 +107,29 @@ internal sealed class TextureStore : IDisposable
             }
         }
         return picture.Grey;
+    }
+
+    private void ReadBackGreysAhead(long start, TimeSpan budget)
+    {
+        if (shownGrey is not { IsCompletedSuccessfully: true })
+        {
+            return;
+        }
+        readBackAhead ??= new Queue<string>(pictures.Keys.Where(shownGrey.Result.Contains).Order(StringComparer.Ordinal));
+        // One at most: a read-back is the costliest thing done ahead.
+        while (readBackAhead.TryDequeue(out string? name))
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget)
+            {
+                readBackAhead.Enqueue(name);
+                return;
+            }
+            if (pictures.TryGetValue(name, out var picture) && picture.Grey == null && !picture.IsPlaceholder)
+            {
+                Grey(picture);
+                return;
+            }
+        }
     }
 
     private void UploadGreysMade(long start, TimeSpan budget)

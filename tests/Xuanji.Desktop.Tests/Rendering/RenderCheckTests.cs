@@ -245,8 +245,8 @@ public sealed class RenderCheckTests(XvfbFixture display)
     {
         Assert.NotEmpty(display.Display);
         var result = Shared.Value;
-        // Every picture, and the two that can show grey have a grey copy each.
-        Assert.Equal(result.PicturesUploadedAhead + 2, result.MadeUploadingAhead);
+        // Every picture, and the three that can show grey have a grey copy each.
+        Assert.Equal(result.PicturesUploadedAhead + 3, result.MadeUploadingAhead);
         Assert.Equal(0, result.MadeWhenShownGrey);
         Assert.True(result.GreyMadeAhead.AsSpan().SequenceEqual(result.GreyReadBack));
     }
@@ -282,7 +282,9 @@ public sealed class RenderCheckTests(XvfbFixture display)
 
         var prefetch = new PicturePrefetch(images, "talents");
         using var store = new TextureStore(g.GraphicsDevice, images, g.Log.Add, prefetch);
-        store.MakeGreysAhead(() => new HashSet<string> { "talents/2", "talents/5" });
+        // One picture is up before the store learns which can show grey: its grey is read back ahead.
+        store.Get("talents/3");
+        store.MakeGreysAhead(() => new HashSet<string> { "talents/2", "talents/3", "talents/5" });
         prefetch.DecodeTheRest();
         result.PicturesUploadedAhead = Directory.GetFiles(images, "*.png", SearchOption.AllDirectories).Length;
         var deadline = DateTime.UtcNow.AddSeconds(30);
@@ -293,6 +295,7 @@ public sealed class RenderCheckTests(XvfbFixture display)
         result.MadeUploadingAhead = store.Made;
         var talent = store.Get("talents/5");
         var ahead = store.Grey(talent);
+        store.Grey(store.Get("talents/3"));
         result.MadeWhenShownGrey = store.Made - result.MadeUploadingAhead;
         result.GreyMadeAhead = new byte[ahead.Width * ahead.Height * 4];
         ahead.GetData(result.GreyMadeAhead);
