@@ -156,10 +156,6 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             if (framesSinceFirst == FramesBeforeDecodingTheRest)
             {
                 session.Pictures?.DecodeTheRest();
-                if (host?.Context.Screens.Package is { } package)
-                {
-                    renderer?.MakeGreysAhead(package.PicturesShownGrey);
-                }
             }
             uploadingAhead = renderer?.UploadAhead(UploadBudget) ?? false;
         }

@@ -14,10 +14,6 @@ internal sealed class TextureStore : IDisposable
     private readonly Action<string> log;
     private readonly Dictionary<string, PictureTexture> pictures = new(StringComparer.Ordinal);
     private readonly PicturePrefetch? prefetch;
-    private readonly Dictionary<string, Task<PixelMemory>> greysMaking = new(StringComparer.Ordinal);
-    private Task<IReadOnlySet<string>>? shownGrey;
-    // Pictures uploaded before it was known they can be shown grey: their pixels are gone, so theirs are read back.
-    private Queue<string>? readBackAhead;
     private Texture2D? placeholder;
     private byte[]? uploadBand;
 
@@ -56,19 +52,12 @@ internal sealed class TextureStore : IDisposable
         {
             return false;
         }
-        // Which pictures get grey copies is known before any is uploaded, so none is missed.
-        if (shownGrey is { IsCompleted: false })
-        {
-            return true;
-        }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        UploadGreysMade(start, budget);
-        ReadBackGreysAhead(start, budget);
         while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget)
         {
             if (!prefetch.TryTakeFinished(out string name, out var decoded))
             {
-                return prefetch.HasUntaken || greysMaking.Count > 0 || (shownGrey != null && readBackAhead is not { Count: 0 });
+                return prefetch.HasUntaken;
             }
             if (!pictures.ContainsKey(name))
             {
@@ -84,77 +73,18 @@ internal sealed class TextureStore : IDisposable
     }
 
     /// <summary>
-    /// From now on, the pictures that can be shown grey get their grey copies made from their decoded pixels on a
-    /// worker when they are uploaded, and uploaded ahead too. <paramref name="pictures"/> runs on a worker.
+    /// The greyscale copy, made on first use and kept. It is read back from the texture where it is first drawn:
+    /// made ahead of the frame's first draw, or in idle frames, it left every later paint of the screen slower
+    /// (the talent screen's steady frames 0.8 → 1.2–1.8 ms under llvmpipe), for a cause not found.
     /// </summary>
-    public void MakeGreysAhead(Func<IReadOnlySet<string>> pictures) => shownGrey = Task.Run(pictures);
-
-    /// <summary>The greyscale copy: the one made ahead, or one made now from the texture, kept.</summary>
     public Texture2D Grey(PictureTexture picture)
     {
         if (picture.Grey == null)
         {
             Made++;
-            var texture = picture.Texture;
-            if (greysMaking.Remove(texture.Name, out var making))
-            {
-                using var grey = making.Result;
-                picture.Grey = Upload(texture.Width, texture.Height, grey.Span, texture.Name + Greyscale.NameSuffix);
-            }
-            else
-            {
-                picture.Grey = Greyscale.Copy(device, texture);
-            }
+            picture.Grey = Greyscale.Copy(device, picture.Texture);
         }
         return picture.Grey;
-    }
-
-    private void ReadBackGreysAhead(long start, TimeSpan budget)
-    {
-        if (shownGrey is not { IsCompletedSuccessfully: true })
-        {
-            return;
-        }
-        readBackAhead ??= new Queue<string>(pictures.Keys.Where(shownGrey.Result.Contains).Order(StringComparer.Ordinal));
-        // One at most: a read-back is the costliest thing done ahead.
-        while (readBackAhead.TryDequeue(out string? name))
-        {
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget)
-            {
-                readBackAhead.Enqueue(name);
-                return;
-            }
-            if (pictures.TryGetValue(name, out var picture) && picture.Grey == null && !picture.IsPlaceholder)
-            {
-                Grey(picture);
-                return;
-            }
-        }
-    }
-
-    private void UploadGreysMade(long start, TimeSpan budget)
-    {
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget)
-        {
-            string? made = null;
-            foreach (var (name, making) in greysMaking)
-            {
-                if (making.IsCompleted)
-                {
-                    made = name;
-                    break;
-                }
-            }
-            if (made == null)
-            {
-                return;
-            }
-            if (pictures.TryGetValue(made, out var picture))
-            {
-                Grey(picture);
-            }
-            greysMaking.Remove(made);
-        }
     }
 
     public string PathOf(string name) => Path.Combine(imagesRoot, name.Replace('/', Path.DirectorySeparatorChar) + ".png");
@@ -170,11 +100,6 @@ internal sealed class TextureStore : IDisposable
             picture.Grey?.Dispose();
         }
         pictures.Clear();
-        foreach (var making in greysMaking.Values)
-        {
-            making.Result.Dispose();
-        }
-        greysMaking.Clear();
         placeholder?.Dispose();
         placeholder = null;
     }
@@ -205,21 +130,11 @@ internal sealed class TextureStore : IDisposable
         }
     }
 
-    // The decoded pixels are freed the moment they are in; a picture that can be shown grey leaves a copy
-    // for a worker to turn grey.
+    // The decoded pixels are freed the moment they are in.
     private PictureTexture Upload(string name, DecodedPicture decoded)
     {
         using var pixels = decoded.Pixels;
         var uploaded = Upload(decoded.Width, decoded.Height, pixels.Span, name);
-        if (shownGrey is { IsCompletedSuccessfully: true } && shownGrey.Result.Contains(name))
-        {
-            var copy = PixelMemory.CopyOf(pixels.Span);
-            greysMaking[name] = Task.Run(() =>
-            {
-                Greyscale.InPlace(copy.Span);
-                return copy;
-            });
-        }
         return new PictureTexture(uploaded, false, decoded.Opaque);
     }
 

@@ -218,9 +218,6 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
     public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
 
-    /// <summary>Grey copies of the pictures that can be shown grey are made from their decoded pixels and uploaded ahead too.</summary>
-    public void MakeGreysAhead(Func<IReadOnlySet<string>> pictures) => textures.MakeGreysAhead(pictures);
-
     /// <summary>Rasterises the glyphs of a panel built ahead (its texts and figures) on the glyph warm-up's worker.</summary>
     public Task WarmGlyphs(DrawList list, Node panel, float windowScale) =>
         fonts.Warmup.WarmPanel(list, PanelTextSizes.Of(panel, windowScale));

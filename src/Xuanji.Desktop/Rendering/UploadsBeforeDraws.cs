@@ -8,8 +8,8 @@ using Xuanji.Ui;
 namespace Xuanji.Desktop.Rendering;
 
 /// <summary>
-/// Makes every texture a paint is about to use (pictures, grey copies, rounded corners, glyphs in the atlas)
-/// before its first draw. MonoGame finishes the whole GL queue after each texture upload, so an upload between
+/// Makes the textures a paint is about to use (pictures, rounded corners, glyphs in the atlas) before its first
+/// draw. MonoGame finishes the whole GL queue after each texture upload, so an upload between
 /// two draws waits for the software rasteriser to finish every draw before it; before the first draw of a
 /// frame there is nothing to wait for. The glyphs are added by laying the texts out through FontStashSharp
 /// with a renderer that draws nothing.
@@ -72,11 +72,8 @@ internal sealed class UploadsBeforeDraws(GraphicsDevice device, FontBank fonts, 
         {
             return;
         }
-        var picture = textures.Get(c.Image);
-        if (c.Grayed && !picture.IsPlaceholder)
-        {
-            textures.Grey(picture);
-        }
+        // Not its grey copy: see TextureStore.Grey.
+        textures.Get(c.Image);
     }
 
     private void Glyphs(in DrawCommand c)
