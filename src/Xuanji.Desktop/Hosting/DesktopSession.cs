@@ -51,7 +51,12 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
     /// folder (its lock first, then the log, the settings, the save and the history).
     /// <see cref="WaitForSettings"/> and <see cref="WaitForFolder"/> join it.
     /// </summary>
-    public void Install() => folder = Task.Run(StartInBackground);
+    public void Install()
+    {
+        folder = Task.Run(StartInBackground);
+        // The first frame's generic code is compiled beside all this, not by the main thread when it gets there.
+        FirstFrameCode.Begin();
+    }
 
     private void StartInBackground()
     {

@@ -110,7 +110,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             view =>
             {
                 root.BuildDrawListOf(view, aheadTexts);
-                renderer.WarmGlyphs(aheadTexts);
+                renderer.WarmGlyphs(aheadTexts, view, root.ContentScale);
             });
         if (options.PaintProbe)
         {
@@ -156,6 +156,10 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             if (framesSinceFirst == FramesBeforeDecodingTheRest)
             {
                 session.Pictures?.DecodeTheRest();
+                if (host?.Context.Screens.Package is { } package)
+                {
+                    renderer?.MakeGreysAhead(package.PicturesShownGrey);
+                }
             }
             uploadingAhead = renderer?.UploadAhead(UploadBudget) ?? false;
         }

@@ -15,12 +15,14 @@ public sealed class FontBank : IDisposable
 
     private readonly FontSystem system;
     private readonly FontFile face;
+    private readonly WarmedFontLoader loader;
     private readonly DynamicSpriteFont?[] bySize = new DynamicSpriteFont?[FontMeasurer.MaxCachedSize + 1];
 
     public FontBank(FontFile face)
     {
         this.face = face;
         Warmup = new GlyphWarmup(face);
+        loader = new WarmedFontLoader(new WarmedFontSource(new SharedFaceSource(face), Warmup));
         system = new FontSystem(new FontSystemSettings
         {
             // A page is a texture in process memory under a software rasteriser, and the whole of it is touched
@@ -31,7 +33,7 @@ public sealed class FontBank : IDisposable
             KernelWidth = 0,
             KernelHeight = 0,
             GlyphRenderer = OutlineGlyphs.Render,
-            FontLoader = new WarmedFontLoader(new SharedFaceSource(face), Warmup),
+            FontLoader = loader,
         })
         {
             UseKernings = false,
@@ -42,6 +44,9 @@ public sealed class FontBank : IDisposable
 
     /// <summary>Rasterises this bank's glyphs ahead of their first draw, on a worker.</summary>
     public GlyphWarmup Warmup { get; }
+
+    /// <summary>Glyphs put into the atlas so far, each an upload to the driver.</summary>
+    public int GlyphsAdded => loader.GlyphsAdded;
 
     /// <summary>The font whose em is <paramref name="size"/> pixels, as the layout sizes text.</summary>
     public DynamicSpriteFont Get(int size)

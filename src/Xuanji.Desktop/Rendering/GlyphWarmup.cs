@@ -48,6 +48,54 @@ public sealed class GlyphWarmup : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts rasterising what a panel built ahead will draw once it is filled and opened: its texts, and the
+    /// figures its numbers are written in, at every size they show, also a little smaller, as cells popping in
+    /// draw them.
+    /// </summary>
+    public Task WarmPanel(DrawList list, IReadOnlyCollection<int> textSizes) => Warm(PanelTextsOf(list, textSizes));
+
+    /// <summary>Figures and signs the game writes its numbers with.</summary>
+    public const string Figures = "0123456789+-/%.:×x万";
+
+    /// <summary>The smallest a text scales to while it pops in (board cells start at 0.92 of their size).</summary>
+    public const float SmallestPopIn = 0.9f;
+
+    /// <summary>
+    /// The texts the panel's draw list shows, and the figures at every size of its text fields (<paramref name="textSizes"/>),
+    /// each at that size and the sizes it pops in through.
+    /// </summary>
+    public static List<(string Text, int Size)> PanelTextsOf(DrawList list, IReadOnlyCollection<int> textSizes)
+    {
+        var texts = new List<(string, int)>();
+        var sizes = new SortedSet<int>();
+        foreach (var (text, size) in TextsOf(list))
+        {
+            AddPoppingIn(texts, sizes, text, size);
+        }
+        foreach (int size in textSizes)
+        {
+            AddPoppingIn(texts, sizes, "", size);
+        }
+        foreach (int size in sizes)
+        {
+            texts.Add((Figures, size));
+        }
+        return texts;
+    }
+
+    private static void AddPoppingIn(List<(string, int)> texts, SortedSet<int> sizes, string text, int size)
+    {
+        for (int s = Math.Max(1, (int)MathF.Round(size * SmallestPopIn)); s <= size; s++)
+        {
+            if (text.Length > 0)
+            {
+                texts.Add((text, s));
+            }
+            sizes.Add(s);
+        }
+    }
+
     /// <summary>The texts of the list's text commands with the em size they are drawn at.</summary>
     public static List<(string Text, int Size)> TextsOf(DrawList list)
     {

@@ -21,6 +21,9 @@ internal sealed class ShapeTextures : IDisposable
 
     public Texture2D White { get; }
 
+    /// <summary>Corner textures made so far, each an upload to the driver.</summary>
+    public int Made { get; private set; }
+
     /// <summary>
     /// The top-left corner of a rounded rectangle, radius × radius, the rounded edge at the top left.
     /// A ring of <paramref name="width"/> pixels, or a full quarter disc when width is 0 or reaches the radius.
@@ -32,6 +35,7 @@ internal sealed class ShapeTextures : IDisposable
         int key = radius << 10 | width;
         if (!corners.TryGetValue(key, out var texture))
         {
+            Made++;
             texture = MakeCorner(radius, width);
             corners[key] = texture;
         }

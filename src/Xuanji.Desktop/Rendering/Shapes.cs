@@ -14,6 +14,28 @@ internal static class Shapes
         }
     }
 
+    /// <summary>Makes the corner textures <see cref="Rect"/> will draw such a rectangle with, and nothing else.</summary>
+    public static void MakeCorners(ShapeTextures shapes, float w, float h, float radius, float lineWidth, Color line)
+    {
+        radius = MathF.Min(radius, MathF.Min(w, h) / 2);
+        lineWidth = MathF.Min(lineWidth, MathF.Min(w, h) / 2);
+        if (radius < 0.5f)
+        {
+            return;
+        }
+        if (lineWidth <= 0 || line.A == 0)
+        {
+            shapes.Corner((int)MathF.Round(radius), 0);
+            return;
+        }
+        shapes.Corner((int)MathF.Round(radius), Math.Max(1, (int)MathF.Round(lineWidth)));
+        float inner = radius - lineWidth;
+        if (inner >= 0.5f)
+        {
+            shapes.Corner((int)MathF.Round(inner), 0);
+        }
+    }
+
     public static void Rect(SpriteBatch batch, ShapeTextures shapes, float x, float y, float w, float h,
         float radius, Color fill, float lineWidth, Color line)
     {

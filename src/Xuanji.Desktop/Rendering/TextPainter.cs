@@ -28,15 +28,19 @@ internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
             var offset = new Vector2(MathF.Round(c.ShadowX), MathF.Round(c.ShadowY));
             Run(batch, font, c.Text, origin + offset, shadow, spacing, FontSystemEffect.None, 0);
         }
-        if (c.LineWidth > 0 && c.LineColor.A > 0)
+        int w = OutlineWidth(c);
+        if (w > 0)
         {
             // The outline glyphs are padded by the width on every side: their top-left sits that much further out.
             var outline = Premultiplied.From(c.LineColor, c.Alpha, c.Grayed);
-            int w = Math.Clamp((int)MathF.Round(c.LineWidth), 1, OutlineGlyphs.MaxWidth);
             Run(batch, font, c.Text, origin - new Vector2(w, w), outline, spacing, FontSystemEffect.Stroked, w);
         }
         Run(batch, font, c.Text, origin, Premultiplied.From(c.Color, c.Alpha, c.Grayed), spacing, FontSystemEffect.None, 0);
     }
+
+    /// <summary>The outline's width in window pixels, as its stroked glyphs are made; 0 for none.</summary>
+    public static int OutlineWidth(in DrawCommand c) =>
+        c.LineWidth > 0 && c.LineColor.A > 0 ? Math.Clamp((int)MathF.Round(c.LineWidth), 1, OutlineGlyphs.MaxWidth) : 0;
 
     /// <summary>The em in window pixels, whole so that glyphs match what the measurer reports at that size.</summary>
     public static int DrawnSize(in DrawCommand c)

@@ -46,6 +46,7 @@ public sealed class UiRenderer : IDisposable
     private Rectangle scissor;
     private Rectangle paintRegion;
     private readonly Func<string, bool> isOpaque;
+    private readonly UploadsBeforeDraws uploads;
     // Under the large object heap's threshold: the read's own copies are then short-lived small objects, not large ones
     // that bring on a full collection at the end of a start.
     private const int ScreenshotBandBytes = 80 * 1024;
@@ -61,6 +62,7 @@ public sealed class UiRenderer : IDisposable
         shapes = new ShapeTextures(device);
         batch = new SpriteBatch(device, BatchCapacity);
         isOpaque = name => textures.Get(name).IsOpaque;
+        uploads = new UploadsBeforeDraws(device, fonts, textures, shapes);
     }
 
     public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
@@ -82,6 +84,12 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>The window pixels the last paint covered (0 when nothing had changed).</summary>
     public long LastPaintedPixels { get; private set; }
+
+    /// <summary>Textures made or glyphs added between the last paint's first and last draw; each such upload waits for the draws before it.</summary>
+    public int LastUploadsWhileDrawing { get; private set; }
+
+    /// <summary>Textures made and glyphs put into the atlas since the renderer was made.</summary>
+    public int TexturesMade => textures.Made + shapes.Made + fonts.GlyphsAdded;
 
     /// <summary>The rectangle around everything the last paint covered (empty when nothing had changed).</summary>
     public Rectangle LastPainted { get; private set; }
@@ -122,6 +130,8 @@ public sealed class UiRenderer : IDisposable
             return;
         }
         EnsureTarget(TargetSize(next));
+        uploads.Make(next.Commands, pending == DamageKind.Region ? pendingRegions : null, targetBounds, isOpaque);
+        int madeBeforeDrawing = TexturesMade;
         device.SetRenderTarget(Target);
         LastBatchCount = 0;
         if (pending == DamageKind.Region)
@@ -140,6 +150,7 @@ public sealed class UiRenderer : IDisposable
             LastPaintedPixels = (long)targetBounds.Width * targetBounds.Height;
         }
         BackToWindow();
+        LastUploadsWhileDrawing = TexturesMade - madeBeforeDrawing;
         (shown, next) = (next, shown);
         hasShown = true;
         pending = DamageKind.Nothing;
@@ -207,8 +218,12 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
     public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
 
-    /// <summary>Rasterises the glyphs of the list's texts (a screen not shown yet) on the glyph warm-up's worker.</summary>
-    public Task WarmGlyphs(DrawList list) => fonts.Warmup.Warm(list);
+    /// <summary>Grey copies of the pictures that can be shown grey are made from their decoded pixels and uploaded ahead too.</summary>
+    public void MakeGreysAhead(Func<IReadOnlySet<string>> pictures) => textures.MakeGreysAhead(pictures);
+
+    /// <summary>Rasterises the glyphs of a panel built ahead (its texts and figures) on the glyph warm-up's worker.</summary>
+    public Task WarmGlyphs(DrawList list, Node panel, float windowScale) =>
+        fonts.Warmup.WarmPanel(list, PanelTextSizes.Of(panel, windowScale));
 
     /// <summary>
     /// Draws one pixel with each pipeline a frame and its showing use, into a scrap target and into the back buffer,

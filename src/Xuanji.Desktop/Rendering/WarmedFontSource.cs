@@ -13,8 +13,12 @@ internal sealed class WarmedFontSource(IFontSource inner, GlyphWarmup warmup) : 
     public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1) =>
         inner.GetGlyphMetrics(glyphId, fontSize, out advance, out x0, out y0, out x1, out y1);
 
+    /// <summary>Glyphs FontStashSharp has put into its atlas so far, each an upload to the driver.</summary>
+    public int Added { get; private set; }
+
     public void RasterizeGlyphBitmap(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride)
     {
+        Added++;
         if (!warmup.TryCopy(glyphId, fontSize, buffer, startIndex, outWidth, outHeight, outStride))
         {
             inner.RasterizeGlyphBitmap(glyphId, fontSize, buffer, startIndex, outWidth, outHeight, outStride);

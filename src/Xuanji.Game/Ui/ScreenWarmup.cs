@@ -28,6 +28,8 @@ public sealed class ScreenWarmup
 
     private static readonly Dictionary<string, NextPanel[]> Next = new()
     {
+        // A first start's guide talks over the home screen, and leads back to it.
+        [nameof(GuidePanel)] = FromHome,
         [nameof(CityPanel)] = [Popup<CityFightPanel>()],
         [nameof(CityFightPanel)] =
         [

@@ -4,21 +4,23 @@ namespace Xuanji.Ui;
 public static class NodeTweens
 {
     public static TweenChain MoveTo(this Node node, float x, float y, float duration, Ease ease = Ease.QuadOut) =>
-        new TweenChain(node).MoveTo(x, y, duration, ease);
+        Chain(node).MoveTo(x, y, duration, ease);
 
     public static TweenChain FadeTo(this Node node, float alpha, float duration, Ease ease = Ease.Linear) =>
-        new TweenChain(node).FadeTo(alpha, duration, ease);
+        Chain(node).FadeTo(alpha, duration, ease);
 
     public static TweenChain FadeIn(this Node node, float duration, Ease ease = Ease.Linear) =>
-        new TweenChain(node).FadeIn(duration, ease);
+        Chain(node).FadeIn(duration, ease);
 
     public static TweenChain FadeOut(this Node node, float duration, Ease ease = Ease.Linear) =>
-        new TweenChain(node).FadeOut(duration, ease);
+        Chain(node).FadeOut(duration, ease);
 
     public static TweenChain ScaleTo(this Node node, float scale, float duration, Ease ease = Ease.QuadOut) =>
-        new TweenChain(node).ScaleTo(scale, duration, ease);
+        Chain(node).ScaleTo(scale, duration, ease);
 
-    public static TweenChain Delay(this Node node, float seconds) => new TweenChain(node).Delay(seconds).Then();
+    public static TweenChain Delay(this Node node, float seconds) => Chain(node).Delay(seconds).Then();
+
+    private static TweenChain Chain(Node node) => new(TweenRun.Start(node));
 
     /// <summary>Cancels every tween and transition running on the node or inside it.</summary>
     public static void ClearTweens(this Node node) => node.CancelAnimations();

@@ -3,43 +3,23 @@ namespace Xuanji.Ui;
 /// <summary>
 /// Tweens of one node started from code: <c>node.MoveTo(0, 40, 0.2f).Then().FadeOut(0.3f)</c>. Steps added between
 /// two <see cref="Then"/> calls run together; each starts from the value the property has when it begins.
-/// It starts at once, completes once, and aborts (instead of completing) when cancelled.
+/// It starts at once, completes once, and aborts (instead of completing) when cancelled. Once it has ended, the
+/// chain is done with: adding to it or cancelling it does nothing.
 /// </summary>
-public sealed class TweenChain : IUiAnimation
+public readonly struct TweenChain
 {
-    private sealed class Step
+    private readonly TweenRun run;
+    private readonly int generation;
+
+    internal TweenChain(TweenRun run)
     {
-        public TransitionProperty Property;
-        public float Start;
-        public float Duration;
-        public Ease Ease;
-        public float ToA;
-        public float ToB;
-        public float FromA;
-        public float FromB;
-        public bool Begun;
-        public bool Done;
+        this.run = run;
+        generation = run.Generation;
     }
 
-    private readonly List<Step> steps = [];
-    private Action? onComplete;
-    private Action? onAbort;
-    private float cursor;
-    private float end;
-    private float elapsed;
-    private bool running = true;
+    public bool IsRunning => Current && run.Running;
 
-    internal TweenChain(Node owner)
-    {
-        Owner = owner;
-        owner.Run(this);
-    }
-
-    public Node Owner { get; }
-
-    UiClock? IUiAnimation.Clock { get; set; }
-
-    public bool IsRunning => running;
+    private bool Current => run != null && run.Generation == generation;
 
     public TweenChain MoveTo(float x, float y, float duration, Ease ease = Ease.QuadOut) =>
         Add(TransitionProperty.XY, x, y, duration, ease);
@@ -62,78 +42,56 @@ public sealed class TweenChain : IUiAnimation
     /// <summary>Waits before the steps that follow the next <see cref="Then"/>.</summary>
     public TweenChain Delay(float seconds)
     {
-        end = MathF.Max(end, cursor + seconds);
+        if (Current)
+        {
+            run.Delay(seconds);
+        }
         return this;
     }
 
     /// <summary>Steps added after this start when everything added so far has ended.</summary>
     public TweenChain Then()
     {
-        cursor = end;
+        if (Current)
+        {
+            run.Then();
+        }
         return this;
     }
 
     public TweenChain OnComplete(Action callback)
     {
-        onComplete = callback;
+        if (Current)
+        {
+            run.OnComplete(callback);
+        }
         return this;
     }
 
     public TweenChain OnAbort(Action callback)
     {
-        onAbort = callback;
+        if (Current)
+        {
+            run.OnAbort(callback);
+        }
         return this;
     }
 
     /// <summary>Stops where it is; the abort callback runs, the completion callback never will.</summary>
     public void Cancel()
     {
-        if (!running)
+        if (Current)
         {
-            return;
-        }
-        running = false;
-        Owner.Halt(this);
-        var abort = onAbort;
-        onAbort = null;
-        onComplete = null;
-        abort?.Invoke();
-    }
-
-    void IUiAnimation.Advance(float dt)
-    {
-        elapsed += dt;
-        foreach (var s in steps)
-        {
-            if (s.Done || elapsed < s.Start)
-            {
-                continue;
-            }
-            if (!s.Begun)
-            {
-                s.Begun = true;
-                (s.FromA, s.FromB) = Transition.Read(Owner, s.Property);
-            }
-            float t = elapsed - s.Start;
-            s.Done = t >= s.Duration;
-            float p = s.Done ? 1 : Easing.Apply(s.Ease, t / s.Duration);
-            Transition.Write(Owner, s.Property, s.FromA + (s.ToA - s.FromA) * p, s.FromB + (s.ToB - s.FromB) * p);
-        }
-        if (elapsed >= end)
-        {
-            running = false;
-            Owner.Halt(this);
-            var done = onComplete;
-            onComplete = null;
-            onAbort = null;
-            done?.Invoke();
+            run.Cancel();
         }
     }
 
     private TweenChain Add(TransitionProperty property, float a, float b, float duration, Ease ease)
     {
-        steps.Add(new Step { Property = property, Start = cursor, Duration = duration, Ease = ease, ToA = a, ToB = b });
-        end = MathF.Max(end, cursor + duration);
+        if (Current)
+        {
+            run.Add(property, a, b, duration, ease);
+        }
         return this;
     }
 }

@@ -8,6 +8,9 @@ public sealed class UiClock
 {
     private readonly List<IUiAnimation> animations = [];
     private IUiAnimation[] running = new IUiAnimation[32];
+    private readonly Stack<TweenRun> spareTweens = new();
+    private readonly List<TweenRun> endedTweens = [];
+    private bool advancing;
     private float loopTimePending;
 
     public UiTimers Timers { get; } = new();
@@ -48,6 +51,7 @@ public sealed class UiClock
             running = new IUiAnimation[Math.Max(n, running.Length * 2)];
         }
         animations.CopyTo(running);
+        advancing = true;
         for (int i = 0; i < n; i++)
         {
             var a = running[i];
@@ -64,6 +68,29 @@ public sealed class UiClock
             {
                 a.Advance(loopDt);
             }
+        }
+        advancing = false;
+        foreach (var ended in endedTweens)
+        {
+            spareTweens.Push(ended);
+        }
+        endedTweens.Clear();
+    }
+
+    internal TweenRun? TakeSpareTween() => spareTweens.TryPop(out var run) ? run : null;
+
+    // A tween that ends while the loop above advances them waits for the loop to finish: handed out at once, it could
+    // be begun again at a later place of this update's list and advanced a frame early. One ended anywhere else (a
+    // timer's callback, a tap) is free at once.
+    internal void RetireTween(TweenRun run)
+    {
+        if (advancing)
+        {
+            endedTweens.Add(run);
+        }
+        else
+        {
+            spareTweens.Push(run);
         }
     }
 

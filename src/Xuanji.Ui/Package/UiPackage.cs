@@ -89,5 +89,11 @@ public sealed class UiPackage
         return new PackageBuilder(this).BuildComponent(def, componentName, 0);
     }
 
+    /// <summary>
+    /// The pictures this package's nodes can be drawn grey with: inside a node its layout greys, and every picture of
+    /// a button component placed inside another (a list cell, a board node), which is greyed as a whole.
+    /// </summary>
+    public IReadOnlySet<string> PicturesShownGrey() => GreyPictures.Of(defs);
+
     internal NodeDef? GetDef(string name) => defs.GetValueOrDefault(name);
 }

@@ -67,6 +67,42 @@ public sealed class GlyphWarmupTests : IDisposable
         Assert.True(served > 0);
     }
 
+    // A panel built ahead shows its numbers only once filled, in fields hidden until then, and its cells pop in
+    // from a little under their size: the figures are warmed at all those sizes, the shown texts at theirs.
+    [Theory]
+    [InlineData("7", 30, true)]
+    [InlineData("7", 27, true)]
+    [InlineData("7", 26, false)]
+    [InlineData("3", 44, true)]
+    [InlineData("3", 40, true)]
+    [InlineData("3", 39, false)]
+    [InlineData("秘境", 22, true)]
+    [InlineData("秘境", 20, true)]
+    [InlineData("秘境", 30, false)]
+    public void APanelsFiguresAreWarmedAtEverySizeItsFieldsShowAndPopInThrough(string text, int size, bool warmed)
+    {
+        var panel = new Component { Name = "panel" };
+        var cell = new Component { Name = "cell", ScaleX = 2, ScaleY = 2 };
+        panel.AddChild(new TextField { Name = "title", Text = "秘境", FontSize = 22, Width = 200, Height = 40 });
+        panel.AddChild(new TextField { Name = "hp", FontSize = 30, Width = 200, Height = 40, Visible = false });
+        panel.AddChild(cell);
+        cell.AddChild(new TextField { Name = "atk", FontSize = 22, Width = 100, Height = 40, Visible = false });
+        var root = new UiRoot();
+        var list = new DrawList();
+        root.BuildDrawListOf(panel, list);
+
+        warmup.WarmNow(GlyphWarmup.PanelTextsOf(list, PanelTextSizes.Of(panel, root.ContentScale)));
+
+        foreach (char c in text)
+        {
+            int glyph = face.GlyphIndex(c);
+            float fontSize = face.PixelHeightForEm(size);
+            plain.GetGlyphMetrics(glyph, fontSize, out _, out int x0, out int y0, out int x1, out int y1);
+            var buffer = new byte[(x1 - x0) * (y1 - y0)];
+            Assert.Equal(warmed, warmup.TryCopy(glyph, fontSize, buffer, 0, x1 - x0, y1 - y0, x1 - x0));
+        }
+    }
+
     [Fact]
     public void AGlyphNotWarmedOrAskedForInAnotherBoxIsLeftToTheRasteriser()
     {

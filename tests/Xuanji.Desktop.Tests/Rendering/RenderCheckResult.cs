@@ -36,5 +36,28 @@ internal sealed class RenderCheckResult
 
     public long SteadyAllocatedBytes { get; set; } = -1;
 
+    /// <summary>A frame that needs new textures (glyphs, a grey copy, corners): how many it made, and how many of them between draws.</summary>
+    public int NewTexturesOfAChangedFrame { get; set; } = -1;
+
+    public int UploadsWhileDrawing { get; set; } = -1;
+
+    /// <summary>Pictures' grey copies made from their decoded pixels, and read back from a texture of them.</summary>
+    public List<(string Name, byte[] FromDecoded, byte[] ReadBack)> Greys { get; } = [];
+
+    /// <summary>A store with grey copies made ahead: textures it made while uploading ahead, and when a grey was first drawn.</summary>
+    public int MadeUploadingAhead { get; set; } = -1;
+
+    public int PicturesUploadedAhead { get; set; } = -1;
+
+    public int MadeWhenShownGrey { get; set; } = -1;
+
+    public byte[] GreyMadeAhead { get; set; } = [];
+
+    public byte[] GreyReadBack { get; set; } = [];
+
+    public Pixels ChangedWithNewTextures { get; set; } = new([], 1, 1, 0, 0);
+
+    public Pixels ChangedWithNewTexturesFromScratch { get; set; } = new([], 1, 1, 0, 0);
+
     public List<string> Log { get; } = [];
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using StbImageSharp;
 using Xuanji.Desktop.Rendering;
 
@@ -139,6 +140,23 @@ public sealed class RenderCheckTests(XvfbFixture display)
         Assert.True(result.SteadyAllocatedBytes == 0, $"{result.SteadyAllocatedBytes} bytes allocated over steady frames");
     }
 
+    // MonoGame finishes the GL queue after every texture upload: one made between two draws waits for the
+    // rasteriser to finish the draws before it, so a frame makes all it needs before its first draw.
+    [WindowedFact]
+    public void AFrameMakesItsNewTexturesBeforeItsFirstDrawAndLooksTheSame()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        // Eight new characters twice (plain and outlined at two sizes), a grey copy and two corner textures.
+        Assert.True(result.NewTexturesOfAChangedFrame >= 10, $"{result.NewTexturesOfAChangedFrame} textures made");
+        Assert.Equal(0, result.UploadsWhileDrawing);
+        for (int y = 0; y < 1136; y++)
+        {
+            Assert.True(result.ChangedWithNewTexturesFromScratch.Row(y).AsSpan().SequenceEqual(result.ChangedWithNewTextures.Row(y)),
+                $"row {y} differs");
+        }
+    }
+
     private static RenderCheckResult Run()
     {
         var result = new RenderCheckResult();
@@ -187,12 +205,103 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.FrameWithoutList = g.DrawTargetAt(640, 1136);
                 SavePng(g, "test_render_nolist.png");
                 TestScreen.List(g.Root).Visible = true;
+                // Texts with glyphs the atlas has not seen, outlined and plain, a picture greyed for the first time
+                // and corners of a new radius, below the clipped list so that the frame has drawn before them.
+                int made = g.Renderer.TexturesMade;
+                screen.GetText("barText").Text = "灵脉九转";
+                screen.GetText("float2").Text = "丹炉初成";
+                screen.GetImage("glow").Grayed = true;
+                screen.GetGraph("rounded").Radius = 23;
+                result.ChangedWithNewTextures = g.DrawTargetAt(640, 1136);
+                result.NewTexturesOfAChangedFrame = g.Renderer.TexturesMade - made;
+                result.UploadsWhileDrawing = g.Renderer.LastUploadsWhileDrawing;
+                g.DrawTargetAt(1280, 2272);
+                result.ChangedWithNewTexturesFromScratch = g.DrawTargetAt(640, 1136);
+                MakeGreys(g, result);
                 result.Log.AddRange(g.Log);
                 g.Exit();
             }
         });
         game.Run();
         return result;
+    }
+
+    [WindowedFact]
+    public void AGreyMadeFromDecodedPixelsIsTheGreyReadBackFromTheTexture()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        Assert.Equal(GreyPictures.Length, result.Greys.Count);
+        // Soft edges: premultiplied pixels neither clear nor opaque are among them.
+        Assert.Contains(result.Greys, g => HasPartialAlpha(g.FromDecoded));
+        foreach (var (name, fromDecoded, readBack) in result.Greys)
+        {
+            Assert.True(fromDecoded.AsSpan().SequenceEqual(readBack), $"{name}: the two greys differ");
+        }
+    }
+
+    [WindowedFact]
+    public void APictureThatCanShowGreyHasItsGreyUploadedAhead()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        // Every picture, and the three that can show grey have a grey copy each.
+        Assert.Equal(result.PicturesUploadedAhead + 3, result.MadeUploadingAhead);
+        Assert.Equal(0, result.MadeWhenShownGrey);
+        Assert.True(result.GreyMadeAhead.AsSpan().SequenceEqual(result.GreyReadBack));
+    }
+
+    private static readonly string[] GreyPictures = ["ui/glow", "ui/btn_primary", "talents/1", "monsters/301"];
+
+    private static bool HasPartialAlpha(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] is > 0 and < 255)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static void MakeGreys(RenderCheckGame g, RenderCheckResult result)
+    {
+        string images = UiRenderer.ImagesRoot(Path.Combine(AppContext.BaseDirectory, "assets"));
+        foreach (string name in GreyPictures)
+        {
+            var decoded = PicturePrefetch.Decode(Path.Combine(images, name + ".png"))!.Value;
+            using var pixels = decoded.Pixels;
+            using var texture = new Texture2D(g.GraphicsDevice, decoded.Width, decoded.Height);
+            texture.SetData(pixels.Span.ToArray());
+            using var grey = Greyscale.Copy(g.GraphicsDevice, texture);
+            var readBack = new byte[pixels.Length];
+            grey.GetData(readBack);
+            result.Greys.Add((name, Greyscale.Of(pixels.Span), readBack));
+        }
+
+        var prefetch = new PicturePrefetch(images, "talents");
+        using var store = new TextureStore(g.GraphicsDevice, images, g.Log.Add, prefetch);
+        // One picture is up before the store learns which can show grey: its grey is read back ahead.
+        store.Get("talents/3");
+        store.MakeGreysAhead(() => new HashSet<string> { "talents/2", "talents/3", "talents/5" });
+        prefetch.DecodeTheRest();
+        result.PicturesUploadedAhead = Directory.GetFiles(images, "*.png", SearchOption.AllDirectories).Length;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (store.UploadAhead(TimeSpan.FromMilliseconds(50)) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(1);
+        }
+        result.MadeUploadingAhead = store.Made;
+        var talent = store.Get("talents/5");
+        var ahead = store.Grey(talent);
+        store.Grey(store.Get("talents/3"));
+        result.MadeWhenShownGrey = store.Made - result.MadeUploadingAhead;
+        result.GreyMadeAhead = new byte[ahead.Width * ahead.Height * 4];
+        ahead.GetData(result.GreyMadeAhead);
+        using var readBackGrey = Greyscale.Copy(g.GraphicsDevice, talent.Texture);
+        result.GreyReadBack = new byte[result.GreyMadeAhead.Length];
+        readBackGrey.GetData(result.GreyReadBack);
     }
 
     // Another test run may write the same picture at the same moment: each writes its own file and
