@@ -61,6 +61,7 @@ internal sealed unsafe class PixelMemory : SafeHandle
             NativeMemory.Free((void*)handle);
             return true;
         }
+        // The pointer held the view's own handle open, so even from a finalizer the pages are still there to let go.
         view.SafeMemoryMappedViewHandle.ReleasePointer();
         view.Dispose();
         pages?.Dispose();

@@ -18,13 +18,15 @@ public sealed class PicturePrefetchTests
         var taken = new HashSet<string>();
         // Asked for at once (decoded by the asker or waited for), then whatever the workers finished.
         Assert.True(prefetch.TryTake("ui/glow", out var glow));
+        using var glowPixels = glow.Pixels;
         taken.Add("ui/glow");
         Assert.False(prefetch.TryTake("ui/glow", out _));
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (taken.Count < files && DateTime.UtcNow < deadline)
         {
-            if (prefetch.TryTakeFinished(out string name, out _))
+            if (prefetch.TryTakeFinished(out string name, out var picture))
             {
+                picture.Pixels.Dispose();
                 Assert.True(taken.Add(name), $"{name} handed out twice");
             }
         }
@@ -50,14 +52,17 @@ public sealed class PicturePrefetchTests
         prefetch.DecodeAhead(FrameDrawing("ui/glow", "monsters/301", "ui/glow", "../../secret", "ui/does_not_exist"));
 
         Assert.True(prefetch.TryTake("monsters/301", out var monster));
+        monster.Pixels.Dispose();
         Assert.True(monster.Width > 0);
-        Assert.True(prefetch.TryTake("ui/glow", out _));
+        Assert.True(prefetch.TryTake("ui/glow", out var glow));
+        glow.Pixels.Dispose();
         Assert.False(prefetch.HasUntaken);
         Assert.False(prefetch.TryTake("ui/bg_home", out _));
 
         prefetch.DecodeTheRest();
 
-        Assert.True(prefetch.TryTake("ui/bg_home", out _));
+        Assert.True(prefetch.TryTake("ui/bg_home", out var background));
+        background.Pixels.Dispose();
         // Handed out once: the rest does not decode again what the frame took.
         Assert.False(prefetch.TryTake("ui/glow", out _));
         Assert.False(prefetch.TryTake("monsters/301", out _));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Xuanji.Desktop.Rendering;
 
 namespace Xuanji.Desktop.Tests.Rendering;
@@ -22,5 +23,28 @@ public sealed class PixelMemoryTests
         pixels.Dispose();
         pixels.Dispose();
         Assert.Throws<ObjectDisposedException>(() => pixels.Span.Length);
+    }
+
+    // A picture decoded and never taken is left to the collector: its pages and their view may be finalised in
+    // either order, and a finaliser that threw would bring the whole process down.
+    [Fact]
+    public void PixelsNobodyDisposedAreLetGoByTheCollectorWithoutHarm()
+    {
+        var released = DropLargePixels();
+        for (int i = 0; i < 3 && released.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(released.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference DropLargePixels()
+    {
+        var pixels = PixelMemory.Allocate(4 << 20);
+        pixels.Span.Fill(7);
+        return new WeakReference(pixels);
     }
 }
