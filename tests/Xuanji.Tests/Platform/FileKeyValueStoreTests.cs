@@ -41,6 +41,41 @@ public sealed class FileKeyValueStoreTests : IDisposable
         { "orphan temporary file", "2", "main", false },
     };
 
+    // what happens between two commits, and the generations left in the main file and the backup: a write of
+    // unchanged values would make "2" the backup
+    [Theory]
+    [InlineData("nothing", "2", "1")]
+    [InlineData("a value changed", "3", "2")]
+    [InlineData("the main file deleted", "2", "1")]
+    [InlineData("the main file edited by hand", "2", "1")]
+    public void ACommitOfUnchangedValuesWritesOnlyWhenTheFileIsNoLongerAsWritten(string between, string main, string backup)
+    {
+        var store = Open();
+        store.SetString("gen", "1");
+        store.Commit();
+        store.SetString("gen", "2");
+        store.Commit();
+        switch (between)
+        {
+            case "a value changed":
+                store.SetString("gen", "3");
+                break;
+            case "the main file deleted":
+                File.Delete(MainFile);
+                break;
+            case "the main file edited by hand":
+                File.WriteAllText(MainFile, "{\"gen\":\"9\"}");
+                break;
+        }
+
+        store.Commit();
+
+        Assert.Equal((main, backup), (StoreGeneration(MainFile), StoreGeneration(MainFile + ".bak")));
+    }
+
+    private static string? StoreGeneration(string file) =>
+        StoreFile.Decode(File.ReadAllBytes(file), out _) is { } values && values.TryGetValue("gen", out var g) ? g : null;
+
     [Theory]
     [MemberData(nameof(DiskStates))]
     public void LoadsTheNewestReadableGeneration(string state, string? expected, string from, bool setAside)

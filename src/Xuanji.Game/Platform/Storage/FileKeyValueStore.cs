@@ -19,6 +19,10 @@ public sealed class FileKeyValueStore : IKeyValueStore
     // The file the values in memory came from: the main file, the backup, or none (set aside or new).
     private string? currentFile;
 
+    // What the last commit left in the main file, to know an autosave of unchanged values needs no write.
+    private byte[]? committed;
+    private (long Length, DateTime Written) committedStamp;
+
     public FileKeyValueStore(string path, Action<string> log)
     {
         this.path = Path.GetFullPath(path);
@@ -73,9 +77,19 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     public void DeleteAll() => values.Clear();
 
+    /// <summary>
+    /// Writes the values as the new generation. Values unchanged since the last commit, whose file is still as
+    /// written, are not written again: the main file holds them already, read back, and the backup stays the
+    /// generation before.
+    /// </summary>
     public void Commit()
     {
         var bytes = StoreFile.Encode(values);
+        if (currentFile == path && committed != null && bytes.AsSpan().SequenceEqual(committed) && Stamp(path) == committedStamp)
+        {
+            return;
+        }
+        committed = null;
         string temp = Path.Combine(directory, $"{Path.GetFileName(path)}.tmp-{Environment.ProcessId}-{++tempCounter}");
         AtomicFile.Replace(path, temp, bytes, written =>
         {
@@ -85,6 +99,14 @@ public sealed class FileKeyValueStore : IKeyValueStore
             }
             PromoteOrKeepMain();
         }, () => currentFile = path);
+        committed = bytes;
+        committedStamp = Stamp(path);
+    }
+
+    private static (long, DateTime) Stamp(string file)
+    {
+        var info = new FileInfo(file);
+        return info.Exists ? (info.Length, info.LastWriteTimeUtc) : (-1, default);
     }
 
     public bool RestorePreviousGeneration()
