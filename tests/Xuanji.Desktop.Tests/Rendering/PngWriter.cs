@@ -1,10 +1,9 @@
-namespace Xuanji.Desktop.Rendering;
+using Xuanji.Desktop.Rendering;
 
-/// <summary>
-/// Writes 8-bit RGBA pixels as a PNG, compressing row by row straight into the stream: the frame is not held
-/// again filtered and again compressed, as a whole-image encoder holds it (about 6 MB at the window's size).
-/// </summary>
-public static class PngWriter
+namespace Xuanji.Desktop.Tests.Rendering;
+
+/// <summary>A whole picture through the game's row writer, as the screenshot hands it over band by band.</summary>
+internal static class PngWriter
 {
     public static void Write(Stream output, ReadOnlySpan<byte> rgba, int width, int height)
     {
