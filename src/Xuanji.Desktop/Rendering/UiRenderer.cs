@@ -42,6 +42,7 @@ public sealed class UiRenderer : IDisposable
     private bool hasShown;
     private DamageKind pending;
     private readonly DamageRegions pendingRegions = new();
+    private readonly DamageRegions paintedRegions = new();
     private Rectangle targetBounds;
     private Rectangle scissor;
     private Rectangle paintRegion;
@@ -127,6 +128,7 @@ public sealed class UiRenderer : IDisposable
         {
             LastPainted = Rectangle.Empty;
             LastPaintedPixels = 0;
+            paintedRegions.Clear();
             return;
         }
         EnsureTarget(TargetSize(next));
@@ -142,9 +144,11 @@ public sealed class UiRenderer : IDisposable
             }
             LastPainted = pendingRegions.Bounds;
             LastPaintedPixels = pendingRegions.Area;
+            paintedRegions.CopyFrom(pendingRegions);
         }
         else
         {
+            paintedRegions.Clear();
             Paint(next, targetBounds);
             LastPainted = targetBounds;
             LastPaintedPixels = (long)targetBounds.Width * targetBounds.Height;
@@ -256,6 +260,37 @@ public sealed class UiRenderer : IDisposable
             DepthStencilState.None, RasterizerState.CullNone);
         windowBatch.Draw(Target, Vector2.Zero, Color.White);
         windowBatch.End();
+    }
+
+    /// <summary>
+    /// Shows only what the last paint changed, when it changed only some rectangles: they are drawn from the target
+    /// into the back buffer and copied from there to the window, the rest of which shows the frame already. False,
+    /// with nothing shown, when the last paint was whole or painted nothing, or the window is no longer the frame's
+    /// size: the frame must then be presented whole.
+    /// </summary>
+    public bool PresentChanged(SpriteBatch windowBatch, SubBufferCopy copy)
+    {
+        if (paintedRegions.Count == 0 || Target == null)
+        {
+            return false;
+        }
+        for (int i = 0; i < paintedRegions.Count; i++)
+        {
+            device.ScissorRectangle = paintedRegions[i];
+            windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
+                DepthStencilState.None, Clipped);
+            windowBatch.Draw(Target, Vector2.Zero, Color.White);
+            windowBatch.End();
+        }
+        if (!copy.WindowIs(Target.Width, Target.Height))
+        {
+            return false;
+        }
+        for (int i = 0; i < paintedRegions.Count; i++)
+        {
+            copy.Show(paintedRegions[i], Target.Height);
+        }
+        return true;
     }
 
     /// <summary>
