@@ -96,7 +96,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
         renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures, session.Font);
-        presenter = new FramePresenter(renderer, SubBufferCopy.TryCreate(), FramePresenter.WholeEvery);
+        presenter = new FramePresenter(renderer, SubBufferCopy.TryCreate, FramePresenter.WholeEvery);
         host = firstScreens.Join() ?? throw new InvalidOperationException("the first screens were not built");
         // The start sequence ran on a worker; the ad bridge's callbacks belong to this thread from now on.
         GGMode.mainThreadId = Environment.CurrentManagedThreadId;

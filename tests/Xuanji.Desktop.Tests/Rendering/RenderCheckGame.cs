@@ -44,7 +44,7 @@ internal sealed class RenderCheckGame : Microsoft.Xna.Framework.Game
     public bool SwapDue { get; private set; } = true;
 
     /// <summary>Whether the window can be shown in part (it always can under Xvfb's Mesa).</summary>
-    public bool ShowsInPart { get; private set; }
+    public bool ShowsInPart => presenter!.ShowsInPart;
 
     public Point WindowSize => new(GraphicsDevice.PresentationParameters.BackBufferWidth,
         GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -88,10 +88,8 @@ internal sealed class RenderCheckGame : Microsoft.Xna.Framework.Game
     {
         windowBatch = new SpriteBatch(GraphicsDevice);
         Renderer = new UiRenderer(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "assets"), Log.Add);
-        var copy = SubBufferCopy.TryCreate();
-        ShowsInPart = copy != null;
         // Never whole on a timer: each frame here is looked at as it was presented.
-        presenter = new FramePresenter(Renderer, copy, TimeSpan.MaxValue);
+        presenter = new FramePresenter(Renderer, SubBufferCopy.TryCreate, TimeSpan.MaxValue);
         Root = build(Renderer);
         Root.SetWindowSize(WindowSize.X, WindowSize.Y);
     }
