@@ -48,6 +48,7 @@ public sealed class UiRenderer : IDisposable
     private Rectangle paintRegion;
     private readonly Func<string, bool> isOpaque;
     private readonly UploadsBeforeDraws uploads;
+    private readonly OpaqueCovers covers;
     // Under the large object heap's threshold: the read's own copies are then short-lived small objects, not large ones
     // that bring on a full collection at the end of a start.
     private const int ScreenshotBandBytes = 80 * 1024;
@@ -64,6 +65,7 @@ public sealed class UiRenderer : IDisposable
         batch = new SpriteBatch(device, BatchCapacity);
         isOpaque = name => textures.Get(name).IsOpaque;
         uploads = new UploadsBeforeDraws(device, fonts, textures, shapes);
+        covers = new OpaqueCovers(OpaqueAreaOf);
     }
 
     public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
@@ -116,7 +118,7 @@ public sealed class UiRenderer : IDisposable
         }
         else
         {
-            pending = FrameDamage.Compare(shown, next, targetBounds, pendingRegions);
+            pending = FrameDamage.Compare(shown, next, targetBounds, pendingRegions, covers);
         }
         return pending != DamageKind.Nothing;
     }
@@ -423,6 +425,12 @@ public sealed class UiRenderer : IDisposable
         batch.Draw(texture, new Vector2(c.X, c.Y), null, color, 0, Vector2.Zero,
             new Vector2(c.Width / texture.Width, c.Height / texture.Height), SpriteEffects.None, 0);
     }
+
+    // Only pictures already loaded: comparing frames never loads one.
+    private Rectangle OpaqueAreaOf(in DrawCommand c) =>
+        c.Image != null && textures.TryGetLoaded(c.Image, out var picture)
+            ? OpaqueArea.Of(in c, picture.Texture.Width, picture.Texture.Height, picture.OpaqueInset)
+            : Rectangle.Empty;
 
     private void Begin()
     {
