@@ -34,6 +34,11 @@ internal readonly record struct DecodedPicture(int Width, int Height, PixelMemor
                 if (row[x * 4 + 3] != 255)
                 {
                     inset = Math.Max(inset, Math.Min(fromTopOrBottom, Math.Min(x, width - 1 - x)) + 1);
+                    // A soft glow or a figure on a clear ground: no opaque middle, known without reading the rest.
+                    if (inset * 2 >= Math.Min(width, height))
+                    {
+                        return -1;
+                    }
                 }
             }
         }
