@@ -33,14 +33,28 @@ internal static class FrameDamage
         var longer = grew ? b : a;
         int extra = longer.Length - shorter.Length;
         int split = extra == 0 ? shorter.Length : BestSplit(shorter, longer, extra);
-        covers?.Find(shorter, longer, split, extra);
+        // The covers are looked for only once something has changed: most frames nothing has.
+        bool coversFound = false;
         for (int i = 0; i < shorter.Length; i++)
         {
             int j = i < split ? i : i + extra;
-            if (!Same(in shorter[i], in longer[j]) && !AddBoth(in shorter[i], in longer[j], i, damage, covers))
+            if (Same(in shorter[i], in longer[j]))
+            {
+                continue;
+            }
+            if (!coversFound)
+            {
+                covers?.Find(shorter, longer, split, extra);
+                coversFound = true;
+            }
+            if (!AddBoth(in shorter[i], in longer[j], i, damage, covers))
             {
                 return DamageKind.Everything;
             }
+        }
+        if (!coversFound && extra > 0)
+        {
+            covers?.Find(shorter, longer, split, extra);
         }
         for (int j = split; j < split + extra; j++)
         {

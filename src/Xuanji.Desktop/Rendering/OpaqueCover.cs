@@ -32,6 +32,35 @@ internal static class OpaqueCover
         return found;
     }
 
+    /// <summary>
+    /// The last command, outside every clip, whose opaque part (by <paramref name="areaOf"/>, which knows a frame's
+    /// solid middle) holds the whole region; -1 when there is none. For pictures opaque throughout it finds what
+    /// <see cref="LastCovering"/> finds.
+    /// </summary>
+    public static int LastHolding(ReadOnlySpan<DrawCommand> span, Rectangle region, OpaqueCovers.AreaOf areaOf)
+    {
+        int found = -1, depth = 0;
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref readonly var c = ref span[i];
+            if (c.Kind == DrawKind.PushClip)
+            {
+                depth++;
+            }
+            else if (c.Kind == DrawKind.PopClip)
+            {
+                depth = Math.Max(0, depth - 1);
+            }
+            else if (depth == 0 && c.Kind is DrawKind.Image or DrawKind.NineSlice && c.X <= region.Left
+                && c.Y <= region.Top && c.X + c.Width >= region.Right && c.Y + c.Height >= region.Bottom
+                && areaOf(in c).Contains(region))
+            {
+                found = i;
+            }
+        }
+        return found;
+    }
+
     private static bool Covers(in DrawCommand c, Rectangle region) =>
         c.Kind == DrawKind.Image && c.Image != null && !c.Grayed && c.Alpha >= 1 && c.Color == UiColor.White
         && c.X <= region.Left && c.Y <= region.Top && c.X + c.Width >= region.Right && c.Y + c.Height >= region.Bottom;

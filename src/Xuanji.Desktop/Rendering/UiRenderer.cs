@@ -49,6 +49,7 @@ public sealed class UiRenderer : IDisposable
     private readonly Func<string, bool> isOpaque;
     private readonly UploadsBeforeDraws uploads;
     private readonly OpaqueCovers covers;
+    private readonly OpaqueCovers.AreaOf opaqueAreaOf;
     // Under the large object heap's threshold: the read's own copies are then short-lived small objects, not large ones
     // that bring on a full collection at the end of a start.
     private const int ScreenshotBandBytes = 80 * 1024;
@@ -65,7 +66,8 @@ public sealed class UiRenderer : IDisposable
         batch = new SpriteBatch(device, BatchCapacity);
         isOpaque = name => textures.Get(name).IsOpaque;
         uploads = new UploadsBeforeDraws(device, fonts, textures, shapes);
-        covers = new OpaqueCovers(OpaqueAreaOf);
+        opaqueAreaOf = OpaqueAreaOf;
+        covers = new OpaqueCovers(opaqueAreaOf);
     }
 
     public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
@@ -188,7 +190,7 @@ public sealed class UiRenderer : IDisposable
         Begin();
         var span = commands.Commands;
         // Whatever an opaque picture covers is never seen: start at the last one that hides the whole region.
-        int first = OpaqueCover.LastCovering(span, region, isOpaque);
+        int first = OpaqueCover.LastHolding(span, region, opaqueAreaOf);
         if (first < 0)
         {
             FillBackground(commands.Frame, region);

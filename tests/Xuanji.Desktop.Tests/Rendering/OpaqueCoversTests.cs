@@ -120,6 +120,22 @@ public sealed class OpaqueCoversTests
     }
 
     [Theory]
+    [InlineData(200, 900, 100, 50, "frame")]
+    [InlineData(31, 787, 578, 228, "frame")]
+    [InlineData(30, 900, 100, 50, "glow")]
+    [InlineData(200, 1010, 100, 10, "glow")]
+    public void ARegionInsideAFramesSolidMiddleIsPaintedFromTheFrameUp(int x, int y, int w, int h, string first)
+    {
+        var list = new DrawList();
+        root.BuildDrawList(list);
+
+        int index = OpaqueCover.LastHolding(list.Commands, new Rectangle(x, y, w, h), AreaOf);
+
+        // Nothing under the glow hides anything: it starts from the backdrop, or at the frame.
+        Assert.Equal(first == "frame" ? 1 : -1, index);
+    }
+
+    [Theory]
     [InlineData(0, 0, 10, 10, 0, 0, 0, 10, 10)]
     [InlineData(0.5f, 0.25f, 10, 10, 0, 1, 1, 9, 9)]
     [InlineData(0, 0, 100, 100, 2, 30, 30, 40, 40)]
