@@ -42,6 +42,12 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     public string FilePath => path;
 
+    /// <summary>
+    /// Encodes and decodes a throwaway store, so that the first save does not set up the serialiser on the main
+    /// thread. Touches no file and no store; safe on any thread.
+    /// </summary>
+    public static void WarmEncoding() => StoreFile.Decode(StoreFile.Encode(new Dictionary<string, string> { ["warm"] = "0" }), out _);
+
     /// <summary>Reads the newest readable generation without changing anything on disk.</summary>
     public static IReadOnlyDictionary<string, string> Peek(string path)
     {
