@@ -157,6 +157,6 @@ internal static class FrameDamage
         && a.FontSize == b.FontSize && a.Baseline == b.Baseline && a.ShadowColor == b.ShadowColor
         && a.ShadowX == b.ShadowX && a.ShadowY == b.ShadowY && a.LetterSpacing == b.LetterSpacing
         && string.Equals(a.Image, b.Image, StringComparison.Ordinal)
-        && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
+        && a.TextChars.SequenceEqual(b.TextChars) && (a.Text == null) == (b.Text == null)
         && string.Equals(a.Font, b.Font, StringComparison.Ordinal);
 }

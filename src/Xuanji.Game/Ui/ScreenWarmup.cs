@@ -70,8 +70,9 @@ public sealed class ScreenWarmup
         }
         if (compiling == null)
         {
-            // The first run to end writes the history: its serialisers are set up on the worker too.
-            compiling = CodeWarmup.Begin(code, History.RunHistory.WarmSerializers);
+            // The first run to end writes the history, the first autosave the store: their serialisers are set up
+            // on the worker too.
+            compiling = CodeWarmup.Begin(code, WarmSerializers);
             startedAt = frames;
         }
         if (!compiling.IsDone)
@@ -138,4 +139,10 @@ public sealed class ScreenWarmup
         new(typeof(T).Name, () => PopupPanelManager.PopupPanels.ContainsKey(typeof(T).Name), () => PopupPanelManager.Get<T>().View);
 
     private sealed record NextPanel(string Name, Func<bool> IsBuilt, Func<Component?> Build);
+
+    private static void WarmSerializers()
+    {
+        History.RunHistory.WarmSerializers();
+        Platform.Storage.FileKeyValueStore.WarmEncoding();
+    }
 }
