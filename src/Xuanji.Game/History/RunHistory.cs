@@ -20,6 +20,7 @@ public sealed class RunHistory
 
     private readonly IRunHistoryStore store;
     private readonly List<RunRecord> runs;
+    private bool unwritten;
 
     private RunHistory(IRunHistoryStore store, List<RunRecord> runs, RunTotals totals, bool strengthHintGiven)
     {
@@ -72,8 +73,11 @@ public sealed class RunHistory
         }
     }
 
-    /// <summary>Adds a finished run and writes the history at once.</summary>
-    public void Add(RunRecord run)
+    /// <summary>
+    /// Adds a finished run and writes the history at once, or, with <paramref name="writeLater"/>, at the next
+    /// <see cref="WritePending"/>: the host calls it on the frame after and before every save and quit.
+    /// </summary>
+    public void Add(RunRecord run, bool writeLater = false)
     {
         runs.Insert(0, run);
         if (runs.Count > MaxRuns)
@@ -84,6 +88,31 @@ public sealed class RunHistory
         Totals.Count(run);
         store.Set(TotalsKey, JsonSerializer.Serialize(Totals, HistoryJsonContext.Default.RunTotals));
         store.Set(RunsKey, JsonSerializer.Serialize(runs, HistoryJsonContext.Default.ListRunRecord));
+        if (writeLater)
+        {
+            unwritten = true;
+        }
+        else
+        {
+            Write();
+        }
+    }
+
+    /// <summary>A run was added to be written later and is not written yet.</summary>
+    public bool HasUnwritten => unwritten;
+
+    /// <summary>Writes a run added to be written later, if there is one.</summary>
+    public void WritePending()
+    {
+        if (unwritten)
+        {
+            Write();
+        }
+    }
+
+    private void Write()
+    {
+        unwritten = false;
         store.Commit();
     }
 
@@ -93,8 +122,12 @@ public sealed class RunHistory
     /// </summary>
     public static void WarmSerializers()
     {
-        _ = JsonSerializer.Serialize(new RunTotals(), HistoryJsonContext.Default.RunTotals);
-        _ = JsonSerializer.Serialize([new RunRecord()], HistoryJsonContext.Default.ListRunRecord);
+        // Totals that have counted a run, so that the realm table and its entries' code is set up here as well.
+        var run = new RunRecord { CityId = 1, FloorReached = 1, Floors = 1, FightsWon = 1, Gold = 1, Outcome = RunOutcome.Fell };
+        var totals = new RunTotals();
+        totals.Count(run);
+        _ = JsonSerializer.Serialize(totals, HistoryJsonContext.Default.RunTotals);
+        _ = JsonSerializer.Serialize([run], HistoryJsonContext.Default.ListRunRecord);
     }
 
     public void MarkStrengthHintGiven()
@@ -106,7 +139,7 @@ public sealed class RunHistory
 
         StrengthHintGiven = true;
         store.Set(StrengthHintKey, "1");
-        store.Commit();
+        Write();
     }
 
     private static T? Parse<T>(string? text, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type)

@@ -29,6 +29,7 @@ public sealed class GameHost
     }
 
     private readonly SaveFailureBanner saveWarning;
+    private bool historyDue;
 
     /// <summary>The game this host runs; made current whenever the host is driven, whoever drives it.</summary>
     public GameContext Context { get; }
@@ -82,8 +83,14 @@ public sealed class GameHost
     public void Update(float seconds)
     {
         Context.MakeCurrent();
+        // A run that ended in an earlier frame is written now, not in the frame that ended it and opened the home again.
+        if (historyDue)
+        {
+            Host.History.WritePending();
+        }
         Root.Update(seconds);
         saveWarning.Sync(Root, GameNetwork.SaveFailure);
+        historyDue = Host.History.HasUnwritten;
     }
 
     // The sound and the animations take the player's settings now and after every change in the settings popup.
@@ -102,6 +109,8 @@ public sealed class GameHost
     /// <summary>The window went to the background, where the game may be closed without a word: the save is written now.</summary>
     public void SaveNow()
     {
+        Context.MakeCurrent();
+        Host.History.WritePending();
         if (FatalError == null)
         {
             GameNetwork.SaveNow();
@@ -121,6 +130,7 @@ public sealed class GameHost
         {
             board.RecordUnfinishedRun();
         }
+        Host.History.WritePending();
 
         if (FatalError == null)
         {

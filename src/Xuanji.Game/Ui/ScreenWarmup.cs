@@ -70,8 +70,13 @@ public sealed class ScreenWarmup
         }
         if (compiling == null)
         {
-            // The first run to end writes the history: its serialisers are set up on the worker too.
-            compiling = CodeWarmup.Begin(code, History.RunHistory.WarmSerializers);
+            // The first run to end writes the history: its serialisers are set up on the worker too, and the run's
+            // first calls into generic code are made there.
+            compiling = CodeWarmup.Begin(code, () =>
+            {
+                History.RunHistory.WarmSerializers();
+                RunCodeWarmup.Run();
+            });
             startedAt = frames;
         }
         if (!compiling.IsDone)

@@ -48,6 +48,39 @@ public sealed class HistoryFileTests : IDisposable
     }
 
     [Fact]
+    public void ARunThatEndedIsInTheFileByTheFrameAfter()
+    {
+        var game = StartOnFile();
+        PlayAndAbandon(game);
+        game.Advance(2 / 60.0);
+
+        var run = Assert.Single(OpenFile().Runs);
+        Assert.Equal(RunOutcome.Abandoned, run.Outcome);
+        Assert.Equal(1, OpenFile().Totals.Runs);
+    }
+
+    // No frame passes between the run's end and the player leaving: what it left to the next frame is written anyway.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingTheMomentARunEndsStillWritesItToTheFile(bool quit)
+    {
+        var game = StartOnFile();
+        PlayAndAbandon(game);
+        if (quit)
+        {
+            game.Game.Quit();
+        }
+        else
+        {
+            game.Game.SaveNow();
+        }
+
+        var run = Assert.Single(OpenFile().Runs);
+        Assert.Equal(RunOutcome.Abandoned, run.Outcome);
+    }
+
+    [Fact]
     public void QuittingInTheMiddleOfARunFilesItAsGivenUpOnce()
     {
         var save = new InMemoryKeyValueStore();
@@ -77,8 +110,9 @@ public sealed class HistoryFileTests : IDisposable
         Assert.Empty(Host.History.Runs);
         var kept = Assert.Single(Directory.GetFiles(dir, FileRunHistoryStore.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllText(kept));
-        // The next run is written to a sound file again.
+        // The next run is written to a sound file again (by the frame after the one it ends in).
         PlayAndAbandon(game);
+        game.Advance(2 / 60.0);
         Assert.Single(OpenFile().Runs);
     }
 
