@@ -20,7 +20,6 @@ public sealed class RunHistory
 
     private readonly IRunHistoryStore store;
     private readonly List<RunRecord> runs;
-    private bool unwritten;
 
     private RunHistory(IRunHistoryStore store, List<RunRecord> runs, RunTotals totals, bool strengthHintGiven)
     {
@@ -73,11 +72,8 @@ public sealed class RunHistory
         }
     }
 
-    /// <summary>
-    /// Adds a finished run and writes the history at once, or, with <paramref name="writeLater"/>, at the next
-    /// <see cref="WritePending"/>: the host calls it on the frame after and before every save and quit.
-    /// </summary>
-    public void Add(RunRecord run, bool writeLater = false)
+    /// <summary>Adds a finished run and writes the history (on a worker, for the file: see <see cref="Flush"/>).</summary>
+    public void Add(RunRecord run)
     {
         runs.Insert(0, run);
         if (runs.Count > MaxRuns)
@@ -88,33 +84,11 @@ public sealed class RunHistory
         Totals.Count(run);
         store.Set(TotalsKey, JsonSerializer.Serialize(Totals, HistoryJsonContext.Default.RunTotals));
         store.Set(RunsKey, JsonSerializer.Serialize(runs, HistoryJsonContext.Default.ListRunRecord));
-        if (writeLater)
-        {
-            unwritten = true;
-        }
-        else
-        {
-            Write();
-        }
-    }
-
-    /// <summary>A run was added to be written later and is not written yet.</summary>
-    public bool HasUnwritten => unwritten;
-
-    /// <summary>Writes a run added to be written later, if there is one.</summary>
-    public void WritePending()
-    {
-        if (unwritten)
-        {
-            Write();
-        }
-    }
-
-    private void Write()
-    {
-        unwritten = false;
         store.Commit();
     }
+
+    /// <summary>Waits until what was written is in the store; before a quit, and before the game may be closed.</summary>
+    public void Flush() => store.Flush();
 
     /// <summary>
     /// Writes a throwaway record and totals to text and drops them, so that the first run to end does not pay for
@@ -139,7 +113,7 @@ public sealed class RunHistory
 
         StrengthHintGiven = true;
         store.Set(StrengthHintKey, "1");
-        Write();
+        store.Commit();
     }
 
     private static T? Parse<T>(string? text, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type)

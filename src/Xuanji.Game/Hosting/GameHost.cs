@@ -29,7 +29,6 @@ public sealed class GameHost
     }
 
     private readonly SaveFailureBanner saveWarning;
-    private bool historyDue;
 
     /// <summary>The game this host runs; made current whenever the host is driven, whoever drives it.</summary>
     public GameContext Context { get; }
@@ -83,14 +82,8 @@ public sealed class GameHost
     public void Update(float seconds)
     {
         Context.MakeCurrent();
-        // A run that ended in an earlier frame is written now, not in the frame that ended it and opened the home again.
-        if (historyDue)
-        {
-            Host.History.WritePending();
-        }
         Root.Update(seconds);
         saveWarning.Sync(Root, GameNetwork.SaveFailure);
-        historyDue = Host.History.HasUnwritten;
     }
 
     // The sound and the animations take the player's settings now and after every change in the settings popup.
@@ -110,7 +103,7 @@ public sealed class GameHost
     public void SaveNow()
     {
         Context.MakeCurrent();
-        Host.History.WritePending();
+        Host.History.Flush();
         if (FatalError == null)
         {
             GameNetwork.SaveNow();
@@ -130,7 +123,8 @@ public sealed class GameHost
         {
             board.RecordUnfinishedRun();
         }
-        Host.History.WritePending();
+        // The history is written on a worker: what it has begun is done before the process may end.
+        Host.History.Flush();
 
         if (FatalError == null)
         {

@@ -152,8 +152,7 @@ public sealed partial class CityFightPanel
         var run = recorder.Finish(ending, Math.Min(currNum, cityNum), player.baseInfo, reward);
         if (run != null)
         {
-            // Written on a later frame: the frame the run ends in already opens its summary and the home screen.
-            Host.History.Add(run, writeLater: true);
+            Host.History.Add(run);
         }
         return run;
     }

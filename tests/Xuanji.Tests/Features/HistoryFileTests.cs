@@ -47,19 +47,24 @@ public sealed class HistoryFileTests : IDisposable
         Assert.DoesNotContain(save.Generations[^1].Keys, k => k.Contains("run", StringComparison.OrdinalIgnoreCase) || k.Contains("history", StringComparison.OrdinalIgnoreCase));
     }
 
+    // Writes run on a worker, one after another: the file ends with the values set last, whatever the timing.
     [Fact]
-    public void ARunThatEndedIsInTheFileByTheFrameAfter()
+    public void WritesStartedOneAfterAnotherLeaveTheLastValuesInTheFile()
     {
-        var game = StartOnFile();
-        PlayAndAbandon(game);
-        game.Advance(2 / 60.0);
+        var store = new FileRunHistoryStore(FilePath, _ => { });
+        for (int i = 1; i <= 20; i++)
+        {
+            store.Set("runs", "run " + i);
+            store.Set("totals", "total " + i);
+            store.Commit();
+        }
+        store.Flush();
 
-        var run = Assert.Single(OpenFile().Runs);
-        Assert.Equal(RunOutcome.Abandoned, run.Outcome);
-        Assert.Equal(1, OpenFile().Totals.Runs);
+        var reread = new FileRunHistoryStore(FilePath, _ => { });
+        Assert.Equal(("run 20", "total 20"), (reread.Read("runs"), reread.Read("totals")));
     }
 
-    // No frame passes between the run's end and the player leaving: what it left to the next frame is written anyway.
+    // Nothing waits for the history's write when a run ends: leaving the moment after must still find it written.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -110,9 +115,9 @@ public sealed class HistoryFileTests : IDisposable
         Assert.Empty(Host.History.Runs);
         var kept = Assert.Single(Directory.GetFiles(dir, FileRunHistoryStore.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllText(kept));
-        // The next run is written to a sound file again (by the frame after the one it ends in).
+        // The next run is written to a sound file again (once its write on the worker is done).
         PlayAndAbandon(game);
-        game.Advance(2 / 60.0);
+        Host.History.Flush();
         Assert.Single(OpenFile().Runs);
     }
 
@@ -122,6 +127,7 @@ public sealed class HistoryFileTests : IDisposable
         var store = new FileRunHistoryStore(FilePath, _ => { });
         store.Set("runs", "[{\"Outcome\": \"Exploded\"}]");
         store.Commit();
+        store.Flush();
 
         var history = OpenFile();
 
