@@ -23,10 +23,20 @@ public class AutosaveDiskBench
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(dir, true);
 
+    /// <summary>Nothing changed since the last autosave (most ticks): the file is as written, nothing is.</summary>
     [Benchmark]
     public void AutosaveToDisk()
     {
         GameNetwork.Player = rich;
+        GameNetwork.SaveNow();
+    }
+
+    /// <summary>The gold changed since the last tick: the nine strings and a whole flushed commit.</summary>
+    [Benchmark]
+    public void AutosaveAfterAChange()
+    {
+        GameNetwork.Player = rich;
+        rich.baseInfo.Gold ^= 1;
         GameNetwork.SaveNow();
     }
 }

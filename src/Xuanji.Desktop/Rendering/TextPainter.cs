@@ -11,10 +11,11 @@ internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
 {
     public void Draw(SpriteBatch batch, in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.Alpha <= 0)
+        if (string.IsNullOrEmpty(c.Text) || c.TextLength <= 0 || c.Alpha <= 0)
         {
             return;
         }
+        var chars = new StringSegment(c.Text, c.TextStart, c.TextLength);
         // Rasterised at the size it shows (the window's scale included), then drawn one to one: never a scaled bitmap.
         int size = DrawnSize(c);
         var font = fonts.Get(size);
@@ -26,16 +27,16 @@ internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
         {
             var shadow = Premultiplied.From(c.ShadowColor, c.Alpha, c.Grayed);
             var offset = new Vector2(MathF.Round(c.ShadowX), MathF.Round(c.ShadowY));
-            Run(batch, font, c.Text, origin + offset, shadow, spacing, FontSystemEffect.None, 0);
+            Run(batch, font, chars, origin + offset, shadow, spacing, FontSystemEffect.None, 0);
         }
         int w = OutlineWidth(c);
         if (w > 0)
         {
             // The outline glyphs are padded by the width on every side: their top-left sits that much further out.
             var outline = Premultiplied.From(c.LineColor, c.Alpha, c.Grayed);
-            Run(batch, font, c.Text, origin - new Vector2(w, w), outline, spacing, FontSystemEffect.Stroked, w);
+            Run(batch, font, chars, origin - new Vector2(w, w), outline, spacing, FontSystemEffect.Stroked, w);
         }
-        Run(batch, font, c.Text, origin, Premultiplied.From(c.Color, c.Alpha, c.Grayed), spacing, FontSystemEffect.None, 0);
+        Run(batch, font, chars, origin, Premultiplied.From(c.Color, c.Alpha, c.Grayed), spacing, FontSystemEffect.None, 0);
     }
 
     /// <summary>The outline's width in window pixels, as its stroked glyphs are made; 0 for none.</summary>
@@ -49,7 +50,7 @@ internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
         return Math.Max(1, (int)MathF.Round(c.FontSize * scale));
     }
 
-    private static void Run(SpriteBatch batch, DynamicSpriteFont font, string text, Vector2 position, Color color,
+    private static void Run(SpriteBatch batch, DynamicSpriteFont font, StringSegment text, Vector2 position, Color color,
         float spacing, FontSystemEffect effect, int effectAmount)
     {
         font.DrawText(batch, text, position, color, 0, Vector2.Zero, Vector2.One, 0, spacing, 0,
@@ -60,8 +61,7 @@ internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
     // the difference over the characters in whole pixels, so every glyph still starts on a pixel.
     private float LetterSpacing(in DrawCommand c, int size)
     {
-        string text = c.Text!;
-        float drawn = measurer.Width(text, size);
-        return MathF.Round((c.Width - drawn) / text.Length);
+        float drawn = measurer.Width(c.TextChars, size);
+        return MathF.Round((c.Width - drawn) / c.TextLength);
     }
 }

@@ -18,7 +18,8 @@ internal sealed class UploadsBeforeDraws(GraphicsDevice device, FontBank fonts, 
     : IFontStashRenderer
 {
     // Texts already laid out at their size; a text object that comes again (most of them, frame after frame)
-    // needs nothing new. Forgotten now and then so the set stays small.
+    // needs nothing new. Forgotten now and then so the set stays small. The whole string is laid out, not only
+    // the run drawn from it: the other lines of a text, and the rest of a text being typed out, are made with it.
     private const int RememberedTexts = 4096;
     private readonly HashSet<TextAtSize> seen = new(new SameText());
 
@@ -78,7 +79,7 @@ internal sealed class UploadsBeforeDraws(GraphicsDevice device, FontBank fonts, 
 
     private void Glyphs(in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.Alpha <= 0)
+        if (string.IsNullOrEmpty(c.Text) || c.TextLength <= 0 || c.Alpha <= 0)
         {
             return;
         }

@@ -105,7 +105,7 @@ public sealed class UiDriver
 
     /// <summary>Texts on stage in draw order, for messages and for checking what the player reads.</summary>
     public IEnumerable<string> VisibleTexts() =>
-        Walk(Root).OfType<TextField>().Where(t => t.IsVisibleOnStage && t.Text.Length > 0).Select(t => t.PlainText);
+        Walk(Root).OfType<TextField>().Where(t => t.IsVisibleOnStage && t.Text.Length > 0 && t.VisibleCharacters > 0).Select(t => t.PlainText);
 
     public static string Path(Node n)
     {

@@ -19,6 +19,15 @@ public static partial class DBUtils
         int freeHeroCount, long recruitTime, int signId, string signTime, int taskId, int guide, int taskStatus,
         int taskParam, long baoshi, int heroId, string rukouTime)
     {
+        AppendPlayerMemory(Id, type, name, baozhu, gold, rmb, freeHeroCount, recruitTime, signId, signTime, taskId,
+            guide, taskStatus, taskParam, baoshi, heroId, rukouTime);
+        return Buffer.ToString();
+    }
+
+    private static void AppendPlayerMemory(string Id, int type, string name, long baozhu, long gold, long rmb,
+        int freeHeroCount, long recruitTime, int signId, string signTime, int taskId, int guide, int taskStatus,
+        int taskParam, long baoshi, int heroId, string rukouTime)
+    {
         var b = Buffer.Clear();
         AppendText(b, Id).Append(opt2);
         AppendNumber(b, type).Append(opt2);
@@ -37,17 +46,16 @@ public static partial class DBUtils
         AppendNumber(b, baoshi).Append(opt2);
         AppendNumber(b, heroId).Append(opt2);
         AppendText(b, rukouTime);
-        return b.ToString();
     }
 
     public static string CDplayerMemory()
     {
         var p = CurrentPlayer();
         var i = p.baseInfo;
-        string text = PlayerMemoryAdd(p.Id, p.type, p.Name, i.BaoZhu, i.Gold, i.ZuanShi, i.ZhaoMuNeedCount,
+        AppendPlayerMemory(p.Id, p.type, p.Name, i.BaoZhu, i.Gold, i.ZuanShi, i.ZhaoMuNeedCount,
             i.ZhaoMuRemainTime, i.signId, i.signTime ?? "", p.taskId, i.guide, p.taskStatus, p.taskParam, i.BaoShi,
             i.heroId, i.rukouTime ?? "");
-        return Write(playerMemory, text);
+        return WriteBuffer(playerMemory);
     }
 
     public static string CDFightEquipMemory()
@@ -200,10 +208,19 @@ public static partial class DBUtils
     private static Player CurrentPlayer() =>
         GameNetwork.Player ?? throw new InvalidOperationException("没有当前玩家，无法存档");
 
-    private static string WriteBuffer(string key) => Write(key, Buffer.Length == 0 ? EmptyCollection : Buffer.ToString());
-
-    private static string Write(string key, string text)
+    // A text equal to the stored one is not made again: an autosave with nothing changed makes no garbage.
+    private static string WriteBuffer(string key)
     {
+        var b = Buffer;
+        if (b.Length == 0)
+        {
+            b.Append(EmptyCollection[0]);
+        }
+        if (Host.Store.HasKey(key) && Host.Store.GetString(key) is var stored && b.Equals(stored.AsSpan()))
+        {
+            return stored;
+        }
+        string text = b.ToString();
         Host.Store.SetString(key, text);
         return text;
     }
@@ -232,12 +249,21 @@ public static partial class DBUtils
         return true;
     }
 
-    private static StringBuilder AppendNumber(StringBuilder b, long value) =>
-        b.Append(CultureInfo.InvariantCulture, $"{value}");
+    // Formatted on the stack: an interpolated append boxes the number in unoptimised code.
+    private static StringBuilder AppendNumber(StringBuilder b, long value)
+    {
+        Span<char> digits = stackalloc char[24];
+        value.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
+        return b.Append(digits[..written]);
+    }
 
     // General notation, "." for the point, at most 15 significant digits: 0, 25, 0.2.
-    private static StringBuilder AppendDecimal(StringBuilder b, double value) =>
-        b.Append(CultureInfo.InvariantCulture, $"{value:G15}");
+    private static StringBuilder AppendDecimal(StringBuilder b, double value)
+    {
+        Span<char> digits = stackalloc char[32];
+        value.TryFormat(digits, out int written, "G15", CultureInfo.InvariantCulture);
+        return b.Append(digits[..written]);
+    }
 
     // A separator inside a text field would split it on reading, and the whole save would fail.
     private static StringBuilder AppendText(StringBuilder b, string text)

@@ -18,10 +18,14 @@ public sealed partial class CityBattlePanel
     /// <summary>Seconds a damage number takes to rise and fade.</summary>
     public const float HitSeconds = 0.45f;
 
+    // Tweens running at once at most: two blows' numbers rising and fading and their cards flashing, the rule's pop.
+    private const int TweensAtOnce = 8;
+
     private readonly Action<object?> onBeat;
     private FightReplay? replay;
     private FightRecord? record;
     private ReplayTexts[] texts = [];
+    private string bonusText = "";
     private int beat;
     private bool replaying;
     private bool resultShown;
@@ -36,7 +40,7 @@ public sealed partial class CityBattlePanel
     public FightReplay? Replay => replay;
 
     /// <summary>What the result names beside the hero: the class bonuses the fight brought (「玄甲+4」…).</summary>
-    public string BonusText => record == null ? "" : string.Join(" ", record.Bonuses.Select(b => b.Rule));
+    public string BonusText => bonusText;
 
     /// <summary>True while the rounds are being played out.</summary>
     public bool Replaying => replaying;
@@ -49,6 +53,50 @@ public sealed partial class CityBattlePanel
         replay = fight == null ? null : new FightReplay(fight.Outcome, FightReplay.Duration(Host.Settings.FastAnimations));
         resultShown = false;
         texts = replay == null ? [] : TextsOf(replay, hero.Attribute.Get(AttributeType.HPMAX_tmp));
+        bonusText = fight == null ? "" : string.Join(" ", fight.Bonuses.Select(b => b.Rule));
+        LayOutAhead();
+        view!.Root?.Clock.KeepSpareTweens(TweensAtOnce);
+    }
+
+    // What the rounds and the result will show is laid out now, while hidden: each text's buffers and the measurer's
+    // tables at its size are made as the view opens, not in the frames the fight is told in.
+    private void LayOutAhead()
+    {
+        if (replay != null)
+        {
+            for (int i = 0; i < replay.Beats.Count; i++)
+            {
+                var field = replay.Beats[i].Striker switch
+                {
+                    ReplayStriker.Hero => monsterHit,
+                    ReplayStriker.Monster => heroHit,
+                    _ => soakText,
+                };
+                if (field != null && field.Text.Length == 0)
+                {
+                    field.Text = texts[i + 1].Blow;
+                    _ = field.Layout;
+                }
+            }
+            if (ruleText != null)
+            {
+                ruleText.Text = replay.Rule;
+                _ = ruleText.Layout;
+            }
+        }
+        if (ruleText != null && bonusText.Length > 0)
+        {
+            ruleText.Text = bonusText;
+            _ = ruleText.Layout;
+        }
+        if (drops != null)
+        {
+            _ = drops.Layout;
+        }
+        if (btnClose.GetChild(Button.TitleChild) is TextField title)
+        {
+            _ = title.Layout;
+        }
     }
 
     // The start, then each beat: every text the rounds will show, made before the first strike.

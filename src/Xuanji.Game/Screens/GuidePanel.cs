@@ -107,7 +107,9 @@ public sealed class GuidePanel : BasePopupPanel
 
     private void TypePage(string page)
     {
-        tfText.Text = "";
+        // The field holds the whole page and shows a growing part of it: typing makes no string a character.
+        tfText.Text = page;
+        tfText.VisibleCharacters = 0;
         Text = page;
         idx = 0;
         // The timer is keyed by its callback: a page turned mid-typing restarts it from the first character.
@@ -118,8 +120,8 @@ public sealed class GuidePanel : BasePopupPanel
     {
         if (idx < Text.Length)
         {
-            tfText.Text += Text[idx];
             idx++;
+            tfText.VisibleCharacters = idx;
         }
         if (idx >= Text.Length)
         {

@@ -70,13 +70,9 @@ public sealed class ScreenWarmup
         }
         if (compiling == null)
         {
-            // The first run to end writes the history: its serialisers are set up on the worker too, and the run's
-            // first calls into generic code are made there.
-            compiling = CodeWarmup.Begin(code, () =>
-            {
-                History.RunHistory.WarmSerializers();
-                RunCodeWarmup.Run();
-            });
+            // The first run to end writes the history, the first autosave the store: their serialisers are set up
+            // on the worker too, and the run's first calls into generic code are made there.
+            compiling = CodeWarmup.Begin(code, WarmAhead);
             startedAt = frames;
         }
         if (!compiling.IsDone)
@@ -143,4 +139,11 @@ public sealed class ScreenWarmup
         new(typeof(T).Name, () => PopupPanelManager.PopupPanels.ContainsKey(typeof(T).Name), () => PopupPanelManager.Get<T>().View);
 
     private sealed record NextPanel(string Name, Func<bool> IsBuilt, Func<Component?> Build);
+
+    private static void WarmAhead()
+    {
+        History.RunHistory.WarmSerializers();
+        Platform.Storage.FileKeyValueStore.WarmEncoding();
+        RunCodeWarmup.Run();
+    }
 }

@@ -23,7 +23,8 @@ internal sealed class TweenRun : IUiAnimation
         public bool Done;
     }
 
-    private readonly List<Step> steps = [];
+    // Room for a chain's usual few steps from the start: a spare run made ahead needs nothing more when used.
+    private readonly List<Step> steps = new(4);
     private Action? onComplete;
     private Action? onAbort;
     private float cursor;
@@ -37,6 +38,9 @@ internal sealed class TweenRun : IUiAnimation
     }
 
     public Node Owner { get; private set; }
+
+    /// <summary>A run for the clock's spares; it has its owner when it is started.</summary>
+    public static TweenRun Spare() => new(null!);
 
     UiClock? IUiAnimation.Clock { get; set; }
 

@@ -79,6 +79,18 @@ public sealed class UiClock
 
     internal TweenRun? TakeSpareTween() => spareTweens.TryPop(out var run) ? run : null;
 
+    /// <summary>
+    /// Makes spare tweens until <paramref name="count"/> wait to be used: a screen about to start several at once
+    /// (a fight's blows) asks as it opens, so the frames it plays in start them without garbage.
+    /// </summary>
+    public void KeepSpareTweens(int count)
+    {
+        while (spareTweens.Count < count)
+        {
+            spareTweens.Push(TweenRun.Spare());
+        }
+    }
+
     // A tween that ends while the loop above advances them waits for the loop to finish: handed out at once, it could
     // be begun again at a later place of this update's list and advanced a frame early. One ended anywhere else (a
     // timer's callback, a tap) is free at once.

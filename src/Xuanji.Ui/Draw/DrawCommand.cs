@@ -38,8 +38,13 @@ public struct DrawCommand
 
     public float LineWidth;
 
-    /// <summary>Text of the run; a cached string, never built per frame.</summary>
+    /// <summary>
+    /// The string the run's characters are in, from <see cref="TextStart"/> for <see cref="TextLength"/>: a whole
+    /// line, a piece of a coloured text or the part of a text typed so far; a cached string, never built per frame.
+    /// </summary>
     public string? Text;
+
+    public int TextStart, TextLength;
 
     /// <summary>Font size in design pixels (multiply by <see cref="Scale"/> for the drawn size).</summary>
     public int FontSize;
@@ -57,4 +62,7 @@ public struct DrawCommand
 
     /// <summary>Extra advance after each character of a text run, in design pixels before <see cref="Scale"/>.</summary>
     public float LetterSpacing;
+
+    /// <summary>The run's characters (empty for other kinds).</summary>
+    public readonly ReadOnlySpan<char> TextChars => Text.AsSpan(TextStart, TextLength);
 }

@@ -19,6 +19,7 @@ public class TextField : Node
     private TextAutoSize autoSize;
     private bool singleLine;
     private bool resizing;
+    private int visibleCharacters = int.MaxValue;
 
     /// <summary>The text as set, with markup and {variables}.</summary>
     public string Text
@@ -35,8 +36,34 @@ public class TextField : Node
         }
     }
 
-    /// <summary>What the player reads: variables filled, markup removed.</summary>
-    public string PlainText => Markup.Strip(ShownText);
+    /// <summary>What the player reads: variables filled, markup removed, cut at <see cref="VisibleCharacters"/>.</summary>
+    public string PlainText
+    {
+        get
+        {
+            string plain = Markup.Strip(ShownText);
+            return plain.Length > visibleCharacters ? plain[..visibleCharacters] : plain;
+        }
+    }
+
+    /// <summary>
+    /// How many of the characters the player reads are shown; all of them unless set. The text is laid out as if
+    /// it ended there, so a text typed out by raising this wraps as that much of it would, without a new string
+    /// a character.
+    /// </summary>
+    public int VisibleCharacters
+    {
+        get => visibleCharacters;
+        set
+        {
+            value = Math.Max(0, value);
+            if (visibleCharacters != value)
+            {
+                visibleCharacters = value;
+                dirty = true;
+            }
+        }
+    }
 
     /// <summary>The text after variables are filled, markup kept.</summary>
     public string ShownText => shown ??= FillVars(text);
@@ -176,7 +203,7 @@ public class TextField : Node
         spans.Clear();
         Markup.Parse(ShownText, style.Color, spans, false, out _);
         bool wrap = !singleLine && autoSize != TextAutoSize.Both;
-        layout.Build(spans, style, Width, Height, wrap, m);
+        layout.Build(spans, style, Width, Height, wrap, m, visibleCharacters);
         if (autoSize != TextAutoSize.None)
         {
             resizing = true;
@@ -187,7 +214,7 @@ public class TextField : Node
             Height = layout.TextHeight;
             resizing = false;
             // Alignment inside the box depends on the size just taken.
-            layout.Build(spans, style, Width, Height, wrap, m);
+            layout.Build(spans, style, Width, Height, wrap, m, visibleCharacters);
         }
     }
 
@@ -228,7 +255,9 @@ public class TextField : Node
             c.Height = layout.LineHeight * world.Sy;
             c.Baseline = layout.Ascent * world.Sy;
             c.Scale = world.Sx;
-            c.Text = r.Text;
+            c.Text = r.Source;
+            c.TextStart = r.Start;
+            c.TextLength = r.Length;
             c.FontSize = style.FontSize;
             c.Font = style.Font;
             c.Color = r.Color;

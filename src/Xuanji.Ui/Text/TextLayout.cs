@@ -9,6 +9,7 @@ public sealed class TextLayout
     private Func<char, float>? advance;
     private char[] flat = [];
     private int[] spanOf = [];
+    private readonly List<int> spanStarts = [];
     private ITextMeasurer? measurer;
     private int size;
     private float letterSpacing;
@@ -32,30 +33,44 @@ public sealed class TextLayout
     public IEnumerable<string> Lines =>
         Enumerable.Range(0, LineCount).Select(l => string.Concat(runs.Where(r => r.Line == l).Select(r => r.Text)));
 
-    internal void Build(IReadOnlyList<TextSpan> spans, TextStyle style, float boxWidth, float boxHeight, bool wrap, ITextMeasurer m)
+    /// <summary>
+    /// Lays the spans out as if the text ended after <paramref name="maxChars"/> characters: a text typed out
+    /// a character at a time wraps exactly as that much of it would on its own.
+    /// </summary>
+    internal void Build(IReadOnlyList<TextSpan> spans, TextStyle style, float boxWidth, float boxHeight, bool wrap, ITextMeasurer m,
+        int maxChars = int.MaxValue)
     {
         runs.Clear();
         lineWidths.Clear();
         lines.Clear();
+        spanStarts.Clear();
         // Buffers kept from the last build: laying out a changed number allocates only what the text itself needs.
         (measurer, size, letterSpacing) = (m, style.FontSize, style.LetterSpacing);
-        int total = 0;
+        int whole = 0;
         for (int s = 0; s < spans.Count; s++)
         {
-            total += spans[s].Text.Length;
+            whole += spans[s].Text.Length;
         }
-        if (flat.Length < total)
+        int total = Math.Clamp(maxChars, 0, whole);
+        // Room for the whole text, though only part of it may be shown yet: it is typed into that room.
+        if (flat.Length < whole)
         {
-            flat = new char[Math.Max(Math.Max(total, 16), flat.Length * 2)];
+            flat = new char[Math.Max(Math.Max(whole, 16), flat.Length * 2)];
             spanOf = new int[flat.Length];
         }
         advance ??= Advance;
         int p = 0;
         for (int s = 0; s < spans.Count; s++)
         {
-            spans[s].Text.CopyTo(flat.AsSpan(p));
-            Array.Fill(spanOf, s, p, spans[s].Text.Length);
-            p += spans[s].Text.Length;
+            spanStarts.Add(p);
+            int length = Math.Min(spans[s].Text.Length, total - p);
+            spans[s].Text.AsSpan(0, length).CopyTo(flat.AsSpan(p));
+            Array.Fill(spanOf, s, p, length);
+            p += length;
+        }
+        if (total < whole)
+        {
+            MeasureTheRest(spans, total);
         }
         LineBreaker.Break(flat.AsSpan(0, total), wrap ? boxWidth : 0, advance, lines);
 
@@ -102,7 +117,9 @@ public sealed class TextLayout
                     {
                         rw += advance(flat[k]);
                     }
-                    runs.Add(new TextRun(RunText(spans[spanOf[runStart]].Text, runStart, i - runStart), runX, y, rw, spans[spanOf[runStart]].Color, l));
+                    // A run is a range of its span's own string: no line, nor a text cut short, is copied.
+                    int span = spanOf[runStart];
+                    runs.Add(new TextRun(spans[span].Text, runStart - spanStarts[span], i - runStart, runX, y, rw, spans[span].Color, l));
                     runX += rw;
                 }
                 runStart = i;
@@ -112,7 +129,19 @@ public sealed class TextLayout
 
     private float Advance(char c) => measurer!.Advance(c, size) + letterSpacing;
 
-    // A run that is its whole span (a one-colour line, the usual case) is that span's own string.
-    private string RunText(string span, int start, int length) =>
-        length == span.Length && flat.AsSpan(start, length).SequenceEqual(span) ? span : new string(flat, start, length);
+    // The characters still to be shown are measured now, so the measurer's tables for them exist before they
+    // show; typing the text out then makes no garbage.
+    private void MeasureTheRest(IReadOnlyList<TextSpan> spans, int shown)
+    {
+        int p = 0;
+        for (int s = 0; s < spans.Count; s++)
+        {
+            var text = spans[s].Text;
+            for (int i = Math.Max(0, shown - p); i < text.Length; i++)
+            {
+                measurer!.Advance(text[i], size);
+            }
+            p += text.Length;
+        }
+    }
 }

@@ -16,7 +16,7 @@ public sealed class GuidePanelTests
 
     private static GuidePanel Panel => PopupPanelManager.Get<GuidePanel>();
 
-    private static string Shown => Panel.Frame!.GetText("n4").Text;
+    private static string Shown => Panel.Frame!.GetText("n4").PlainText;
 
     private GuidePanel Open(int step)
     {

@@ -73,6 +73,54 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Equal((main, backup), (StoreGeneration(MainFile), StoreGeneration(MainFile + ".bak")));
     }
 
+    private static readonly string[] StoreKeys = ["gen", "other", "more"];
+
+    // every way the values can change after a commit; the next commit must write exactly what the store holds
+    [Theory]
+    [InlineData("a value set")]
+    [InlineData("a key added")]
+    [InlineData("a key deleted")]
+    [InlineData("every key deleted")]
+    [InlineData("the previous generation restored")]
+    [InlineData("a value set and set back")]
+    public void ACommitAfterAnyChangeWritesWhatTheStoreHolds(string change)
+    {
+        var store = Open();
+        store.SetString("gen", "1");
+        store.SetString("other", "x");
+        store.Commit();
+        store.SetString("gen", "2");
+        store.Commit();
+        store.Commit();
+        switch (change)
+        {
+            case "a value set":
+                store.SetString("gen", "3");
+                break;
+            case "a key added":
+                store.SetString("more", "y");
+                break;
+            case "a key deleted":
+                store.DeleteKey("other");
+                break;
+            case "every key deleted":
+                store.DeleteAll();
+                break;
+            case "the previous generation restored":
+                Assert.True(store.RestorePreviousGeneration());
+                break;
+            case "a value set and set back":
+                store.SetString("gen", "3");
+                store.SetString("gen", "2");
+                break;
+        }
+        var held = StoreKeys.Where(store.HasKey).ToDictionary(k => k, k => store.GetString(k));
+
+        store.Commit();
+
+        Assert.Equal(held, FileKeyValueStore.Peek(MainFile));
+    }
+
     private static string? StoreGeneration(string file) =>
         StoreFile.Decode(File.ReadAllBytes(file), out _) is { } values && values.TryGetValue("gen", out var g) ? g : null;
 

@@ -79,6 +79,37 @@ public class TweenReuseTests
         Assert.Equal(50f, other.X, 3);
     }
 
+    [Fact]
+    public void SpareTweensKeptAheadLetTheFirstBlowsOfAFreshClockAllocateNothing()
+    {
+        // The nodes and the clock have animated before (their own lists exist); the clock has no spares of its own
+        // beyond the one that made its list.
+        var fresh = new UiRoot();
+        var warm = new Image { Name = "warm" };
+        fresh.AddChild(warm);
+        warm.FadeOut(0.01f);
+        fresh.Update(0.1f);
+        hit.FadeOut(0.01f);
+        card.FadeOut(0.01f);
+        Play(0.1f);
+        hit.RemoveFromParent();
+        card.RemoveFromParent();
+        fresh.AddChild(hit);
+        fresh.AddChild(card);
+
+        fresh.Clock.KeepSpareTweens(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Blow();
+        for (int i = 0; i < 30; i++)
+        {
+            fresh.Update(1f / 60);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((0f, 1f, -60f), (hit.Alpha, card.Alpha, hit.Y));
+    }
+
     // What a fight does at each blow: the number rises and fades, the struck card dims and comes back.
     private void Blow()
     {

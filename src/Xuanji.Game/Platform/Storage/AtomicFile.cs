@@ -36,7 +36,8 @@ public static class AtomicFile
     /// <summary>A new file readable by the user only, flushed to the disk before it is closed.</summary>
     public static void WriteDurably(string file, byte[] bytes)
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        // Written in one call: a buffer of the stream's own would only be a copy (and 4 KB of garbage a save).
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = UserOnly;

@@ -23,11 +23,17 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private byte[]? committed;
     private (long Length, DateTime Written) committedStamp;
 
+    // A value set, deleted or replaced since the last commit; without one the values are the committed ones and
+    // need not even be encoded again (the autosave every few seconds, on the main thread).
+    private bool changedSinceCommit = true;
+    private readonly FileInfo mainFile;
+
     public FileKeyValueStore(string path, Action<string> log)
     {
         this.path = Path.GetFullPath(path);
         backupPath = this.path + ".bak";
         directory = Path.GetDirectoryName(this.path)!;
+        mainFile = new FileInfo(this.path);
         this.log = log;
         CreateDirectory(directory);
         SweepTemporaryFiles();
@@ -35,6 +41,12 @@ public sealed class FileKeyValueStore : IKeyValueStore
     }
 
     public string FilePath => path;
+
+    /// <summary>
+    /// Encodes and decodes a throwaway store, so that the first save does not set up the serialiser on the main
+    /// thread. Touches no file and no store; safe on any thread.
+    /// </summary>
+    public static void WarmEncoding() => StoreFile.Decode(StoreFile.Encode(new Dictionary<string, string> { ["warm"] = "0" }), out _);
 
     /// <summary>Reads the newest readable generation without changing anything on disk.</summary>
     public static IReadOnlyDictionary<string, string> Peek(string path)
@@ -67,15 +79,26 @@ public sealed class FileKeyValueStore : IKeyValueStore
     /// <summary>What the last load found, for the log and for tests: "main", "backup" or "empty".</summary>
     public string LoadedFrom { get; private set; } = "empty";
 
-    public void SetString(string key, string value) => values[key] = value;
+    public void SetString(string key, string value)
+    {
+        if (!values.TryGetValue(key, out var old) || !string.Equals(old, value, StringComparison.Ordinal))
+        {
+            values[key] = value;
+            changedSinceCommit = true;
+        }
+    }
 
     public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) ? v : fallback;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public void DeleteKey(string key) => values.Remove(key);
+    public void DeleteKey(string key) => changedSinceCommit |= values.Remove(key);
 
-    public void DeleteAll() => values.Clear();
+    public void DeleteAll()
+    {
+        changedSinceCommit |= values.Count > 0;
+        values.Clear();
+    }
 
     /// <summary>
     /// Writes the values as the new generation. Values unchanged since the last commit, whose file is still as
@@ -84,9 +107,15 @@ public sealed class FileKeyValueStore : IKeyValueStore
     /// </summary>
     public void Commit()
     {
-        var bytes = StoreFile.Encode(values);
-        if (currentFile == path && committed != null && bytes.AsSpan().SequenceEqual(committed) && Stamp(path) == committedStamp)
+        bool fileAsWritten = currentFile == path && committed != null && MainFileStamp() == committedStamp;
+        if (fileAsWritten && !changedSinceCommit)
         {
+            return;
+        }
+        var bytes = StoreFile.Encode(values);
+        if (fileAsWritten && bytes.AsSpan().SequenceEqual(committed!))
+        {
+            changedSinceCommit = false;
             return;
         }
         committed = null;
@@ -100,13 +129,15 @@ public sealed class FileKeyValueStore : IKeyValueStore
             PromoteOrKeepMain();
         }, () => currentFile = path);
         committed = bytes;
-        committedStamp = Stamp(path);
+        committedStamp = MainFileStamp();
+        changedSinceCommit = false;
     }
 
-    private static (long, DateTime) Stamp(string file)
+    // One FileInfo, refreshed: asking after the file on every autosave makes no garbage.
+    private (long, DateTime) MainFileStamp()
     {
-        var info = new FileInfo(file);
-        return info.Exists ? (info.Length, info.LastWriteTimeUtc) : (-1, default);
+        mainFile.Refresh();
+        return mainFile.Exists ? (mainFile.Length, mainFile.LastWriteTimeUtc) : (-1, default);
     }
 
     public bool RestorePreviousGeneration()
@@ -122,6 +153,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
             return false;
         }
         values = previous;
+        changedSinceCommit = true;
         currentFile = backupPath;
         log($"存档回退到上一代：{backupPath}");
         return true;
