@@ -57,7 +57,15 @@ public sealed class FileRunHistoryStore : IRunHistoryStore
         {
             last = writing;
         }
-        last.Wait();
+        // A quit waits here before it writes the save: whatever went wrong with the history must not stop that.
+        try
+        {
+            last.Wait();
+        }
+        catch (AggregateException e)
+        {
+            log("历练记录无法写入：" + (e.InnerException ?? e).Message);
+        }
     }
 
     private void Write()
