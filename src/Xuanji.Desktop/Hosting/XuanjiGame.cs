@@ -18,6 +18,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private readonly DesktopSession session;
     private readonly UiRoot root = new();
     private UiRenderer? renderer;
+    private FramePresenter? presenter;
+    private bool swapDue = true;
     private SpriteBatch? batch;
     private GameHost? host;
     private readonly FirstScreens firstScreens;
@@ -78,7 +80,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         settleLeft = options.SettleSeconds;
         paintFrame = PaintFrame;
         presentFrame = PresentFrame;
-        swapFrame = base.EndDraw;
+        swapFrame = SwapFrame;
         paintedPixels = () => renderer?.LastPaintedPixels ?? 0;
         focus = new WindowFocus(OnFocusLost, OnFocusGained);
     }
@@ -94,6 +96,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         pointerEvents = SdlPointerEvents.TryInstall(Host.Log.Line);
         renderer = new UiRenderer(GraphicsDevice, session.AssetsRoot, Host.Log.Line, session.Pictures, session.Font);
+        presenter = new FramePresenter(renderer, SubBufferCopy.TryCreate, FramePresenter.WholeEvery);
         host = firstScreens.Join() ?? throw new InvalidOperationException("the first screens were not built");
         // The start sequence ran on a worker; the ad bridge's callbacks belong to this thread from now on.
         GGMode.mainThreadId = Environment.CurrentManagedThreadId;
@@ -214,6 +217,15 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         }
         else
         {
+            SwapFrame();
+        }
+    }
+
+    // A frame shown by copying its changed parts to the window is not swapped: the back buffer holds only those.
+    private void SwapFrame()
+    {
+        if (swapDue)
+        {
             base.EndDraw();
         }
     }
@@ -229,7 +241,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         renderer!.Paint();
     }
 
-    private void PresentFrame() => renderer!.Present(batch!);
+    private void PresentFrame() => swapDue = presenter!.Present(batch!);
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {

@@ -44,6 +44,12 @@ internal sealed class DamageRegions
 
     public void Clear() => Count = 0;
 
+    public void CopyFrom(DamageRegions other)
+    {
+        Array.Copy(other.items, items, other.Count);
+        Count = other.Count;
+    }
+
     public void Add(Rectangle rect)
     {
         if (rect.Width <= 0 || rect.Height <= 0)

@@ -13,7 +13,12 @@ internal static class FrameDamage
     /// <summary>Extra pixels around text for glyph overhang beyond the line box, outlines and shadows.</summary>
     private const int TextBleed = 3;
 
-    public static DamageKind Compare(DrawList shown, DrawList next, Rectangle bounds, DamageRegions damage)
+    /// <summary>
+    /// Compares the lists; with <paramref name="covers"/>, a change hidden under an opaque picture both frames draw
+    /// after it is left out.
+    /// </summary>
+    public static DamageKind Compare(DrawList shown, DrawList next, Rectangle bounds, DamageRegions damage,
+        OpaqueCovers? covers = null)
     {
         damage.Clear();
         var a = shown.Commands;
@@ -28,10 +33,11 @@ internal static class FrameDamage
         var longer = grew ? b : a;
         int extra = longer.Length - shorter.Length;
         int split = extra == 0 ? shorter.Length : BestSplit(shorter, longer, extra);
+        covers?.Find(shorter, longer, split, extra);
         for (int i = 0; i < shorter.Length; i++)
         {
             int j = i < split ? i : i + extra;
-            if (!Same(in shorter[i], in longer[j]) && !AddBoth(in shorter[i], in longer[j], damage))
+            if (!Same(in shorter[i], in longer[j]) && !AddBoth(in shorter[i], in longer[j], i, damage, covers))
             {
                 return DamageKind.Everything;
             }
@@ -43,7 +49,7 @@ internal static class FrameDamage
             {
                 return DamageKind.Everything;
             }
-            damage.Add(Bounds(in longer[j]));
+            Add(Bounds(in longer[j]), split - 1, damage, covers);
         }
         damage.ClipTo(bounds);
         if (damage.Count == 0)
@@ -58,15 +64,28 @@ internal static class FrameDamage
 
     // Where it was and where it is: apart when it jumped, one rectangle when it moved a little. False for a clip:
     // a clip that moves changes what everything inside it shows.
-    private static bool AddBoth(in DrawCommand was, in DrawCommand now, DamageRegions damage)
+    private static bool AddBoth(in DrawCommand was, in DrawCommand now, int place, DamageRegions damage,
+        OpaqueCovers? covers)
     {
         if (was.Kind is DrawKind.PushClip or DrawKind.PopClip || now.Kind is DrawKind.PushClip or DrawKind.PopClip)
         {
             return false;
         }
-        damage.Add(Bounds(in was));
-        damage.Add(Bounds(in now));
+        Add(Bounds(in was), place, damage, covers);
+        Add(Bounds(in now), place, damage, covers);
         return true;
+    }
+
+    private static void Add(Rectangle rect, int place, DamageRegions damage, OpaqueCovers? covers)
+    {
+        if (covers == null)
+        {
+            damage.Add(rect);
+        }
+        else
+        {
+            covers.AddUncovered(rect, place, damage);
+        }
     }
 
     // Where the longer list's extra commands most likely sit: the place that leaves the fewest other commands

@@ -11,26 +11,10 @@ internal static class NineSlice
         float scale, Color color)
     {
         int tw = texture.Width, th = texture.Height;
-        int sl = Math.Clamp(slice.Left, 0, tw), sr = Math.Clamp(slice.Right, 0, tw - sl);
-        int st = Math.Clamp(slice.Top, 0, th), sb = Math.Clamp(slice.Bottom, 0, th - st);
-        float l = sl * scale, r = sr * scale, t = st * scale, b = sb * scale;
-        // Narrower than its borders (a bar nearly empty): shrink the borders alike rather than overlap them.
-        if (l + r > width && l + r > 0)
-        {
-            float k = width / (l + r);
-            l *= k;
-            r *= k;
-        }
-        if (t + b > height && t + b > 0)
-        {
-            float k = height / (t + b);
-            t *= k;
-            b *= k;
-        }
-        int cw = tw - sl - sr, ch = th - st - sb;
-        // Piece edges on whole window pixels: no seams between pieces and borders as sharp as the window allows.
-        float x0 = MathF.Round(x), x1 = MathF.Round(x + l), x2 = MathF.Round(x + width - r), x3 = MathF.Round(x + width);
-        float y0 = MathF.Round(y), y1 = MathF.Round(y + t), y2 = MathF.Round(y + height - b), y3 = MathF.Round(y + height);
+        var e = SliceEdges.Of(tw, th, slice, x, y, width, height, scale);
+        int cw = tw - e.Left - e.Right, ch = th - e.Top - e.Bottom;
+        float x0 = e.X0, x1 = e.X1, x2 = e.X2, x3 = e.X3, y0 = e.Y0, y1 = e.Y1, y2 = e.Y2, y3 = e.Y3;
+        int sl = e.Left, sr = e.Right, st = e.Top, sb = e.Bottom;
 
         Piece(batch, texture, 0, 0, sl, st, x0, y0, x1 - x0, y1 - y0, color);
         Piece(batch, texture, sl, 0, cw, st, x1, y0, x2 - x1, y1 - y0, color);

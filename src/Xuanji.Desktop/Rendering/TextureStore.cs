@@ -42,6 +42,10 @@ internal sealed class TextureStore : IDisposable
         return picture;
     }
 
+    /// <summary>A picture already loaded, without loading it.</summary>
+    public bool TryGetLoaded(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out PictureTexture? picture) =>
+        pictures.TryGetValue(name, out picture);
+
     /// <summary>
     /// Uploads pictures the prefetch has decoded until <paramref name="budget"/> is spent, so that a screen's
     /// pictures are textures before it opens. False once every queued picture has been handed out.
@@ -135,7 +139,7 @@ internal sealed class TextureStore : IDisposable
     {
         using var pixels = decoded.Pixels;
         var uploaded = Upload(decoded.Width, decoded.Height, pixels.Span, name);
-        return new PictureTexture(uploaded, false, decoded.Opaque);
+        return new PictureTexture(uploaded, false, decoded.OpaqueInset);
     }
 
     // Through a small reused array, a band of rows at a time.

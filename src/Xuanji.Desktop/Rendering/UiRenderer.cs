@@ -42,11 +42,13 @@ public sealed class UiRenderer : IDisposable
     private bool hasShown;
     private DamageKind pending;
     private readonly DamageRegions pendingRegions = new();
+    private readonly DamageRegions paintedRegions = new();
     private Rectangle targetBounds;
     private Rectangle scissor;
     private Rectangle paintRegion;
     private readonly Func<string, bool> isOpaque;
     private readonly UploadsBeforeDraws uploads;
+    private readonly OpaqueCovers covers;
     // Under the large object heap's threshold: the read's own copies are then short-lived small objects, not large ones
     // that bring on a full collection at the end of a start.
     private const int ScreenshotBandBytes = 80 * 1024;
@@ -63,6 +65,7 @@ public sealed class UiRenderer : IDisposable
         batch = new SpriteBatch(device, BatchCapacity);
         isOpaque = name => textures.Get(name).IsOpaque;
         uploads = new UploadsBeforeDraws(device, fonts, textures, shapes);
+        covers = new OpaqueCovers(OpaqueAreaOf);
     }
 
     public static string ImagesRoot(string assetsRoot) => Path.Combine(assetsRoot, "ui", "Main", "images");
@@ -115,7 +118,7 @@ public sealed class UiRenderer : IDisposable
         }
         else
         {
-            pending = FrameDamage.Compare(shown, next, targetBounds, pendingRegions);
+            pending = FrameDamage.Compare(shown, next, targetBounds, pendingRegions, covers);
         }
         return pending != DamageKind.Nothing;
     }
@@ -127,6 +130,7 @@ public sealed class UiRenderer : IDisposable
         {
             LastPainted = Rectangle.Empty;
             LastPaintedPixels = 0;
+            paintedRegions.Clear();
             return;
         }
         EnsureTarget(TargetSize(next));
@@ -142,9 +146,11 @@ public sealed class UiRenderer : IDisposable
             }
             LastPainted = pendingRegions.Bounds;
             LastPaintedPixels = pendingRegions.Area;
+            paintedRegions.CopyFrom(pendingRegions);
         }
         else
         {
+            paintedRegions.Clear();
             Paint(next, targetBounds);
             LastPainted = targetBounds;
             LastPaintedPixels = (long)targetBounds.Width * targetBounds.Height;
@@ -256,6 +262,37 @@ public sealed class UiRenderer : IDisposable
             DepthStencilState.None, RasterizerState.CullNone);
         windowBatch.Draw(Target, Vector2.Zero, Color.White);
         windowBatch.End();
+    }
+
+    /// <summary>
+    /// Shows only what the last paint changed, when it changed only some rectangles: they are drawn from the target
+    /// into the back buffer and copied from there to the window, the rest of which shows the frame already. False,
+    /// with nothing shown, when the last paint was whole or painted nothing, or the window is no longer the frame's
+    /// size: the frame must then be presented whole.
+    /// </summary>
+    public bool PresentChanged(SpriteBatch windowBatch, SubBufferCopy copy)
+    {
+        if (paintedRegions.Count == 0 || Target == null)
+        {
+            return false;
+        }
+        for (int i = 0; i < paintedRegions.Count; i++)
+        {
+            device.ScissorRectangle = paintedRegions[i];
+            windowBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp,
+                DepthStencilState.None, Clipped);
+            windowBatch.Draw(Target, Vector2.Zero, Color.White);
+            windowBatch.End();
+        }
+        if (!copy.WindowIs(Target.Width, Target.Height))
+        {
+            return false;
+        }
+        for (int i = 0; i < paintedRegions.Count; i++)
+        {
+            copy.Show(paintedRegions[i], Target.Height);
+        }
+        return true;
     }
 
     /// <summary>
@@ -388,6 +425,12 @@ public sealed class UiRenderer : IDisposable
         batch.Draw(texture, new Vector2(c.X, c.Y), null, color, 0, Vector2.Zero,
             new Vector2(c.Width / texture.Width, c.Height / texture.Height), SpriteEffects.None, 0);
     }
+
+    // Only pictures already loaded: comparing frames never loads one.
+    private Rectangle OpaqueAreaOf(in DrawCommand c) =>
+        c.Image != null && textures.TryGetLoaded(c.Image, out var picture)
+            ? OpaqueArea.Of(in c, picture.Texture.Width, picture.Texture.Height, picture.OpaqueInset)
+            : Rectangle.Empty;
 
     private void Begin()
     {

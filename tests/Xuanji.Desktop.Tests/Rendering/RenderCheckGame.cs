@@ -15,6 +15,7 @@ internal sealed class RenderCheckGame : Microsoft.Xna.Framework.Game
     private readonly Func<UiRenderer, UiRoot> build;
     private readonly Action<RenderCheckGame, int> onFrame;
     private SpriteBatch? windowBatch;
+    private FramePresenter? presenter;
     private int frame;
 
     public RenderCheckGame(int width, int height, Func<UiRenderer, UiRoot> build, Action<RenderCheckGame, int> onFrame)
@@ -38,6 +39,12 @@ internal sealed class RenderCheckGame : Microsoft.Xna.Framework.Game
     public List<string> Log { get; } = [];
 
     public Color[]? BackBuffer { get; private set; }
+
+    /// <summary>Whether the last frame has to be swapped to show; false when its changed parts went to the window.</summary>
+    public bool SwapDue { get; private set; } = true;
+
+    /// <summary>Whether the window can be shown in part (it always can under Xvfb's Mesa).</summary>
+    public bool ShowsInPart => presenter!.ShowsInPart;
 
     public Point WindowSize => new(GraphicsDevice.PresentationParameters.BackBufferWidth,
         GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -81,6 +88,8 @@ internal sealed class RenderCheckGame : Microsoft.Xna.Framework.Game
     {
         windowBatch = new SpriteBatch(GraphicsDevice);
         Renderer = new UiRenderer(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "assets"), Log.Add);
+        // Never whole on a timer: each frame here is looked at as it was presented.
+        presenter = new FramePresenter(Renderer, SubBufferCopy.TryCreate, TimeSpan.MaxValue);
         Root = build(Renderer);
         Root.SetWindowSize(WindowSize.X, WindowSize.Y);
     }
@@ -94,9 +103,17 @@ internal sealed class RenderCheckGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         Renderer.Draw(Root);
-        Renderer.Present(windowBatch!);
+        SwapDue = presenter!.Present(windowBatch!);
         onFrame(this, frame++);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        if (SwapDue)
+        {
+            base.EndDraw();
+        }
     }
 
     protected override void UnloadContent()

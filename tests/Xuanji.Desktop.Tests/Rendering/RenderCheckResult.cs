@@ -45,5 +45,18 @@ internal sealed class RenderCheckResult
 
     public Pixels ChangedWithNewTexturesFromScratch { get; set; } = new([], 1, 1, 0, 0);
 
+    /// <summary>A frame with a small change presented in place: whether it went in part, what the window showed, what it drew.</summary>
+    public bool ShowsInPart { get; set; }
+
+    public bool ChangedFrameSwapped { get; set; } = true;
+
+    public Rectangle ChangedFramePainted { get; set; }
+
+    public Color[] WindowAfterPartPresent { get; set; } = [];
+
+    public Color[] TargetAfterPartPresent { get; set; } = [];
+
+    public Color[] WindowBeforePartPresent { get; set; } = [];
+
     public List<string> Log { get; } = [];
 }

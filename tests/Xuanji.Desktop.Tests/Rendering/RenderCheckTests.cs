@@ -131,6 +131,29 @@ public sealed class RenderCheckTests(XvfbFixture display)
         Assert.Equal(result.BackBuffer.AsSpan(row, WindowWidth).ToArray(), result.BackBufferAfterPaints.AsSpan(row, WindowWidth).ToArray());
     }
 
+    // Only the changed rectangle goes to the window, copied without a swap: a copy left out, or one off by the
+    // window's flipped rows, leaves the window showing something other than the frame drawn.
+    [WindowedFact]
+    public void AFrameShownOnlyWhereItChangedLeavesTheWindowShowingTheWholeFrame()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        Assert.True(result.ShowsInPart, "the window cannot show part of its back buffer");
+        Assert.False(result.ChangedFrameSwapped);
+        var painted = result.ChangedFramePainted;
+        Assert.True(painted.Width > 0 && painted.Width * painted.Height < WindowWidth * WindowHeight / 4, $"painted {painted}");
+        Assert.False(result.WindowBeforePartPresent.AsSpan().SequenceEqual(result.WindowAfterPartPresent), "the change never reached the window");
+        for (int y = 0; y < WindowHeight; y++)
+        {
+            for (int x = 0; x < WindowWidth; x++)
+            {
+                var drawn = result.TargetAfterPartPresent[y * WindowWidth + x];
+                var shown = result.WindowAfterPartPresent[y * WindowWidth + x];
+                Assert.True((drawn.R, drawn.G, drawn.B) == (shown.R, shown.G, shown.B), $"window pixel ({x}, {y}) shows {shown}, the frame has {drawn}");
+            }
+        }
+    }
+
     [WindowedFact]
     public void SteadyFramesAllocateNothing()
     {
@@ -216,6 +239,23 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 g.DrawTargetAt(1280, 2272);
                 result.ChangedWithNewTexturesFromScratch = g.DrawTargetAt(640, 1136);
                 result.Log.AddRange(g.Log);
+            }
+            else if (frame == 41)
+            {
+                // Presented whole (the target came back at the window's size); the next frame changes one glow.
+                Assert.True(g.SwapDue);
+                result.WindowBeforePartPresent = WindowPixels.Read(WindowWidth, WindowHeight);
+                g.Root.GetComponent("test_render").GetImage("glow").Alpha = 0.35f;
+            }
+            else if (frame == 42)
+            {
+                result.ShowsInPart = g.ShowsInPart;
+                result.ChangedFrameSwapped = g.SwapDue;
+                result.ChangedFramePainted = g.Renderer.LastPainted;
+                result.WindowAfterPartPresent = WindowPixels.Read(WindowWidth, WindowHeight);
+                var target = new Color[WindowWidth * WindowHeight];
+                g.Renderer.Target!.GetData(target);
+                result.TargetAfterPartPresent = target;
                 g.Exit();
             }
         });
