@@ -49,8 +49,8 @@ public sealed class UiRenderer : IDisposable
     private readonly Func<string, bool> isOpaque;
     private readonly UploadsBeforeDraws uploads;
     private readonly OpaqueCovers covers;
-    // Under the large object heap's threshold: the read's own copies are then short-lived small objects, not large ones
-    // that bring on a full collection at the end of a start.
+    // Under the large object heap's threshold: where the band is read through MonoGame's own copies, they are then
+    // short-lived small objects, not large ones that bring on a full collection at the end of a start.
     private const int ScreenshotBandBytes = 80 * 1024;
 
     /// <exception cref="InvalidDataException">assets/fonts/W04.otf is missing or not a font.</exception>
@@ -314,6 +314,7 @@ public sealed class UiRenderer : IDisposable
         int width = Target.Width, height = Target.Height, stride = width * 4;
         int bandRows = Math.Clamp(ScreenshotBandBytes / stride, 1, height);
         using var band = new RenderTarget2D(device, width, bandRows, false, SurfaceFormat.Color, DepthFormat.None);
+        var rowReader = TargetRowReader.TryCreate();
         var pixels = new byte[stride * bandRows];
         using var stream = File.Create(path);
         using var png = new PngRowWriter(stream, width, height);
@@ -325,8 +326,16 @@ public sealed class UiRenderer : IDisposable
                 RasterizerState.CullNone);
             batch.Draw(Target, Vector2.Zero, new Rectangle(0, top, width, rows), Color.White);
             batch.End();
-            device.SetRenderTarget(null);
-            band.GetData(0, new Rectangle(0, 0, width, rows), pixels, 0, stride * rows);
+            if (rowReader != null)
+            {
+                rowReader.Read(width, rows, pixels);
+                device.SetRenderTarget(null);
+            }
+            else
+            {
+                device.SetRenderTarget(null);
+                band.GetData(0, new Rectangle(0, 0, width, rows), pixels, 0, stride * rows);
+            }
             for (int y = 0; y < rows; y++)
             {
                 png.WriteRow(pixels.AsSpan(y * stride, stride));

@@ -21,7 +21,7 @@ public sealed class FolderResources : IResources
     public string? LoadText(string path)
     {
         var file = Resolve(path);
-        return File.Exists(file) ? File.ReadAllText(file) : null;
+        return File.Exists(file) ? Xuanji.Ui.Utf8File.ReadAllText(file) : null;
     }
 
     public string Describe(string path) => Resolve(path);

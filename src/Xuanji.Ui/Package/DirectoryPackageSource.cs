@@ -12,7 +12,7 @@ public sealed class DirectoryPackageSource(string directory) : IUiPackageSource
             ? System.IO.Directory.EnumerateFiles(Directory, "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal)
             : [];
 
-    public string ReadComponent(string name) => File.ReadAllText(Path.Combine(Directory, name + ".json"));
+    public string ReadComponent(string name) => Utf8File.ReadAllText(Path.Combine(Directory, name + ".json"));
 
     public string Describe(string name) => Path.Combine(Directory, name + ".json");
 

@@ -36,6 +36,9 @@ internal sealed class RenderCheckResult
 
     public long SteadyAllocatedBytes { get; set; } = -1;
 
+    /// <summary>Managed bytes allocated writing the twice-size screenshot.</summary>
+    public long ScreenshotAllocatedBytes { get; set; } = -1;
+
     /// <summary>A frame that needs new textures (glyphs, corners): how many it made, and how many of them between draws.</summary>
     public int NewTexturesOfAChangedFrame { get; set; } = -1;
 

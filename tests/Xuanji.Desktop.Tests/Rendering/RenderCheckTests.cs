@@ -121,6 +121,17 @@ public sealed class RenderCheckTests(XvfbFixture display)
         }
     }
 
+    // Read back through a copy of the whole band each time, a screenshot of a large window left a frame's worth of
+    // garbage at the moment of a start's highest memory.
+    [WindowedFact]
+    public void AScreenshotIsReadBackWithoutACopyOfTheFrame()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        long frameBytes = (long)result.FrameAtTwice.Width * result.FrameAtTwice.Height * 4;
+        Assert.InRange(result.ScreenshotAllocatedBytes, 0, frameBytes / 8);
+    }
+
     [WindowedFact]
     public void PaintingAFrameLeavesTheWindowAsItIsUntilTheNextPresent()
     {
@@ -200,7 +211,9 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.WindowFrame = new Rectangle((int)g.Root.OffsetX, (int)g.Root.OffsetY,
                     (int)(640 * g.Root.ContentScale), (int)(1136 * g.Root.ContentScale));
                 result.FrameAtTwice = g.DrawTargetAt(1280, 2272);
+                long beforeScreenshot = GC.GetAllocatedBytesForCurrentThread();
                 SavePng(g, "test_render_2x.png");
+                result.ScreenshotAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - beforeScreenshot;
                 result.Frame = g.DrawTargetAt(640, 1136);
                 // Three paints since the present: the window still shows what was presented.
                 g.ReadBackBuffer();
