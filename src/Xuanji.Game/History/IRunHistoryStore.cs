@@ -8,8 +8,14 @@ public interface IRunHistoryStore
 
     void Set(string key, string value);
 
-    /// <summary>Writes what was set; a failure is logged, never thrown: the history is not worth stopping the game for.</summary>
+    /// <summary>
+    /// Writes what was set, or starts writing it; a failure is logged, never thrown: the history is not worth
+    /// stopping the game for.
+    /// </summary>
     void Commit();
+
+    /// <summary>Returns once every write a commit started is done.</summary>
+    void Flush();
 
     /// <summary>Keeps the stored content aside under another name, because it could not be understood.</summary>
     void SetAside(string reason);

@@ -15,6 +15,10 @@ public sealed class MemoryRunHistoryStore : IRunHistoryStore
 
     public void Commit() => Commits++;
 
+    public void Flush()
+    {
+    }
+
     public void SetAside(string reason)
     {
         SetAsideCount++;

@@ -72,7 +72,7 @@ public sealed class RunHistory
         }
     }
 
-    /// <summary>Adds a finished run and writes the history at once.</summary>
+    /// <summary>Adds a finished run and writes the history (on a worker, for the file: see <see cref="Flush"/>).</summary>
     public void Add(RunRecord run)
     {
         runs.Insert(0, run);
@@ -87,14 +87,21 @@ public sealed class RunHistory
         store.Commit();
     }
 
+    /// <summary>Waits until what was written is in the store; before a quit, and before the game may be closed.</summary>
+    public void Flush() => store.Flush();
+
     /// <summary>
     /// Writes a throwaway record and totals to text and drops them, so that the first run to end does not pay for
     /// setting up the serialisers on the main thread. Touches no history; safe on any thread.
     /// </summary>
     public static void WarmSerializers()
     {
-        _ = JsonSerializer.Serialize(new RunTotals(), HistoryJsonContext.Default.RunTotals);
-        _ = JsonSerializer.Serialize([new RunRecord()], HistoryJsonContext.Default.ListRunRecord);
+        // Totals that have counted a run, so that the realm table and its entries' code is set up here as well.
+        var run = new RunRecord { CityId = 1, FloorReached = 1, Floors = 1, FightsWon = 1, Gold = 1, Outcome = RunOutcome.Fell };
+        var totals = new RunTotals();
+        totals.Count(run);
+        _ = JsonSerializer.Serialize(totals, HistoryJsonContext.Default.RunTotals);
+        _ = JsonSerializer.Serialize([run], HistoryJsonContext.Default.ListRunRecord);
     }
 
     public void MarkStrengthHintGiven()

@@ -102,6 +102,8 @@ public sealed class GameHost
     /// <summary>The window went to the background, where the game may be closed without a word: the save is written now.</summary>
     public void SaveNow()
     {
+        Context.MakeCurrent();
+        Host.History.Flush();
         if (FatalError == null)
         {
             GameNetwork.SaveNow();
@@ -121,6 +123,8 @@ public sealed class GameHost
         {
             board.RecordUnfinishedRun();
         }
+        // The history is written on a worker: what it has begun is done before the process may end.
+        Host.History.Flush();
 
         if (FatalError == null)
         {

@@ -91,6 +91,7 @@ public sealed partial class CityBattlePanel
         }
         if (drops != null)
         {
+            drops.Text = outcome;
             _ = drops.Layout;
         }
         if (btnClose.GetChild(Button.TitleChild) is TextField title)

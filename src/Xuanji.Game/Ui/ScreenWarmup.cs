@@ -71,8 +71,8 @@ public sealed class ScreenWarmup
         if (compiling == null)
         {
             // The first run to end writes the history, the first autosave the store: their serialisers are set up
-            // on the worker too.
-            compiling = CodeWarmup.Begin(code, WarmSerializers);
+            // on the worker too, and the run's first calls into generic code are made there.
+            compiling = CodeWarmup.Begin(code, WarmAhead);
             startedAt = frames;
         }
         if (!compiling.IsDone)
@@ -140,9 +140,10 @@ public sealed class ScreenWarmup
 
     private sealed record NextPanel(string Name, Func<bool> IsBuilt, Func<Component?> Build);
 
-    private static void WarmSerializers()
+    private static void WarmAhead()
     {
         History.RunHistory.WarmSerializers();
         Platform.Storage.FileKeyValueStore.WarmEncoding();
+        RunCodeWarmup.Run();
     }
 }

@@ -47,6 +47,44 @@ public sealed class HistoryFileTests : IDisposable
         Assert.DoesNotContain(save.Generations[^1].Keys, k => k.Contains("run", StringComparison.OrdinalIgnoreCase) || k.Contains("history", StringComparison.OrdinalIgnoreCase));
     }
 
+    // Writes run on a worker, one after another: the file ends with the values set last, whatever the timing.
+    [Fact]
+    public void WritesStartedOneAfterAnotherLeaveTheLastValuesInTheFile()
+    {
+        var store = new FileRunHistoryStore(FilePath, _ => { });
+        for (int i = 1; i <= 20; i++)
+        {
+            store.Set("runs", "run " + i);
+            store.Set("totals", "total " + i);
+            store.Commit();
+        }
+        store.Flush();
+
+        var reread = new FileRunHistoryStore(FilePath, _ => { });
+        Assert.Equal(("run 20", "total 20"), (reread.Read("runs"), reread.Read("totals")));
+    }
+
+    // Nothing waits for the history's write when a run ends: leaving the moment after must still find it written.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingTheMomentARunEndsStillWritesItToTheFile(bool quit)
+    {
+        var game = StartOnFile();
+        PlayAndAbandon(game);
+        if (quit)
+        {
+            game.Game.Quit();
+        }
+        else
+        {
+            game.Game.SaveNow();
+        }
+
+        var run = Assert.Single(OpenFile().Runs);
+        Assert.Equal(RunOutcome.Abandoned, run.Outcome);
+    }
+
     [Fact]
     public void QuittingInTheMiddleOfARunFilesItAsGivenUpOnce()
     {
@@ -77,8 +115,9 @@ public sealed class HistoryFileTests : IDisposable
         Assert.Empty(Host.History.Runs);
         var kept = Assert.Single(Directory.GetFiles(dir, FileRunHistoryStore.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllText(kept));
-        // The next run is written to a sound file again.
+        // The next run is written to a sound file again (once its write on the worker is done).
         PlayAndAbandon(game);
+        Host.History.Flush();
         Assert.Single(OpenFile().Runs);
     }
 
@@ -88,6 +127,7 @@ public sealed class HistoryFileTests : IDisposable
         var store = new FileRunHistoryStore(FilePath, _ => { });
         store.Set("runs", "[{\"Outcome\": \"Exploded\"}]");
         store.Commit();
+        store.Flush();
 
         var history = OpenFile();
 
