@@ -12,19 +12,12 @@ internal static class OpaqueCover
     /// </summary>
     public static int LastCovering(ReadOnlySpan<DrawCommand> span, Rectangle region, Func<string, bool> isOpaque)
     {
-        int found = -1, depth = 0;
+        int found = -1;
+        var clips = new ClipDepth();
         for (int i = 0; i < span.Length; i++)
         {
             ref readonly var c = ref span[i];
-            if (c.Kind == DrawKind.PushClip)
-            {
-                depth++;
-            }
-            else if (c.Kind == DrawKind.PopClip)
-            {
-                depth = Math.Max(0, depth - 1);
-            }
-            else if (depth == 0 && Covers(in c, region) && isOpaque(c.Image!))
+            if (clips.Outside(in c) && Covers(in c, region) && isOpaque(c.Image!))
             {
                 found = i;
             }
@@ -39,19 +32,12 @@ internal static class OpaqueCover
     /// </summary>
     public static int LastHolding(ReadOnlySpan<DrawCommand> span, Rectangle region, OpaqueCovers.AreaOf areaOf)
     {
-        int found = -1, depth = 0;
+        int found = -1;
+        var clips = new ClipDepth();
         for (int i = 0; i < span.Length; i++)
         {
             ref readonly var c = ref span[i];
-            if (c.Kind == DrawKind.PushClip)
-            {
-                depth++;
-            }
-            else if (c.Kind == DrawKind.PopClip)
-            {
-                depth = Math.Max(0, depth - 1);
-            }
-            else if (depth == 0 && c.Kind is DrawKind.Image or DrawKind.NineSlice && c.X <= region.Left
+            if (clips.Outside(in c) && c.Kind is DrawKind.Image or DrawKind.NineSlice && c.X <= region.Left
                 && c.Y <= region.Top && c.X + c.Width >= region.Right && c.Y + c.Height >= region.Bottom
                 && areaOf(in c).Contains(region))
             {

@@ -30,19 +30,11 @@ internal sealed class OpaqueCovers(OpaqueCovers.AreaOf areaOf)
     public void Find(ReadOnlySpan<DrawCommand> shorter, ReadOnlySpan<DrawCommand> longer, int split, int extra)
     {
         Count = 0;
-        int depth = 0;
+        var clips = new ClipDepth();
         for (int i = 0; i < shorter.Length; i++)
         {
             ref readonly var c = ref shorter[i];
-            if (c.Kind == DrawKind.PushClip)
-            {
-                depth++;
-            }
-            else if (c.Kind == DrawKind.PopClip)
-            {
-                depth = Math.Max(0, depth - 1);
-            }
-            else if (depth == 0 && c.Kind is DrawKind.Image or DrawKind.NineSlice
+            if (clips.Outside(in c) && c.Kind is DrawKind.Image or DrawKind.NineSlice
                 && FrameDamage.Same(in c, in longer[i < split ? i : i + extra]))
             {
                 var area = areaOf(in c);
