@@ -274,7 +274,8 @@ public sealed class UiRenderer : IDisposable
     /// </summary>
     public bool PresentChanged(SpriteBatch windowBatch, SubBufferCopy copy)
     {
-        if (paintedRegions.Count == 0 || Target == null)
+        // A window not the frame's size is shown whole; asked first, so the parts are not drawn for nothing.
+        if (paintedRegions.Count == 0 || Target == null || !copy.WindowIs(Target.Width, Target.Height))
         {
             return false;
         }
@@ -285,10 +286,6 @@ public sealed class UiRenderer : IDisposable
                 DepthStencilState.None, Clipped);
             windowBatch.Draw(Target, Vector2.Zero, Color.White);
             windowBatch.End();
-        }
-        if (!copy.WindowIs(Target.Width, Target.Height))
-        {
-            return false;
         }
         for (int i = 0; i < paintedRegions.Count; i++)
         {
