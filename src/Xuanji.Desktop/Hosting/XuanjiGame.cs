@@ -45,6 +45,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private int framesSinceFirst;
     private const int FramesBeforeDecodingTheRest = 30;
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
+    private static readonly TimeSpan GlyphBudget = TimeSpan.FromMilliseconds(1);
     private const int UnchangedFramesBetweenPresents = 15;
 
     // Endless glows, pulses and bobbing icons step 20 times a second: slow sine loops of a second or two, they move
@@ -114,7 +115,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             {
                 root.BuildDrawListOf(view, aheadTexts);
                 renderer.WarmGlyphs(aheadTexts, view, root.ContentScale);
-            });
+            },
+            texts => renderer.GlyphsAhead(texts, root.ContentScale));
         if (options.PaintProbe)
         {
             // One board every time, with a monster on its first floor, so runs of the probe compare.
@@ -144,6 +146,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         HandleInput();
         host?.Update(dt);
         screenWarmup?.Step();
+        // Before anything of this frame is drawn, so that the atlas's uploads wait for no draw.
+        renderer?.AddGlyphsAhead(GlyphBudget);
         session.Audio?.Update(dt);
         base.Update(gameTime);
         // The first update comes a whole fixed step before the first draw, a step the loop would sleep through.
