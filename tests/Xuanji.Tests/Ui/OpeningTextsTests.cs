@@ -52,6 +52,75 @@ public sealed class OpeningTextsTests
         Assert.True(changed >= 8, $"only {changed} texts changed on opening");
     }
 
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 11)]
+    [InlineData(3, 5)]
+    public void AFightsMonsterNameAndOutcomeWereToldWhileItsBoardWasUp(int cityId, int seed)
+    {
+        var game = RealmGame.Start(seed);
+        foreach (var city in QuenaroCityUtils.getList().Where(c => c.id < cityId))
+        {
+            game.MarkCleared(city.id);
+        }
+        var told = new Dictionary<TextField, HashSet<char>>();
+        var warmup = new ScreenWarmup(game.Game.Context, [], opening: texts =>
+        {
+            foreach (var (field, text) in texts)
+            {
+                (told.TryGetValue(field, out var chars) ? chars : told[field] = []).UnionWith(text);
+            }
+        });
+        game.Enter(cityId);
+        Frames(game, warmup, ScreenWarmup.FramesBeforeStart + ScreenWarmup.FramesAfterChange + 30);
+        var frame = game.Board.View!.GetComponent("frame");
+        var monster = Enumerable.Range(18, 9).Select(i => frame.GetButton("n" + i))
+            .First(b => b.IsVisibleOnStage && b.Data is object[] { Length: >= 2 } d && d[0] is Xuanji.Game.Model.Monster);
+
+        game.Ui.Click(monster, "the first monster");
+        game.Ui.Advance(0.1f);
+
+        var fight = PopupPanelManager.Get<Xuanji.Game.Realm.CityBattlePanel>().View!.GetComponent("frame");
+        var shown = new[] { fight.GetText("mName"), fight.GetText("drops"), frame.GetComponent("n27").GetText("n1") };
+        Assert.All(shown, field =>
+        {
+            Assert.NotEmpty(field.ShownText);
+            var chars = told.GetValueOrDefault(field) ?? [];
+            string missing = new([.. field.ShownText.Where(c => c != ' ' && !chars.Contains(c))]);
+            Assert.True(missing.Length == 0, $"{field.Name} shows '{field.ShownText}': '{missing}' was not told");
+        });
+    }
+
+    [Fact]
+    public void TheSummaryOfARunThatFellWasToldWhileItsBoardWasUp()
+    {
+        var game = Features.FightPreviewTests.Fight(101, 1, 0, 10, 100, 0, 1000);
+        var told = new Dictionary<TextField, HashSet<char>>();
+        var warmup = new ScreenWarmup(game.Game.Context, [], opening: texts =>
+        {
+            foreach (var (field, text) in texts)
+            {
+                (told.TryGetValue(field, out var chars) ? chars : told[field] = []).UnionWith(text);
+            }
+        });
+        Frames(game, warmup, ScreenWarmup.FramesBeforeStart + ScreenWarmup.FramesAfterChange + 30);
+
+        game.Ui.Click(game.Cell("n19"));
+        game.Ui.Advance(3);
+        game.Ui.Click("panel_battle_1.frame.n7");
+        game.Ui.Click("panel_resurrection_1.frame.n12");
+
+        var summary = PopupPanelManager.Get<Xuanji.Game.Screens.RunSummaryPanel>();
+        Assert.True(summary.IsVisible);
+        var frame = summary.View!.GetComponent("frame");
+        Assert.All(new[] { frame.GetText("title2"), frame.GetText("info") }, field =>
+        {
+            var chars = told.GetValueOrDefault(field) ?? [];
+            string missing = new([.. field.ShownText.Where(c => !char.IsWhiteSpace(c) && !chars.Contains(c))]);
+            Assert.True(missing.Length == 0, $"{field.Name} shows '{field.ShownText}': '{missing}' was not told");
+        });
+    }
+
     [Fact]
     public void TheRealmsTitleAndGreetingAreToldForEveryRealmThePlayerCanEnterAndNoOther()
     {
