@@ -17,7 +17,7 @@ internal static class OpeningGlyphs
             return;
         }
         float scale = windowScale, low = 1, high = 1;
-        for (Node? n = field; n != null; n = n.Parent)
+        for (Node? n = field; n != null; n = n.Parent ?? (n == Top(field) ? opening.Parent : null))
         {
             scale *= n.ScaleX;
             if (n is Component component)
@@ -40,6 +40,15 @@ internal static class OpeningGlyphs
                 runs.Add(new GlyphRun(opening.Text, s, thick));
             }
         }
+    }
+
+    private static Node Top(Node node)
+    {
+        while (node.Parent != null)
+        {
+            node = node.Parent;
+        }
+        return node;
     }
 
     // The component's own scale keyframes (those on the component itself, not on a child) widen the range.

@@ -134,9 +134,18 @@ public sealed class ScreenWarmup
         openingTexts.Clear();
         foreach (var next in NextFrom(top))
         {
-            if (PopupPanelManager.PopupPanels.TryGetValue(next.Name, out var panel) && panel is IOpeningTexts texts)
+            if (!PopupPanelManager.PopupPanels.TryGetValue(next.Name, out var panel))
+            {
+                continue;
+            }
+            if (panel is IOpeningTexts texts)
             {
                 texts.AddOpeningTexts(openingTexts);
+            }
+            // Every panel with an ad button says how many videos are left today beside it.
+            if (panel.View?.GetChild("frame") is Component frame)
+            {
+                Ads.Caps.VideoLabels.AddOpeningText(frame, "videoLeft", openingTexts);
             }
         }
         if (openingTexts.Count > 0)

@@ -50,6 +50,22 @@ public sealed class OpeningGlyphsTests
         Assert.Equal([30], runs.Select(r => r.Size));
     }
 
+    [Fact]
+    public void ARowNotMadeYetIsSizedInTheListItWillBePlacedIn()
+    {
+        var (row, field) = Cell(20, 0, 0.92f, 1);
+        var list = new ListView { ScaleX = 1.2f, ScaleY = 1.2f };
+        var panel = new Component { ScaleX = 1.25f, ScaleY = 1.25f };
+        panel.AddChild(list);
+        var runs = new List<GlyphRun>();
+
+        OpeningGlyphs.Add(new OpeningText(field, "剑心通明", list), 1, runs);
+
+        Assert.Null(row.Parent);
+        // 20 × 1.2 × 1.25 = 30, popping in from 0.92 of it.
+        Assert.Equal([28, 29, 30], runs.Select(r => r.Size));
+    }
+
     private static (Component Cell, TextField Field) Cell(int fontSize, float outline, float from, float to)
     {
         var cell = new Component();

@@ -1,3 +1,4 @@
+using Xuanji.Game.Core;
 using Xuanji.Game.Data;
 using Xuanji.Game.Ui;
 using Xuanji.Tests.Realm;
@@ -28,7 +29,7 @@ public sealed class OpeningTextsTests
         var warmup = new ScreenWarmup(game.Game.Context, [], opening: texts =>
         {
             tellings++;
-            foreach (var (field, text) in texts)
+            foreach (var (field, text, _) in texts)
             {
                 (told.TryGetValue(field, out var chars) ? chars : told[field] = []).UnionWith(text);
             }
@@ -66,7 +67,7 @@ public sealed class OpeningTextsTests
         var told = new Dictionary<TextField, HashSet<char>>();
         var warmup = new ScreenWarmup(game.Game.Context, [], opening: texts =>
         {
-            foreach (var (field, text) in texts)
+            foreach (var (field, text, _) in texts)
             {
                 (told.TryGetValue(field, out var chars) ? chars : told[field] = []).UnionWith(text);
             }
@@ -98,7 +99,7 @@ public sealed class OpeningTextsTests
         var told = new Dictionary<TextField, HashSet<char>>();
         var warmup = new ScreenWarmup(game.Game.Context, [], opening: texts =>
         {
-            foreach (var (field, text) in texts)
+            foreach (var (field, text, _) in texts)
             {
                 (told.TryGetValue(field, out var chars) ? chars : told[field] = []).UnionWith(text);
             }
@@ -118,6 +119,43 @@ public sealed class OpeningTextsTests
             var chars = told.GetValueOrDefault(field) ?? [];
             string missing = new([.. field.ShownText.Where(c => !char.IsWhiteSpace(c) && !chars.Contains(c))]);
             Assert.True(missing.Length == 0, $"{field.Name} shows '{field.ShownText}': '{missing}' was not told");
+        });
+    }
+
+    [Fact]
+    public void TheTalentScreensRowsNextTalentAndVideosLeftWereToldOnTheHomeScreen()
+    {
+        var game = RealmGame.Start(6);
+        var told = new Dictionary<string, HashSet<char>>();
+        var warmup = new ScreenWarmup(game.Game.Context, [], opening: texts =>
+        {
+            foreach (var (field, text, parent) in texts)
+            {
+                // A row not made yet is told in a sample row placed in the list: its fields go by name.
+                string key = (parent?.Name ?? "") + "/" + field.Name;
+                (told.TryGetValue(key, out var chars) ? chars : told[key] = []).UnionWith(text);
+            }
+        });
+        Frames(game, warmup, ScreenWarmup.FramesBeforeStart + ScreenWarmup.FramesAfterChange + 30);
+
+        var talents = PopupPanelManager.Open<Xuanji.Game.Screens.TalentPanel>(MsgListenerMgr.Empty);
+        game.Ui.Advance(0.1f);
+
+        var frame = talents.View!.GetComponent("frame");
+        var list = frame.GetList("n12");
+        var fields = new List<(string Key, TextField Field)> { ("/nextT", frame.GetText("nextT")), ("/videoLeft", frame.GetText("videoLeft")) };
+        for (int i = 0; i < list.NumItems; i++)
+        {
+            var row = (Component)list.GetChildAt(i);
+            fields.AddRange(Xuanji.Game.Screens.TalentPanel.SlotNames.Select(n => (list.Name + "/" + n, row.GetText(n))));
+        }
+        Assert.True(fields.Count > 8, "no rows");
+        Assert.NotEmpty(frame.GetText("videoLeft").PlainText);
+        Assert.All(fields, f =>
+        {
+            var chars = told.GetValueOrDefault(f.Key) ?? [];
+            string missing = new([.. f.Field.PlainText.Where(c => !char.IsWhiteSpace(c) && !chars.Contains(c))]);
+            Assert.True(missing.Length == 0, $"{f.Key} shows '{f.Field.PlainText}': '{missing}' was not told");
         });
     }
 
