@@ -107,7 +107,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
     /// </summary>
     public void Commit()
     {
-        bool fileAsWritten = currentFile == path && committed != null && MainFileStamp() == committedStamp;
+        bool fileAsWritten = FileAsWritten;
         if (fileAsWritten && !changedSinceCommit)
         {
             return;
@@ -132,6 +132,23 @@ public sealed class FileKeyValueStore : IKeyValueStore
         committedStamp = MainFileStamp();
         changedSinceCommit = false;
     }
+
+    /// <summary>The values held, for a store that keeps its own copy on the game's thread.</summary>
+    internal IReadOnlyDictionary<string, string> Values => values;
+
+    /// <summary>Makes <paramref name="source"/> the values held, in its order; the next commit encodes them.</summary>
+    internal void ReplaceValues(Dictionary<string, string> source)
+    {
+        values.Clear();
+        foreach (var (key, value) in source)
+        {
+            values.Add(key, value);
+        }
+        changedSinceCommit = true;
+    }
+
+    /// <summary>Whether the main file is still the one the last commit wrote, so values unchanged since need no write.</summary>
+    internal bool FileAsWritten => currentFile == path && committed != null && MainFileStamp() == committedStamp;
 
     // One FileInfo, refreshed: asking after the file on every autosave makes no garbage.
     private (long, DateTime) MainFileStamp()
