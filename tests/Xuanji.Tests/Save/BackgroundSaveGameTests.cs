@@ -119,6 +119,20 @@ public sealed class BackgroundSaveGameTests : IDisposable
         Assert.Equal(55, GoldOnDisk(MainFile));
     }
 
+    private static long StringSize(string text) => (22 + (2 * text.Length) + 7) / 8 * 8;
+
+    [Fact]
+    public void AFreshPlayersFirstSaveAllocatesOnlyItsTextsOnTheGamesThread()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GameNetwork.SaveNow();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Nothing for the store's tables, the snapshot, the hand-over, or the empty collections' "0".
+        var texts = DBUtils.Keys.Select(k => store.GetString(k)).Where(t => t != "0").ToList();
+        Assert.Equal(texts.Sum(StringSize), allocated);
+    }
+
     [Fact]
     public void ASaveWhereOnlyTheGoldChangedAllocatesOnlyTheNewTextOnTheGamesThread()
     {
@@ -135,7 +149,6 @@ public sealed class BackgroundSaveGameTests : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         // The player's own text, and nothing for the eight texts that stayed, the snapshot or the hand-over.
-        string text = store.GetString(DBUtils.playerMemory);
-        Assert.Equal((22 + (2 * text.Length) + 7) / 8 * 8, allocated);
+        Assert.Equal(StringSize(store.GetString(DBUtils.playerMemory)), allocated);
     }
 }

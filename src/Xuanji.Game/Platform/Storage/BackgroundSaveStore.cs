@@ -18,8 +18,9 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
     // Everything below is shared with the worker, under this lock; Monitor, for Flush to wait on it.
     private readonly object sync = new();
     private Dictionary<string, string>? pending;
-    // A written snapshot kept for the next commit to fill, so a save makes no new dictionary.
-    private Dictionary<string, string>? spare;
+    // Snapshots for the commits to fill: one being written and one waiting is the most there can be, so a save
+    // makes no new dictionary.
+    private readonly Stack<Dictionary<string, string>> spares = new(2);
     private bool working;
     private bool outcomeReady;
     private string? outcome;
@@ -28,8 +29,19 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
     public BackgroundSaveStore(FileKeyValueStore disk)
     {
         this.disk = disk;
-        values = new Dictionary<string, string>(disk.Values);
+        // Made here, off the frame: a fresh player's first save would otherwise grow them on the game's thread.
+        int capacity = Math.Max(disk.Values.Count, ExpectedKeys);
+        values = new Dictionary<string, string>(capacity);
+        foreach (var (key, value) in disk.Values)
+        {
+            values.Add(key, value);
+        }
+        spares.Push(new Dictionary<string, string>(capacity));
+        spares.Push(new Dictionary<string, string>(capacity));
     }
+
+    // The save's nine keys and the few flags beside them, with room to spare.
+    private const int ExpectedKeys = 32;
 
     public string FilePath => disk.FilePath;
 
@@ -70,11 +82,7 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
         lock (sync)
         {
             // A snapshot the worker has not taken yet is simply overwritten: the newer values supersede it.
-            var snapshot = pending ?? spare ?? new Dictionary<string, string>(values.Count);
-            if (snapshot == spare)
-            {
-                spare = null;
-            }
+            var snapshot = pending ?? (spares.Count > 0 ? spares.Pop() : new Dictionary<string, string>(values.Count));
             snapshot.Clear();
             foreach (var (key, value) in values)
             {
@@ -172,7 +180,10 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
             {
                 outcome = failure;
                 outcomeReady = true;
-                spare ??= snapshot;
+                if (spares.Count < 2)
+                {
+                    spares.Push(snapshot);
+                }
             }
         }
     }
