@@ -124,6 +124,12 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
 
     public bool TryTakeOutcome(out string? failure)
     {
+        // Asked every frame: most frames have nothing new, and a flag missed now is seen on the next.
+        if (!Volatile.Read(ref outcomeReady))
+        {
+            failure = null;
+            return false;
+        }
         lock (sync)
         {
             failure = outcome;
