@@ -17,12 +17,22 @@ internal static class OpeningGlyphs
             return;
         }
         float scale = windowScale, low = 1, high = 1;
-        for (Node? n = field; n != null; n = n.Parent ?? (n == Top(field) ? opening.Parent : null))
+        // A field not placed yet goes on from the node it will be placed in, once.
+        var placedIn = opening.Parent;
+        for (Node? n = field; n != null;)
         {
             scale *= n.ScaleX;
             if (n is Component component)
             {
                 ScaleRange(component, ref low, ref high);
+            }
+            if (n.Parent != null)
+            {
+                n = n.Parent;
+            }
+            else
+            {
+                (n, placedIn) = (placedIn, null);
             }
         }
         float size = field.FontSize * scale;
@@ -40,15 +50,6 @@ internal static class OpeningGlyphs
                 runs.Add(new GlyphRun(opening.Text, s, thick));
             }
         }
-    }
-
-    private static Node Top(Node node)
-    {
-        while (node.Parent != null)
-        {
-            node = node.Parent;
-        }
-        return node;
     }
 
     // The component's own scale keyframes (those on the component itself, not on a child) widen the range.

@@ -77,23 +77,29 @@ public sealed partial class CityFightPanel : IOpeningTexts
                 }
             }
         }
-        // The drops are written as the floor's currency label and amount, then its item's name.
-        var words = new System.Text.StringBuilder("【】道具:" + OpeningText.Digits);
+        // The drops are written as the floor's currency label and amount, then its item's name; one text a name,
+        // so that each goes into the atlas within one frame's share.
+        var labels = new System.Text.StringBuilder("【】道具:" + OpeningText.Digits);
+        var items = new HashSet<string>();
         foreach (var level in levels)
         {
             foreach (var entry in CommonUtil.Split1(level.output_gold))
             {
-                words.Append(CurrencyList.Label(entry.Split(',')[0]));
+                labels.Append(CurrencyList.Label(entry.Split(',')[0]));
             }
             foreach (var id in CommonUtil.Split2(level.output_item))
             {
                 if (TextNumber.TryInt(id, out int itemId) && QuenaroItemUtils.getQuenaroItem(itemId, out var item))
                 {
-                    words.Append(item.name);
+                    items.Add(item.name);
                 }
             }
         }
-        AddMessage(texts, message, drops, words.ToString());
+        AddMessage(texts, message, drops, labels.ToString());
+        foreach (var name in items)
+        {
+            AddMessage(texts, message, drops, name);
+        }
     }
 
     /// <summary>What the run's summary may say when this run ends, in its <paramref name="headline"/> and <paramref name="info"/>.</summary>

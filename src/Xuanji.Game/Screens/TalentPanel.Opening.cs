@@ -16,16 +16,17 @@ public sealed partial class TalentPanel : IOpeningTexts
         {
             sampleRow = make(template) as Component;
         }
-        var names = new System.Text.StringBuilder();
-        foreach (var talent in QuenaroTalentUtils.Dict.Values)
-        {
-            names.Append(talent.name);
-        }
+        // One text a name: each is put into the atlas within one frame's share.
+        var names = QuenaroTalentUtils.Dict.Values.Select(t => t.name).ToList();
         if (sampleRow != null)
         {
             foreach (var slot in SlotNames)
             {
-                texts.Add(new(sampleRow.GetText(slot), names.ToString(), lsItems));
+                var field = sampleRow.GetText(slot);
+                foreach (var name in names)
+                {
+                    texts.Add(new(field, name, lsItems));
+                }
             }
             foreach (var button in SlotButtons)
             {
@@ -35,7 +36,11 @@ public sealed partial class TalentPanel : IOpeningTexts
         }
         if (nextT != null && nextCost != null)
         {
-            texts.Add(new(nextT, "下一天赋：v天赋已全部领悟" + OpeningText.Digits + names));
+            texts.Add(new(nextT, "下一天赋：v天赋已全部领悟" + OpeningText.Digits));
+            foreach (var name in names)
+            {
+                texts.Add(new(nextT, name));
+            }
             texts.Add(new(nextCost, OpeningText.Digits));
         }
     }
