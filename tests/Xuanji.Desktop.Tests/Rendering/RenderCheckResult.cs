@@ -59,6 +59,9 @@ internal sealed class RenderCheckResult
 
     public Color[] TargetAfterPartPresent { get; set; } = [];
 
+    /// <summary>The frame painted whole at a window size with its sprites grouped by texture and in painting order, and the draw calls each took.</summary>
+    public List<(Point Size, Pixels Grouped, int GroupedCalls, Pixels InOrder, int InOrderCalls)> GroupedAndInOrder { get; } = [];
+
     public Color[] WindowBeforePartPresent { get; set; } = [];
 
     public List<string> Log { get; } = [];

@@ -190,6 +190,22 @@ public sealed class RenderCheckTests(XvfbFixture display)
         }
     }
 
+    [WindowedFact]
+    public void SpritesGroupedByTextureTakeFewerDrawCallsAndPaintTheSamePixels()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        Assert.Equal(2, result.GroupedAndInOrder.Count);
+        foreach (var (size, grouped, groupedCalls, inOrder, inOrderCalls) in result.GroupedAndInOrder)
+        {
+            Assert.True(groupedCalls < inOrderCalls, $"{size}: {groupedCalls} draw calls grouped, {inOrderCalls} in order");
+            for (int y = 0; y < size.Y; y++)
+            {
+                Assert.True(inOrder.Row(y).AsSpan().SequenceEqual(grouped.Row(y)), $"{size}: row {y} differs");
+            }
+        }
+    }
+
     private static RenderCheckResult Run()
     {
         var result = new RenderCheckResult();
@@ -251,6 +267,18 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.UploadsWhileDrawing = g.Renderer.LastUploadsWhileDrawing;
                 g.DrawTargetAt(1280, 2272);
                 result.ChangedWithNewTexturesFromScratch = g.DrawTargetAt(640, 1136);
+                foreach (var size in new[] { new Point(640, 1136), new Point(533, 947) })
+                {
+                    // Each paint after one at another size is a whole one.
+                    g.DrawTargetAt(1280, 2272);
+                    g.Renderer.GroupsByTexture = false;
+                    var inOrder = g.DrawTargetAt(size.X, size.Y);
+                    int inOrderCalls = g.Renderer.LastDrawCalls;
+                    g.Renderer.GroupsByTexture = true;
+                    g.DrawTargetAt(1280, 2272);
+                    var grouped = g.DrawTargetAt(size.X, size.Y);
+                    result.GroupedAndInOrder.Add((size, grouped, g.Renderer.LastDrawCalls, inOrder, inOrderCalls));
+                }
                 result.Log.AddRange(g.Log);
             }
             else if (frame == 41)
