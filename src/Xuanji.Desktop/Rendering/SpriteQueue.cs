@@ -11,7 +11,8 @@ namespace Xuanji.Desktop.Rendering;
 /// </summary>
 internal sealed class SpriteQueue(GraphicsDevice device) : IFontStashRenderer
 {
-    // A sprite's pixels are those whose centres fall inside its quad; the margin covers the rasteriser's snapping.
+    // A sprite's pixels are those whose centres fall inside its quad; the margin covers the rasteriser's snapping
+    // and the transform's rounding, so a centre on or near an edge counts as covered.
     private const float Snap = 1f / 64;
 
     private readonly DrawGrouping grouping = new();
@@ -79,12 +80,19 @@ internal sealed class SpriteQueue(GraphicsDevice device) : IFontStashRenderer
         }
         int w = sprite.HasSource ? sprite.Source.Width : sprite.Texture.Width;
         int h = sprite.HasSource ? sprite.Source.Height : sprite.Texture.Height;
-        float x0 = sprite.Position.X, y0 = sprite.Position.Y;
+        // The framework's half-pixel offset for the old pixel centres, where it is on, moves every sprite alike.
+        float shift = device.UseHalfPixelOffset ? 0.5f : 0;
+        float x0 = sprite.Position.X - shift, y0 = sprite.Position.Y - shift;
         float x1 = x0 + w * sprite.Scale.X, y1 = y0 + h * sprite.Scale.Y;
-        grouping.Add(sprite.Texture,
-            (int)MathF.Floor(MathF.Min(x0, x1) - Snap), (int)MathF.Floor(MathF.Min(y0, y1) - Snap),
-            (int)MathF.Ceiling(MathF.Max(x0, x1) + Snap), (int)MathF.Ceiling(MathF.Max(y0, y1) + Snap));
+        grouping.Add(sprite.Texture, FirstCentre(MathF.Min(x0, x1)), FirstCentre(MathF.Min(y0, y1)),
+            PastLastCentre(MathF.Max(x0, x1)), PastLastCentre(MathF.Max(y0, y1)));
     }
+
+    // The first pixel whose centre (the pixel plus a half) may lie at or past an edge, and the first past the
+    // other edge whose centre cannot lie before it.
+    internal static int FirstCentre(float edge) => (int)MathF.Floor(edge - 0.5f - Snap) + 1;
+
+    internal static int PastLastCentre(float edge) => (int)MathF.Ceiling(edge - 0.5f + Snap);
 
     private static void Issue(SpriteBatch batch, in Sprite s)
     {

@@ -76,5 +76,20 @@ public sealed class DrawGroupingTests
         }
     }
 
+    // A quad from one edge to the other covers the pixels whose centres (pixel + 0.5) lie inside it; a centre on or
+    // within a rounding of an edge counts as covered, so two quads meeting at a whole pixel share nothing.
+    [Theory]
+    [InlineData(33f, 51f, 33, 51)]
+    [InlineData(10.5f, 12.5f, 10, 13)]
+    [InlineData(10.49f, 12.51f, 10, 13)]
+    [InlineData(10.52f, 12.48f, 11, 12)]
+    [InlineData(0f, 0.4f, 0, 0)]
+    [InlineData(-3.2f, -1f, -3, -1)]
+    public void ASpriteCoversThePixelsWhoseCentresItsQuadHolds(float from, float to, int first, int pastLast)
+    {
+        Assert.Equal(first, SpriteQueue.FirstCentre(from));
+        Assert.Equal(pastLast, SpriteQueue.PastLastCentre(to));
+    }
+
     private static int Number(string s) => int.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
 }
