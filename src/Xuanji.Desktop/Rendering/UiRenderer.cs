@@ -245,6 +245,12 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
     public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
 
+    /// <summary>Pictures to make grey copies of ahead, a few a frame (<see cref="MakeGreysAhead"/>).</summary>
+    public void QueueGreys(IEnumerable<string> names) => textures.QueueGreys(names);
+
+    /// <summary>Makes queued grey copies of pictures already textures for up to <paramref name="budget"/>; false once none is left.</summary>
+    public bool MakeGreysAhead(TimeSpan budget) => textures.MakeGreysAhead(budget);
+
     /// <summary>Rasterises the glyphs of a panel built ahead (its texts and figures) on the glyph warm-up's worker.</summary>
     public Task WarmGlyphs(DrawList list, Node panel, float windowScale) =>
         fonts.Warmup.WarmPanel(list, PanelTextSizes.Of(panel, windowScale));

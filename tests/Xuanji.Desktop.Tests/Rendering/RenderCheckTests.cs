@@ -206,6 +206,46 @@ public sealed class RenderCheckTests(XvfbFixture display)
         }
     }
 
+    [WindowedFact]
+    public void AGreyCopyMadeAheadIsTheOneDrawnAndHasTheSameGreyPixels()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        // The picture not yet a texture is left for where it is drawn, and is not loaded for it.
+        Assert.Equal(1, result.GreysMadeAhead);
+        Assert.False(result.UnloadedPictureLoaded);
+        Assert.Equal(0, result.MadeWhenTheGreyWasAskedFor);
+        Assert.Equal(result.GreySource.Length, result.GreyMadeAhead.Length);
+        Assert.Contains(result.GreySource, p => p.R != p.G);
+        for (int i = 0; i < result.GreySource.Length; i++)
+        {
+            // Luminance of the premultiplied channels, rounded, never above the alpha.
+            var p = result.GreySource[i];
+            byte grey = (byte)Math.Min((p.R * 77 + p.G * 150 + p.B * 29 + 128) >> 8, p.A);
+            Assert.Equal(new Color(grey, grey, grey, p.A), result.GreyMadeAhead[i]);
+        }
+    }
+
+    private static void MakeGreysAhead(RenderCheckGame g, RenderCheckResult result)
+    {
+        using var store = new TextureStore(g.GraphicsDevice, UiRenderer.ImagesRoot(Path.Combine(AppContext.BaseDirectory, "assets")), g.Log.Add);
+        var picture = store.Get("ui/btn_primary");
+        int made = store.Made;
+        store.QueueGreys(["ui/btn_primary", "ui/btn_secondary"]);
+        while (store.MakeGreysAhead(TimeSpan.FromMilliseconds(5)))
+        {
+        }
+        result.GreysMadeAhead = store.Made - made;
+        result.UnloadedPictureLoaded = store.TryGetLoaded("ui/btn_secondary", out _);
+        made = store.Made;
+        var grey = store.Grey(picture);
+        result.MadeWhenTheGreyWasAskedFor = store.Made - made;
+        result.GreySource = new Color[picture.Texture.Width * picture.Texture.Height];
+        picture.Texture.GetData(result.GreySource);
+        result.GreyMadeAhead = new Color[grey.Width * grey.Height];
+        grey.GetData(result.GreyMadeAhead);
+    }
+
     private static RenderCheckResult Run()
     {
         var result = new RenderCheckResult();
@@ -279,6 +319,7 @@ public sealed class RenderCheckTests(XvfbFixture display)
                     var grouped = g.DrawTargetAt(size.X, size.Y);
                     result.GroupedAndInOrder.Add((size, grouped, g.Renderer.LastDrawCalls, inOrder, inOrderCalls));
                 }
+                MakeGreysAhead(g, result);
                 result.Log.AddRange(g.Log);
             }
             else if (frame == 41)
