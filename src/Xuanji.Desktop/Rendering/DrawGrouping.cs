@@ -10,7 +10,7 @@ namespace Xuanji.Desktop.Rendering;
 internal sealed class DrawGrouping
 {
     // Runs a sprite looks back through for its texture, and boxes it may test on the way, before it starts a new run.
-    private const int LookBack = 32;
+    private const int LookBack = 64;
     private const int BoxBudget = 512;
 
     // Sprites added one after another to the same run share a box while they stay this close (a text's glyphs).
@@ -42,14 +42,16 @@ internal sealed class DrawGrouping
         }
         nextInRun[sprite] = -1;
         var bounds = new Box(left, top, right, bottom, -1);
-        int target = Find(texture, in bounds);
+        int target = Find(texture, in bounds, out int place);
         if (target < 0)
         {
             if (runCount == runs.Length)
             {
                 Array.Resize(ref runs, runCount * 2);
             }
-            target = runCount++;
+            Array.Copy(runs, place, runs, place + 1, runCount - place);
+            runCount++;
+            target = place;
             runs[target] = new Run(texture, bounds, sprite, sprite, NewBox(in bounds), 0);
             runs[target].LastBox = runs[target].FirstBox;
         }
@@ -86,7 +88,10 @@ internal sealed class DrawGrouping
         lastRun = -1;
     }
 
-    private int Find(object texture, in Box bounds)
+    // The latest run of the texture with nothing after it touching the sprite; or none, and then the place for a
+    // new run: right after the last run the sprite touches, so that later sprites of the runs after it can still
+    // join them (an icon of its own before the next cell's frame lets that frame join the frames before it).
+    private int Find(object texture, in Box bounds, out int place)
     {
         int budget = BoxBudget;
         int stop = Math.Max(0, runCount - LookBack);
@@ -95,13 +100,17 @@ internal sealed class DrawGrouping
             ref readonly var run = ref runs[r];
             if (ReferenceEquals(run.Texture, texture))
             {
+                place = r;
                 return r;
             }
             if (Touches(in run, in bounds, ref budget))
             {
+                place = r + 1;
                 return -1;
             }
         }
+        // Runs before the look-back were not looked at: the sprite goes after them.
+        place = stop;
         return -1;
     }
 

@@ -7,13 +7,16 @@ public sealed class DrawGroupingTests
 {
     // Each sprite: its texture's letter and its box in pixels; the expected order names sprites by their place.
     [Theory]
-    [InlineData("a 0 0 10 10 | b 20 0 10 10 | a 40 0 10 10 | b 60 0 10 10", "0 2 1 3", 2)]
+    [InlineData("a 0 0 10 10 | b 20 0 10 10 | a 40 0 10 10 | b 60 0 10 10", "1 3 0 2", 2)]
     [InlineData("a 0 0 10 10 | b 5 5 10 10 | a 40 0 10 10 | b 60 0 10 10", "0 2 1 3", 2)]
     [InlineData("a 0 0 10 10 | b 5 5 10 10 | a 8 8 10 10", "0 1 2", 3)]
-    [InlineData("a 0 0 10 10 | b 10 0 10 10 | a 20 0 10 10", "0 2 1", 2)]
-    [InlineData("a 0 0 10 10 | b 30 0 10 10 | c 35 0 10 10 | a 38 0 4 4", "0 1 2 3", 4)]
-    [InlineData("a 0 0 10 10 | b 30 0 10 10 | a 0 0 10 10 | b 30 0 10 10", "0 2 1 3", 2)]
+    [InlineData("a 0 0 10 10 | b 10 0 10 10 | a 20 0 10 10", "1 0 2", 2)]
+    [InlineData("a 0 0 10 10 | b 30 0 10 10 | c 35 0 10 10 | a 38 0 4 4", "1 2 0 3", 3)]
+    [InlineData("a 0 0 10 10 | b 30 0 10 10 | a 0 0 10 10 | b 30 0 10 10", "1 3 0 2", 2)]
     [InlineData("a 0 0 10 10 | a 10 0 10 10 | a 20 0 10 10", "0 1 2", 1)]
+    // Cells of an icon each under a frame of one texture: a new icon goes before the frames it does not touch.
+    [InlineData("i 0 0 10 10 | f 0 0 10 10 | j 20 0 10 10 | f 20 0 10 10 | k 40 0 10 10 | f 40 0 10 10", "4 2 0 1 3 5", 4)]
+    [InlineData("i 0 0 10 10 | f 0 0 10 10 | j 5 0 10 10 | f 20 0 10 10", "0 1 3 2", 3)]
     public void SpritesJoinAnEarlierRunOfTheirTextureOnlyPastWhatTheyDoNotTouch(string sprites, string order, int runs)
     {
         var grouping = new DrawGrouping();
