@@ -12,14 +12,18 @@ namespace Xuanji.Desktop.Hosting;
 /// Opens the main screens in turn in the real window and reports, for each: the slowest opening frame, split into
 /// the game's own work on the main thread (update, then building, comparing and issuing the draws) and the present
 /// (drawing the target into the window and swapping, which under a software rasteriser also waits for the
-/// frame's pixels); then, over steady frames, the same parts a frame, the bytes a frame allocates and how much of
+/// frame's pixels); then, once the game has nothing left to make ahead for that screen, over steady frames, the same parts a frame, the bytes a frame allocates and how much of
 /// the window is painted again; then the same with every frame painted whole, for comparison. The game is played
 /// for real: use a scratch data folder.
 /// </summary>
-public sealed class PaintProbe(UiRoot root, Action<string> report, Action repaintAll)
+public sealed class PaintProbe(UiRoot root, Action<string> report, Action repaintAll, Func<bool> preparingAhead)
 {
     private const int OpeningFrames = 20, SettleFrames = 40, MeasuredFrames = 120, WholeFrames = 60;
     private const int FramesPerStep = OpeningFrames + SettleFrames + MeasuredFrames + WholeFrames;
+
+    // Work done once ahead (textures, grey copies, glyphs, panels) is not a steady frame's; on a loaded machine it
+    // can run past the settle frames, so the probe waits for it, for at most this long.
+    private const int MostFramesWaitedForWorkAhead = 600;
     private readonly List<(string Name, Action Open)> steps =
     [
         ("home", () => { }),
@@ -35,7 +39,7 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
     private int frame;
     private bool inFrame;
     private long updateStart, paintStart, presentStart, allocatedAtStart, allocatedWhileMeasured, painted;
-    private int worstOpeningFrame;
+    private int worstOpeningFrame, framesWaitedForWorkAhead;
 
     /// <summary>The game's random while probing: its first realm's first floor has a monster to fight.</summary>
     public const int Seed = 1;
@@ -115,6 +119,11 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         {
             worstOpeningFrame = frame + 1;
         }
+        if (frame == OpeningFrames + SettleFrames - 1 && framesWaitedForWorkAhead < MostFramesWaitedForWorkAhead && preparingAhead())
+        {
+            framesWaitedForWorkAhead++;
+            return;
+        }
         frame++;
         if (frame == OpeningFrames + SettleFrames + MeasuredFrames)
         {
@@ -130,16 +139,17 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         report(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "绘制测量 {0}: 打开时最慢一帧（第 {1} 帧）主线程 {2:F2} ms（更新 {3:F2} + 绘制 {4:F2}）+ 呈现 {5:F2} ms，打开时最慢呈现 {6:F2} ms；"
             + "稳定后每帧主线程 {7:F3} ms（更新 {8:F3} + 绘制 {9:F3}，最慢 {10:F2}）+ 呈现 {11:F3} ms，每帧分配 {12} B，每帧重绘 {13:P0} 窗口；"
-            + "每帧整窗重绘则主线程 {14:F3} ms + 呈现 {15:F3} ms",
+            + "每帧整窗重绘则主线程 {14:F3} ms + 呈现 {15:F3} ms；稳定前等预先准备 {16} 帧",
             steps[step].Name, worstOpeningFrame, opening.WorstMainMs, opening.WorstUpdateMs, opening.WorstPaintMs,
             opening.WorstMainPresentMs, opening.WorstPresentMs,
             steady.MeanMainMs, steady.MeanUpdateMs, steady.MeanPaintMs, steady.WorstMainMs, steady.MeanPresentMs,
-            allocatedWhileMeasured / MeasuredFrames, area, whole.MeanMainMs, whole.MeanPresentMs));
+            allocatedWhileMeasured / MeasuredFrames, area, whole.MeanMainMs, whole.MeanPresentMs, framesWaitedForWorkAhead));
         opening.Clear();
         steady.Clear();
         whole.Clear();
         painted = 0;
         worstOpeningFrame = 0;
+        framesWaitedForWorkAhead = 0;
     }
 
     private void Open((string Name, Action Open) s)

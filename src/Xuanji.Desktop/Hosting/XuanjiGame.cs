@@ -124,7 +124,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         {
             // One board every time, with a monster on its first floor, so runs of the probe compare.
             Host.Random = new SeededRandom(PaintProbe.Seed);
-            probe = new PaintProbe(root, line => { Host.Log.Line(line); Console.Out.WriteLine(line); }, renderer.RepaintAll);
+            probe = new PaintProbe(root, line => { Host.Log.Line(line); Console.Out.WriteLine(line); }, renderer.RepaintAll,
+                () => uploadingAhead || greyingAhead || renderer.GlyphRunsWaiting > 0 || screenWarmup is { Settled: false });
         }
         else if (options.Show != null)
         {

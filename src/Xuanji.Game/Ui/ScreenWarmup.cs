@@ -68,6 +68,12 @@ public sealed class ScreenWarmup
     public int Built { get; private set; }
 
     /// <summary>
+    /// Nothing left to do for the screen on top: the code is compiled, the panels it leads to are built and their
+    /// opening texts told.
+    /// </summary>
+    public bool Settled => compiling is { IsDone: true } && openingTold && unchangedFrames >= FramesAfterChange;
+
+    /// <summary>
     /// One idle frame's share: starts the compiling, or builds at most one panel the top screen leads to once that
     /// screen has been up for a few frames.
     /// </summary>
