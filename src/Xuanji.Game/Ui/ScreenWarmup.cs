@@ -145,5 +145,6 @@ public sealed class ScreenWarmup
         History.RunHistory.WarmSerializers();
         Platform.Storage.FileKeyValueStore.WarmEncoding();
         RunCodeWarmup.Run();
+        PanelCodeWarmup.Run();
     }
 }
