@@ -58,6 +58,9 @@ public sealed class ScreenWarmup
     /// <summary>Panels built ahead so far, by type name.</summary>
     public int Built { get; private set; }
 
+    /// <summary>Collections asked for: one, once the first screen's next panels are built.</summary>
+    public int Collections { get; private set; }
+
     /// <summary>
     /// One idle frame's share: starts the compiling, or builds at most one panel the top screen leads to once that
     /// screen has been up for a few frames.
@@ -107,6 +110,14 @@ public sealed class ScreenWarmup
                 }
                 return;
             }
+        }
+        if (Collections == 0 && Built > 0)
+        {
+            // The start leaves more garbage at once than the game ever does again (tables, layouts, the warm-ups'
+            // own work). Collected here, in an idle frame that has time to spare, the first collection no longer
+            // falls on the first screen the player opens.
+            GC.Collect(1);
+            Collections++;
         }
     }
 
