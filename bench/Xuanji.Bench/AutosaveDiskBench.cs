@@ -11,6 +11,7 @@ public class AutosaveDiskBench
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "xuanji-bench-" + Guid.NewGuid().ToString("N"));
     private Xuanji.Game.Player.Player rich = null!;
+    private BackgroundSaveStore? worker;
 
     [GlobalSetup]
     public void Setup()
@@ -20,8 +21,21 @@ public class AutosaveDiskBench
         rich = SaveRichPlayer.Build();
     }
 
+    [GlobalSetup(Targets = [nameof(AutosaveAfterAChangeHandedToTheWorker), nameof(AutosaveAfterAChangeWrittenOnTheWorker)])]
+    public void SetupWorker()
+    {
+        SaveRichPlayer.LoadTables();
+        worker = new BackgroundSaveStore(new FileKeyValueStore(Path.Combine(dir, "save.dat"), _ => { }));
+        Host.Store = worker;
+        rich = SaveRichPlayer.Build();
+    }
+
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(dir, true);
+    public void Cleanup()
+    {
+        worker?.Flush();
+        Directory.Delete(dir, true);
+    }
 
     /// <summary>Nothing changed since the last autosave (most ticks): the file is as written, nothing is.</summary>
     [Benchmark]
@@ -38,5 +52,27 @@ public class AutosaveDiskBench
         GameNetwork.Player = rich;
         rich.baseInfo.Gold ^= 1;
         GameNetwork.SaveNow();
+    }
+
+    /// <summary>
+    /// The same on the store the desktop uses: what the game's thread pays, the write going on behind it (a save
+    /// still waiting is superseded by the next).
+    /// </summary>
+    [Benchmark]
+    public void AutosaveAfterAChangeHandedToTheWorker()
+    {
+        GameNetwork.Player = rich;
+        rich.baseInfo.Gold ^= 1;
+        GameNetwork.SaveNow();
+    }
+
+    /// <summary>The same, waiting for the worker's write: the whole flushed commit with its cheaper checks.</summary>
+    [Benchmark]
+    public void AutosaveAfterAChangeWrittenOnTheWorker()
+    {
+        GameNetwork.Player = rich;
+        rich.baseInfo.Gold ^= 1;
+        GameNetwork.SaveNow();
+        worker!.Flush();
     }
 }

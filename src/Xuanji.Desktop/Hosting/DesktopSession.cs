@@ -146,7 +146,8 @@ public sealed class DesktopSession : IAppLifecycle, IDisposable
             settingsRead.TrySetResult();
             var store = new FileKeyValueStore(Path.Combine(DataDir, DataFolder.StoreFileName), log.Line);
             ProbeWritable();
-            Host.Store = store;
+            // Written on a worker from here on: a synced write must not stall the frame it falls in.
+            Host.Store = new BackgroundSaveStore(store);
             OpenHistory(log);
             SaveLost = store.LoadedFrom == "empty" && store.SetAsideOnLoad.Count > 0;
             SaveRestored = store.LoadedFrom == "backup" && store.SetAsideOnLoad.Count > 0;

@@ -42,9 +42,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private readonly Action swapFrame;
     private readonly Func<long> paintedPixels;
     private bool uploadingAhead = true;
+    private bool greyingAhead;
     private int framesSinceFirst;
     private const int FramesBeforeDecodingTheRest = 30;
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
+    // One grey copy is a read-back, a pass over its pixels and an upload: 0.2–0.8 ms.
+    private static readonly TimeSpan GreyBudget = TimeSpan.FromMilliseconds(0.5);
     private const int UnchangedFramesBetweenPresents = 15;
 
     // Endless glows, pulses and bobbing icons step 20 times a second: slow sine loops of a second or two, they move
@@ -161,6 +164,16 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
                 session.Pictures?.DecodeTheRest();
             }
             uploadingAhead = renderer?.UploadAhead(UploadBudget) ?? false;
+            // Then the grey copies the layouts will want, from those textures.
+            if (!uploadingAhead && renderer != null)
+            {
+                renderer.QueueGreys(GameUi.Package.PicturesDrawnGrey());
+                greyingAhead = true;
+            }
+        }
+        else if (greyingAhead)
+        {
+            greyingAhead = renderer?.MakeGreysAhead(GreyBudget) ?? false;
         }
         SkipDrawWhenNothingChanged();
     }

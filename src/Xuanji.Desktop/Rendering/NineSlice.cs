@@ -7,7 +7,7 @@ namespace Xuanji.Desktop.Rendering;
 /// <summary>A picture in nine pieces: corners keep their size (times the node's scale), edges and centre stretch.</summary>
 internal static class NineSlice
 {
-    public static void Draw(SpriteBatch batch, Texture2D texture, Insets slice, float x, float y, float width, float height,
+    public static void Draw(SpriteQueue batch, Texture2D texture, Insets slice, float x, float y, float width, float height,
         float scale, Color color)
     {
         int tw = texture.Width, th = texture.Height;
@@ -27,14 +27,14 @@ internal static class NineSlice
         Piece(batch, texture, tw - sr, th - sb, sr, sb, x2, y2, x3 - x2, y3 - y2, color);
     }
 
-    private static void Piece(SpriteBatch batch, Texture2D texture, int sx, int sy, int sw, int sh,
+    private static void Piece(SpriteQueue batch, Texture2D texture, int sx, int sy, int sw, int sh,
         float x, float y, float w, float h, Color color)
     {
         if (sw <= 0 || sh <= 0 || w <= 0 || h <= 0)
         {
             return;
         }
-        batch.Draw(texture, new Vector2(x, y), new Rectangle(sx, sy, sw, sh), color, 0, Vector2.Zero,
-            new Vector2(w / sw, h / sh), SpriteEffects.None, 0);
+        batch.Draw(texture, new Vector2(x, y), new Rectangle(sx, sy, sw, sh), color,
+            new Vector2(w / sw, h / sh), SpriteEffects.None);
     }
 }

@@ -6,11 +6,11 @@ namespace Xuanji.Desktop.Rendering;
 /// <summary>Solid and rounded rectangles with optional borders, from the white pixel and generated corners.</summary>
 internal static class Shapes
 {
-    public static void Fill(SpriteBatch batch, Texture2D white, float x, float y, float w, float h, Color color)
+    public static void Fill(SpriteQueue batch, Texture2D white, float x, float y, float w, float h, Color color)
     {
         if (w > 0 && h > 0 && color.A > 0)
         {
-            batch.Draw(white, new Vector2(x, y), null, color, 0, Vector2.Zero, new Vector2(w, h), SpriteEffects.None, 0);
+            batch.Draw(white, new Vector2(x, y), null, color, new Vector2(w, h), SpriteEffects.None);
         }
     }
 
@@ -36,7 +36,7 @@ internal static class Shapes
         }
     }
 
-    public static void Rect(SpriteBatch batch, ShapeTextures shapes, float x, float y, float w, float h,
+    public static void Rect(SpriteQueue batch, ShapeTextures shapes, float x, float y, float w, float h,
         float radius, Color fill, float lineWidth, Color line)
     {
         radius = MathF.Min(radius, MathF.Min(w, h) / 2);
@@ -81,7 +81,7 @@ internal static class Shapes
     }
 
     // Four corners from one texture (flipped), plus, for a filled shape, the cross between them.
-    private static void Rounded(SpriteBatch batch, ShapeTextures shapes, Texture2D corner, float x, float y, float w, float h,
+    private static void Rounded(SpriteQueue batch, ShapeTextures shapes, Texture2D corner, float x, float y, float w, float h,
         float r, Color color, bool filled)
     {
         if (color.A == 0)
@@ -89,11 +89,11 @@ internal static class Shapes
             return;
         }
         var scale = new Vector2(r / corner.Width, r / corner.Height);
-        batch.Draw(corner, new Vector2(x, y), null, color, 0, Vector2.Zero, scale, SpriteEffects.None, 0);
-        batch.Draw(corner, new Vector2(x + w - r, y), null, color, 0, Vector2.Zero, scale, SpriteEffects.FlipHorizontally, 0);
-        batch.Draw(corner, new Vector2(x, y + h - r), null, color, 0, Vector2.Zero, scale, SpriteEffects.FlipVertically, 0);
-        batch.Draw(corner, new Vector2(x + w - r, y + h - r), null, color, 0, Vector2.Zero, scale,
-            SpriteEffects.FlipHorizontally | SpriteEffects.FlipVertically, 0);
+        batch.Draw(corner, new Vector2(x, y), null, color, scale, SpriteEffects.None);
+        batch.Draw(corner, new Vector2(x + w - r, y), null, color, scale, SpriteEffects.FlipHorizontally);
+        batch.Draw(corner, new Vector2(x, y + h - r), null, color, scale, SpriteEffects.FlipVertically);
+        batch.Draw(corner, new Vector2(x + w - r, y + h - r), null, color, scale,
+            SpriteEffects.FlipHorizontally | SpriteEffects.FlipVertically);
         if (filled)
         {
             Fill(batch, shapes.White, x + r, y, w - 2 * r, h, color);

@@ -1,6 +1,5 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Xuanji.Game.Text;
 using Xuanji.Ui;
 
@@ -9,7 +8,7 @@ namespace Xuanji.Desktop.Rendering;
 /// <summary>Draws one text run: shadow, then outline (one draw per glyph), then the text, at whole pixels so glyphs stay sharp.</summary>
 internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
 {
-    public void Draw(SpriteBatch batch, in DrawCommand c)
+    public void Draw(SpriteQueue batch, in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.TextLength <= 0 || c.Alpha <= 0)
         {
@@ -50,7 +49,7 @@ internal sealed class TextPainter(FontBank fonts, FontMeasurer measurer)
         return Math.Max(1, (int)MathF.Round(c.FontSize * scale));
     }
 
-    private static void Run(SpriteBatch batch, DynamicSpriteFont font, StringSegment text, Vector2 position, Color color,
+    private static void Run(SpriteQueue batch, DynamicSpriteFont font, StringSegment text, Vector2 position, Color color,
         float spacing, FontSystemEffect effect, int effectAmount)
     {
         font.DrawText(batch, text, position, color, 0, Vector2.Zero, Vector2.One, 0, spacing, 0,

@@ -14,6 +14,7 @@ internal sealed class TextureStore : IDisposable
     private readonly Action<string> log;
     private readonly Dictionary<string, PictureTexture> pictures = new(StringComparer.Ordinal);
     private readonly PicturePrefetch? prefetch;
+    private readonly Queue<string> greysAhead = new();
     private Texture2D? placeholder;
     private byte[]? uploadBand;
 
@@ -77,9 +78,38 @@ internal sealed class TextureStore : IDisposable
     }
 
     /// <summary>
-    /// The greyscale copy, made on first use and kept. It is read back from the texture where it is first drawn:
-    /// made ahead of the frame's first draw, or in idle frames, it left every later paint of the screen slower
-    /// (the talent screen's steady frames 0.8 → 1.2–1.8 ms under llvmpipe), for a cause not found.
+    /// Pictures whose grey copies are made ahead (<see cref="MakeGreysAhead"/>), for those among them that are
+    /// textures by then; the rest get theirs where first drawn.
+    /// </summary>
+    public void QueueGreys(IEnumerable<string> names)
+    {
+        foreach (string name in names)
+        {
+            greysAhead.Enqueue(name);
+        }
+    }
+
+    /// <summary>
+    /// Makes queued grey copies until <paramref name="budget"/> is spent; false once none is left. Called before
+    /// anything is drawn in a frame: the read-back's wait for the driver then finds nothing to wait for, where between
+    /// two draws of an opening it waited for every draw before it to be rasterised.
+    /// </summary>
+    public bool MakeGreysAhead(TimeSpan budget)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (greysAhead.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget)
+        {
+            if (pictures.TryGetValue(greysAhead.Dequeue(), out var picture) && !picture.IsPlaceholder)
+            {
+                Grey(picture);
+            }
+        }
+        return greysAhead.Count > 0;
+    }
+
+    /// <summary>
+    /// The greyscale copy, made on first use and kept (or ahead, see <see cref="MakeGreysAhead"/>). Not made in the
+    /// pass before a paint's first draw: the wait for the driver would only move into the present.
     /// </summary>
     public Texture2D Grey(PictureTexture picture)
     {

@@ -32,6 +32,7 @@ public sealed class UiRenderer : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
+    private readonly SpriteQueue queue;
     private readonly TextureStore textures;
     private readonly ShapeTextures shapes;
     private readonly FontBank fonts;
@@ -64,6 +65,7 @@ public sealed class UiRenderer : IDisposable
         textures = new TextureStore(device, ImagesRoot(assetsRoot), log, prefetch);
         shapes = new ShapeTextures(device);
         batch = new SpriteBatch(device, BatchCapacity);
+        queue = new SpriteQueue(device);
         isOpaque = name => textures.Get(name).IsOpaque;
         uploads = new UploadsBeforeDraws(device, fonts, textures, shapes);
         opaqueAreaOf = OpaqueAreaOf;
@@ -83,6 +85,19 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>Sprite-batch restarts in the last draw (one for the frame, one more per clip change).</summary>
     public int LastBatchCount { get; private set; }
+
+    /// <summary>Draw calls of the last paint: runs of sprites of one texture.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>
+    /// Whether a batch's sprites are drawn grouped by texture where their overlaps allow (the pixels are the same);
+    /// off, they are drawn in the order they were painted (for comparisons).
+    /// </summary>
+    public bool GroupsByTexture
+    {
+        get => queue.Grouped;
+        set => queue.Grouped = value;
+    }
 
     /// <summary>The first command the last paint drew from; those before it were hidden under an opaque picture.</summary>
     public int LastFirstPainted { get; private set; }
@@ -140,6 +155,7 @@ public sealed class UiRenderer : IDisposable
         int madeBeforeDrawing = TexturesMade;
         device.SetRenderTarget(Target);
         LastBatchCount = 0;
+        queue.Runs = 0;
         if (pending == DamageKind.Region)
         {
             for (int i = 0; i < pendingRegions.Count; i++)
@@ -158,6 +174,7 @@ public sealed class UiRenderer : IDisposable
             LastPaintedPixels = (long)targetBounds.Width * targetBounds.Height;
         }
         BackToWindow();
+        LastDrawCalls = queue.Runs;
         LastUploadsWhileDrawing = TexturesMade - madeBeforeDrawing;
         (shown, next) = (next, shown);
         hasShown = true;
@@ -173,8 +190,10 @@ public sealed class UiRenderer : IDisposable
         EnsureTarget(TargetSize(commands));
         device.SetRenderTarget(Target);
         LastBatchCount = 0;
+        queue.Runs = 0;
         Paint(commands, targetBounds);
         BackToWindow();
+        LastDrawCalls = queue.Runs;
         hasShown = false;
     }
 
@@ -205,7 +224,7 @@ public sealed class UiRenderer : IDisposable
                 Paint(in c);
             }
         }
-        batch.End();
+        End();
         LastCommandCount = span.Length;
         LastFirstPainted = first;
     }
@@ -218,13 +237,19 @@ public sealed class UiRenderer : IDisposable
             (int)MathF.Ceiling(frame.Width), (int)MathF.Ceiling(frame.Height)));
         if (inside != region)
         {
-            Shapes.Fill(batch, shapes.White, region.X, region.Y, region.Width, region.Height, Margin);
+            Shapes.Fill(queue, shapes.White, region.X, region.Y, region.Width, region.Height, Margin);
         }
-        Shapes.Fill(batch, shapes.White, inside.X, inside.Y, inside.Width, inside.Height, Backdrop);
+        Shapes.Fill(queue, shapes.White, inside.X, inside.Y, inside.Width, inside.Height, Backdrop);
     }
 
     /// <summary>Uploads decoded pictures ahead of their screens for up to <paramref name="budget"/>; false once all are handed out.</summary>
     public bool UploadAhead(TimeSpan budget) => textures.UploadAhead(budget);
+
+    /// <summary>Pictures to make grey copies of ahead, a few a frame (<see cref="MakeGreysAhead"/>).</summary>
+    public void QueueGreys(IEnumerable<string> names) => textures.QueueGreys(names);
+
+    /// <summary>Makes queued grey copies of pictures already textures for up to <paramref name="budget"/>; false once none is left.</summary>
+    public bool MakeGreysAhead(TimeSpan budget) => textures.MakeGreysAhead(budget);
 
     /// <summary>Rasterises the glyphs of a panel built ahead (its texts and figures) on the glyph warm-up's worker.</summary>
     public Task WarmGlyphs(DrawList list, Node panel, float windowScale) =>
@@ -383,11 +408,11 @@ public sealed class UiRenderer : IDisposable
                 Picture(in c);
                 break;
             case DrawKind.Rect:
-                Shapes.Rect(batch, shapes, c.X, c.Y, c.Width, c.Height, c.Radius,
+                Shapes.Rect(queue, shapes, c.X, c.Y, c.Width, c.Height, c.Radius,
                     Premultiplied.From(c.Color, c.Alpha, c.Grayed), c.LineWidth, Premultiplied.From(c.LineColor, c.Alpha, c.Grayed));
                 break;
             case DrawKind.Text:
-                text.Draw(batch, in c);
+                text.Draw(queue, in c);
                 break;
             case DrawKind.PushClip:
                 Clip(clips.Push(c.X, c.Y, c.Width, c.Height, paintRegion));
@@ -409,7 +434,7 @@ public sealed class UiRenderer : IDisposable
         {
             return;
         }
-        batch.End();
+        End();
         scissor = rect;
         device.ScissorRectangle = rect;
         Begin();
@@ -427,11 +452,11 @@ public sealed class UiRenderer : IDisposable
         var color = Premultiplied.From(c.Color, c.Alpha, c.Grayed);
         if (c.Kind == DrawKind.NineSlice && !picture.IsPlaceholder)
         {
-            NineSlice.Draw(batch, texture, c.Slice, c.X, c.Y, c.Width, c.Height, c.Scale, color);
+            NineSlice.Draw(queue, texture, c.Slice, c.X, c.Y, c.Width, c.Height, c.Scale, color);
             return;
         }
-        batch.Draw(texture, new Vector2(c.X, c.Y), null, color, 0, Vector2.Zero,
-            new Vector2(c.Width / texture.Width, c.Height / texture.Height), SpriteEffects.None, 0);
+        queue.Draw(texture, new Vector2(c.X, c.Y), null, color,
+            new Vector2(c.Width / texture.Width, c.Height / texture.Height), SpriteEffects.None);
     }
 
     // Only pictures already loaded: comparing frames never loads one.
@@ -445,5 +470,11 @@ public sealed class UiRenderer : IDisposable
         LastBatchCount++;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
             Clipped);
+    }
+
+    private void End()
+    {
+        queue.DrawTo(batch);
+        batch.End();
     }
 }

@@ -44,7 +44,10 @@ public static class GameNetwork
     /// </summary>
     public static string? SaveFailure { get => State.SaveFailure; private set => State.SaveFailure = value; }
 
-    /// <summary>Writes the current player, if there is one. A failing disk is reported, never thrown.</summary>
+    /// <summary>
+    /// Writes the current player, if there is one. A failing disk is reported, never thrown. A store that writes
+    /// on a worker only takes the values here; its outcome is noted by <see cref="NoteFinishedWrites"/>.
+    /// </summary>
     public static bool SaveNow()
     {
         if (Player == null)
@@ -54,15 +57,53 @@ public static class GameNetwork
         try
         {
             DBUtils.cd();
-            SaveFailure = null;
+            if (Host.Store is not IBackgroundWrites)
+            {
+                SaveFailure = null;
+            }
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Host.Log.Line($"存档写入失败：{e.Message}");
-            SaveFailure = e.Message;
+            NoteFailure(e.Message);
             return false;
         }
+    }
+
+    /// <summary>
+    /// What the writes finished on the store's worker since the last call found: the warning follows the newest.
+    /// The host asks every frame.
+    /// </summary>
+    public static void NoteFinishedWrites()
+    {
+        if (Host.Store is not IBackgroundWrites writes || !writes.TryTakeOutcome(out var failure))
+        {
+            return;
+        }
+        if (failure == null)
+        {
+            SaveFailure = null;
+        }
+        else
+        {
+            NoteFailure(failure);
+        }
+    }
+
+    /// <summary>Waits for the writes under way, for a quit or a window going to the background, and notes how they went.</summary>
+    public static void FinishWrites()
+    {
+        if (Host.Store is IBackgroundWrites writes)
+        {
+            writes.Flush();
+            NoteFinishedWrites();
+        }
+    }
+
+    private static void NoteFailure(string reason)
+    {
+        Host.Log.Line($"存档写入失败：{reason}");
+        SaveFailure = reason;
     }
 
     private static void EnsureInitialised()

@@ -83,6 +83,7 @@ public sealed class GameHost
     {
         Context.MakeCurrent();
         Root.Update(seconds);
+        GameNetwork.NoteFinishedWrites();
         saveWarning.Sync(Root, GameNetwork.SaveFailure);
     }
 
@@ -108,6 +109,7 @@ public sealed class GameHost
         {
             GameNetwork.SaveNow();
         }
+        GameNetwork.FinishWrites();
     }
 
     /// <summary>
@@ -130,6 +132,8 @@ public sealed class GameHost
         {
             GameNetwork.SaveNow();
         }
+        // The save is written on a worker: the process may end only once the last state is on disk.
+        GameNetwork.FinishWrites();
         return GameNetwork.SaveFailure == null;
     }
 }

@@ -22,6 +22,7 @@ public sealed class HeadlessGame
     }
 
     private readonly Lifecycle lifecycle = new();
+    private readonly IKeyValueStore? saveStore;
 
     private HeadlessGame(InMemoryKeyValueStore store, int seed, DateTime now, IRewardVideoSdk? ads, IResources? resources, string? settingsPath, HeadlessOptions options)
     {
@@ -29,7 +30,8 @@ public sealed class HeadlessGame
         Store = store;
         Clock = new ManualClock(now);
         Random = new SeededRandom(seed);
-        Host.Store = store;
+        saveStore = options.SaveStore;
+        Host.Store = saveStore ?? store;
         Host.Log = Log;
         Host.Clock = Clock;
         Host.Random = Random;
@@ -107,7 +109,7 @@ public sealed class HeadlessGame
         Game.Quit();
         // The history lives beside the save, so it survives the restart as the save does.
         return Start(Store, seed, Clock.LocalNow, Host.Ads, settingsPath: SettingsPath,
-            options: new HeadlessOptions { Guide = Game.FirstStartGuide, History = Host.History, Flavour = Host.Flavour });
+            options: new HeadlessOptions { Guide = Game.FirstStartGuide, History = Host.History, Flavour = Host.Flavour, SaveStore = saveStore });
     }
 
     /// <summary>Lets time pass in steps of a frame, so timers and transitions see realistic updates.</summary>

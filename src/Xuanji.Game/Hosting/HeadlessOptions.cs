@@ -11,5 +11,8 @@ public sealed class HeadlessOptions
     /// <summary>The run history; a fresh one in memory when null.</summary>
     public RunHistory? History { get; init; }
 
+    /// <summary>The save's store in place of the game's in-memory one: a file store, for the tests of the real disk.</summary>
+    public Platform.IKeyValueStore? SaveStore { get; init; }
+
     public string Flavour { get; init; } = "2";
 }

@@ -58,10 +58,12 @@ public static partial class DBUtils
         return WriteBuffer(playerMemory);
     }
 
+    // The collections are walked as pairs, not through their Values: a fresh player's first save would make each
+    // collection's view of its values on the game's thread.
     public static string CDFightEquipMemory()
     {
         var b = Buffer.Clear();
-        foreach (var list in CurrentPlayer().fightEquipMemory.Equips.Values)
+        foreach (var (_, list) in CurrentPlayer().fightEquipMemory.Equips)
         {
             if (!StartGroup(b, list.Count))
             {
@@ -89,7 +91,7 @@ public static partial class DBUtils
     public static string CDFightHeroMemory()
     {
         var b = Buffer.Clear();
-        foreach (var hero in CurrentPlayer().fightHeroMemory.Heros.Values)
+        foreach (var (_, hero) in CurrentPlayer().fightHeroMemory.Heros)
         {
             StartElement(b);
             AppendText(b, hero.id ?? "").Append(opt2);
@@ -102,7 +104,7 @@ public static partial class DBUtils
     public static string CDFightEffectMemory()
     {
         var b = Buffer.Clear();
-        foreach (var list in CurrentPlayer().fightEffectMemory.EffectInfos.Values)
+        foreach (var (_, list) in CurrentPlayer().fightEffectMemory.EffectInfos)
         {
             if (!StartGroup(b, list.Count))
             {
@@ -126,7 +128,7 @@ public static partial class DBUtils
     public static string CDFightTalentMemory()
     {
         var b = Buffer.Clear();
-        foreach (var list in CurrentPlayer().fightTalentMemory.Talents.Values)
+        foreach (var (_, list) in CurrentPlayer().fightTalentMemory.Talents)
         {
             if (!StartGroup(b, list.Count))
             {
@@ -158,7 +160,7 @@ public static partial class DBUtils
     public static string CDSignMemory()
     {
         var b = Buffer.Clear();
-        foreach (var sign in CurrentPlayer().signMemory.Signs.Values)
+        foreach (var (_, sign) in CurrentPlayer().signMemory.Signs)
         {
             StartElement(b);
             AppendNumber(b, sign.id).Append(opt2);
@@ -171,7 +173,7 @@ public static partial class DBUtils
     public static string CDTaskMemory()
     {
         var b = Buffer.Clear();
-        foreach (var task in CurrentPlayer().taskMemory.Tasks.Values)
+        foreach (var (_, task) in CurrentPlayer().taskMemory.Tasks)
         {
             StartElement(b);
             AppendNumber(b, task.id).Append(opt2);
@@ -184,7 +186,7 @@ public static partial class DBUtils
     public static string CDTalentPlanMemory()
     {
         var b = Buffer.Clear();
-        foreach (var plan in CurrentPlayer().talentPlanMemory.TalentPlans.Values)
+        foreach (var (_, plan) in CurrentPlayer().talentPlanMemory.TalentPlans)
         {
             StartElement(b);
             AppendText(b, plan.heroId).Append(opt2);
@@ -197,7 +199,7 @@ public static partial class DBUtils
     public static string CDCityMemory()
     {
         var b = Buffer.Clear();
-        foreach (var city in CurrentPlayer().cityMemory.Citys.Values)
+        foreach (var (_, city) in CurrentPlayer().cityMemory.Citys)
         {
             StartElement(b);
             AppendNumber(b, city.id);
@@ -220,7 +222,8 @@ public static partial class DBUtils
         {
             return stored;
         }
-        string text = b.ToString();
+        // An empty collection is the constant's own string, not a new one each time it is written.
+        string text = b.Length == 1 && b[0] == EmptyCollection[0] ? EmptyCollection : b.ToString();
         Host.Store.SetString(key, text);
         return text;
     }

@@ -89,5 +89,11 @@ public sealed class UiPackage
         return new PackageBuilder(this).BuildComponent(def, componentName, 0);
     }
 
+    /// <summary>
+    /// The pictures the layouts draw grey: those inside a node a layout greys (nested components and list items
+    /// included), so that their grey copies can be made before a screen shows them.
+    /// </summary>
+    public IReadOnlyCollection<string> PicturesDrawnGrey() => GreyedPictures.Of(defs);
+
     internal NodeDef? GetDef(string name) => defs.GetValueOrDefault(name);
 }

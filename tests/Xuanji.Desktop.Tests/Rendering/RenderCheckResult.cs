@@ -59,6 +59,24 @@ internal sealed class RenderCheckResult
 
     public Color[] TargetAfterPartPresent { get; set; } = [];
 
+    /// <summary>
+    /// Grey copies made ahead by a store of their own: how many were made for a loaded picture and one never loaded,
+    /// how many more drawing the first grey asked for, whether the unloaded one got loaded, and the picture's pixels
+    /// and its grey copy's.
+    /// </summary>
+    public int GreysMadeAhead { get; set; } = -1;
+
+    public int MadeWhenTheGreyWasAskedFor { get; set; } = -1;
+
+    public bool UnloadedPictureLoaded { get; set; } = true;
+
+    public Color[] GreySource { get; set; } = [];
+
+    public Color[] GreyMadeAhead { get; set; } = [];
+
+    /// <summary>The frame painted whole at a window size with its sprites grouped by texture and in painting order, and the draw calls each took.</summary>
+    public List<(Point Size, Pixels Grouped, int GroupedCalls, Pixels InOrder, int InOrderCalls)> GroupedAndInOrder { get; } = [];
+
     public Color[] WindowBeforePartPresent { get; set; } = [];
 
     public List<string> Log { get; } = [];

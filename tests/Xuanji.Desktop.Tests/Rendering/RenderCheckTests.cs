@@ -190,6 +190,62 @@ public sealed class RenderCheckTests(XvfbFixture display)
         }
     }
 
+    [WindowedFact]
+    public void SpritesGroupedByTextureTakeFewerDrawCallsAndPaintTheSamePixels()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        Assert.Equal(2, result.GroupedAndInOrder.Count);
+        foreach (var (size, grouped, groupedCalls, inOrder, inOrderCalls) in result.GroupedAndInOrder)
+        {
+            Assert.True(groupedCalls < inOrderCalls, $"{size}: {groupedCalls} draw calls grouped, {inOrderCalls} in order");
+            for (int y = 0; y < size.Y; y++)
+            {
+                Assert.True(inOrder.Row(y).AsSpan().SequenceEqual(grouped.Row(y)), $"{size}: row {y} differs");
+            }
+        }
+    }
+
+    [WindowedFact]
+    public void AGreyCopyMadeAheadIsTheOneDrawnAndHasTheSameGreyPixels()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        // The picture not yet a texture is left for where it is drawn, and is not loaded for it.
+        Assert.Equal(1, result.GreysMadeAhead);
+        Assert.False(result.UnloadedPictureLoaded);
+        Assert.Equal(0, result.MadeWhenTheGreyWasAskedFor);
+        Assert.Equal(result.GreySource.Length, result.GreyMadeAhead.Length);
+        Assert.Contains(result.GreySource, p => p.R != p.G);
+        for (int i = 0; i < result.GreySource.Length; i++)
+        {
+            // Luminance of the premultiplied channels, rounded, never above the alpha.
+            var p = result.GreySource[i];
+            byte grey = (byte)Math.Min((p.R * 77 + p.G * 150 + p.B * 29 + 128) >> 8, p.A);
+            Assert.Equal(new Color(grey, grey, grey, p.A), result.GreyMadeAhead[i]);
+        }
+    }
+
+    private static void MakeGreysAhead(RenderCheckGame g, RenderCheckResult result)
+    {
+        using var store = new TextureStore(g.GraphicsDevice, UiRenderer.ImagesRoot(Path.Combine(AppContext.BaseDirectory, "assets")), g.Log.Add);
+        var picture = store.Get("ui/btn_primary");
+        int made = store.Made;
+        store.QueueGreys(["ui/btn_primary", "ui/btn_secondary"]);
+        while (store.MakeGreysAhead(TimeSpan.FromMilliseconds(5)))
+        {
+        }
+        result.GreysMadeAhead = store.Made - made;
+        result.UnloadedPictureLoaded = store.TryGetLoaded("ui/btn_secondary", out _);
+        made = store.Made;
+        var grey = store.Grey(picture);
+        result.MadeWhenTheGreyWasAskedFor = store.Made - made;
+        result.GreySource = new Color[picture.Texture.Width * picture.Texture.Height];
+        picture.Texture.GetData(result.GreySource);
+        result.GreyMadeAhead = new Color[grey.Width * grey.Height];
+        grey.GetData(result.GreyMadeAhead);
+    }
+
     private static RenderCheckResult Run()
     {
         var result = new RenderCheckResult();
@@ -251,6 +307,19 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 result.UploadsWhileDrawing = g.Renderer.LastUploadsWhileDrawing;
                 g.DrawTargetAt(1280, 2272);
                 result.ChangedWithNewTexturesFromScratch = g.DrawTargetAt(640, 1136);
+                foreach (var size in new[] { new Point(640, 1136), new Point(533, 947) })
+                {
+                    // Each paint after one at another size is a whole one.
+                    g.DrawTargetAt(1280, 2272);
+                    g.Renderer.GroupsByTexture = false;
+                    var inOrder = g.DrawTargetAt(size.X, size.Y);
+                    int inOrderCalls = g.Renderer.LastDrawCalls;
+                    g.Renderer.GroupsByTexture = true;
+                    g.DrawTargetAt(1280, 2272);
+                    var grouped = g.DrawTargetAt(size.X, size.Y);
+                    result.GroupedAndInOrder.Add((size, grouped, g.Renderer.LastDrawCalls, inOrder, inOrderCalls));
+                }
+                MakeGreysAhead(g, result);
                 result.Log.AddRange(g.Log);
             }
             else if (frame == 41)

@@ -39,7 +39,7 @@ public sealed class AutosaveChangesTests : IDisposable
     private static Hero FirstHero(Game.Player.Player p) => p.fightHeroMemory.GetAll()[0];
 
     // One change to each of the nine keys, and changes that leave a key's length as it was.
-    private static readonly Dictionary<string, Action<Game.Player.Player>> Changes = new()
+    internal static readonly Dictionary<string, Action<Game.Player.Player>> Changes = new()
     {
         ["gold won"] = p => p.baseInfo.Gold += 5,
         ["a digit of the gold changed"] = p => p.baseInfo.Gold = p.baseInfo.Gold == 0 ? 1 : 0,

@@ -91,13 +91,22 @@ public sealed class FileStoreRecoveryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AfterOneAutosaveEveryGenerationIsStillOnDiskWithItsOwnContent(string olderKind, string newerKind, long? loaded)
+    public void AfterOneAutosaveEveryGenerationIsStillOnDiskWithItsOwnContent(string olderKind, string newerKind, long? loaded) =>
+        LoadAndAutosaveOnce(olderKind, newerKind, loaded, () => new FileKeyValueStore(MainFile, world.Log.Line));
+
+    // The same on the store the desktop uses, whose writes go to a worker.
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void WrittenOnAWorkerEveryGenerationIsStillOnDiskWithItsOwnContent(string olderKind, string newerKind, long? loaded) =>
+        LoadAndAutosaveOnce(olderKind, newerKind, loaded, () => new BackgroundSaveStore(new FileKeyValueStore(MainFile, world.Log.Line)));
+
+    private void LoadAndAutosaveOnce(string olderKind, string newerKind, long? loaded, Func<IKeyValueStore> open)
     {
         var older = Generation(olderKind);
         var newer = Generation(newerKind);
         WriteOnDisk(older, newer, tearOlder: olderKind == "torn write");
         byte[] olderBytes = File.ReadAllBytes(MainFile + ".bak");
-        Host.Store = new FileKeyValueStore(MainFile, world.Log.Line);
+        Host.Store = open();
         GameNetwork.Player = null;
 
         if (!DBUtils.TryInit(out _))
@@ -107,6 +116,7 @@ public sealed class FileStoreRecoveryTests : IDisposable
         Assert.Equal(loaded ?? 0, GameNetwork.Player!.baseInfo.Gold);
         GameNetwork.Player.baseInfo.Gold = 999;
         DBUtils.cd();
+        (Host.Store as IBackgroundWrites)?.Flush();
 
         Assert.Equal(999, Gold(Content(MainFile)));
         var keptFiles = Directory.EnumerateFiles(dir, "*.corrupt-*").ToList();

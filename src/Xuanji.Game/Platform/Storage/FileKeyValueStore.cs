@@ -107,7 +107,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
     /// </summary>
     public void Commit()
     {
-        bool fileAsWritten = currentFile == path && committed != null && MainFileStamp() == committedStamp;
+        bool fileAsWritten = FileAsWritten;
         if (fileAsWritten && !changedSinceCommit)
         {
             return;
@@ -122,7 +122,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         string temp = Path.Combine(directory, $"{Path.GetFileName(path)}.tmp-{Environment.ProcessId}-{++tempCounter}");
         AtomicFile.Replace(path, temp, bytes, written =>
         {
-            if (StoreFile.Decode(File.ReadAllBytes(written), out var reason) == null)
+            if (!StoreFile.Check(File.ReadAllBytes(written), out var reason))
             {
                 throw new IOException($"写入后读回失败：{reason}");
             }
@@ -132,6 +132,23 @@ public sealed class FileKeyValueStore : IKeyValueStore
         committedStamp = MainFileStamp();
         changedSinceCommit = false;
     }
+
+    /// <summary>The values held, for a store that keeps its own copy on the game's thread.</summary>
+    internal IReadOnlyDictionary<string, string> Values => values;
+
+    /// <summary>Makes <paramref name="source"/> the values held, in its order; the next commit encodes them.</summary>
+    internal void ReplaceValues(Dictionary<string, string> source)
+    {
+        values.Clear();
+        foreach (var (key, value) in source)
+        {
+            values.Add(key, value);
+        }
+        changedSinceCommit = true;
+    }
+
+    /// <summary>Whether the main file is still the one the last commit wrote, so values unchanged since need no write.</summary>
+    internal bool FileAsWritten => currentFile == path && committed != null && MainFileStamp() == committedStamp;
 
     // One FileInfo, refreshed: asking after the file on every autosave makes no garbage.
     private (long, DateTime) MainFileStamp()
@@ -191,10 +208,10 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             return;
         }
-        if (currentFile == path && ReadValid(path) != null)
+        if (currentFile == path && Readable(path, out _))
         {
             // Only a good older generation may be replaced; anything else in its place is kept.
-            if (ReadValid(backupPath, out var reason) == null)
+            if (!Readable(backupPath, out var reason))
             {
                 KeepAsideIfUnreadable(backupPath, reason);
             }
@@ -243,6 +260,25 @@ public sealed class FileKeyValueStore : IKeyValueStore
     }
 
     private static Dictionary<string, string>? ReadValid(string file) => ReadValid(file, out _);
+
+    // Whether the file would load, without building its values: the checks before a generation becomes the backup.
+    private static bool Readable(string file, out string reason)
+    {
+        reason = "文件不存在";
+        if (!Occupied(file))
+        {
+            return false;
+        }
+        try
+        {
+            return StoreFile.Check(RegularFile.ReadAllBytes(file), out reason);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return false;
+        }
+    }
 
     private static Dictionary<string, string>? ReadValid(string file, out string reason)
     {
