@@ -57,6 +57,21 @@ internal static class FirstFrameCode
         var grown = new DrawCommand[1];
         Array.Resize(ref grown, 2);
         UploadsBeforeDraws.CompileSeenTexts();
+        // The draw grouping's arrays grow on the first screen with more sprites, textures and places than any before.
+        var grouping = new DrawGrouping();
+        var textures = new object[100];
+        for (int i = 0; i < textures.Length; i++)
+        {
+            textures[i] = new object();
+        }
+        for (int i = 0; i < 600; i++)
+        {
+            grouping.Add(textures[i % textures.Length], i * 16, 0, (i * 16) + 8, 8);
+        }
+        _ = grouping.Order().Length;
+        grouping.Clear();
+        // The sprite batch sizes its vertices once, on its first flush.
+        _ = System.Runtime.InteropServices.Marshal.SizeOf<VertexPositionColorTexture>();
         // Text sizes of a panel built ahead are kept sorted; each way of rebalancing the tree is code of its own.
         foreach (int[] order in new[] { new[] { 1, 2, 3 }, [3, 2, 1], [1, 3, 2], [3, 1, 2] })
         {
