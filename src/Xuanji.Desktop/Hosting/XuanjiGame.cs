@@ -46,6 +46,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
     private int framesSinceFirst;
     private const int FramesBeforeDecodingTheRest = 30;
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
+    private static readonly TimeSpan GlyphBudget = TimeSpan.FromMilliseconds(1);
     // One grey copy is a read-back, a pass over its pixels and an upload: 0.2–0.8 ms.
     private static readonly TimeSpan GreyBudget = TimeSpan.FromMilliseconds(0.5);
     private const int UnchangedFramesBetweenPresents = 15;
@@ -117,7 +118,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             {
                 root.BuildDrawListOf(view, aheadTexts);
                 renderer.WarmGlyphs(aheadTexts, view, root.ContentScale);
-            });
+            },
+            texts => renderer.GlyphsAhead(texts, root.ContentScale));
         if (options.PaintProbe)
         {
             // One board every time, with a monster on its first floor, so runs of the probe compare.
@@ -147,6 +149,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
         HandleInput();
         host?.Update(dt);
         screenWarmup?.Step();
+        // Before anything of this frame is drawn, so that the atlas's uploads wait for no draw.
+        renderer?.AddGlyphsAhead(GlyphBudget);
         session.Audio?.Update(dt);
         base.Update(gameTime);
         // The first update comes a whole fixed step before the first draw, a step the loop would sleep through.

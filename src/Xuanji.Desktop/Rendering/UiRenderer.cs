@@ -49,6 +49,7 @@ public sealed class UiRenderer : IDisposable
     private Rectangle paintRegion;
     private readonly Func<string, bool> isOpaque;
     private readonly UploadsBeforeDraws uploads;
+    private readonly GlyphsAhead glyphsAhead;
     private readonly OpaqueCovers covers;
     private readonly OpaqueCovers.AreaOf opaqueAreaOf;
     // Under the large object heap's threshold: where the band is read through MonoGame's own copies, they are then
@@ -68,6 +69,7 @@ public sealed class UiRenderer : IDisposable
         queue = new SpriteQueue(device);
         isOpaque = name => textures.Get(name).IsOpaque;
         uploads = new UploadsBeforeDraws(device, fonts, textures, shapes);
+        glyphsAhead = new GlyphsAhead(fonts.Warmup, uploads.Glyphs);
         opaqueAreaOf = OpaqueAreaOf;
         covers = new OpaqueCovers(opaqueAreaOf);
     }
@@ -252,8 +254,37 @@ public sealed class UiRenderer : IDisposable
     public bool MakeGreysAhead(TimeSpan budget) => textures.MakeGreysAhead(budget);
 
     /// <summary>Rasterises the glyphs of a panel built ahead (its texts and figures) on the glyph warm-up's worker.</summary>
-    public Task WarmGlyphs(DrawList list, Node panel, float windowScale) =>
-        fonts.Warmup.WarmPanel(list, PanelTextSizes.Of(panel, windowScale));
+    public Task WarmGlyphs(DrawList list, Node panel, float windowScale)
+    {
+        // The texts it shows as built (titles, labels) go into the atlas too, at the size they are drawn.
+        var shown = new List<GlyphRun>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            if (c.Kind == DrawKind.Text && !string.IsNullOrEmpty(c.Text))
+            {
+                shown.Add(new GlyphRun(c.Text, TextPainter.DrawnSize(c), TextPainter.OutlineWidth(c)));
+            }
+        }
+        var warming = fonts.Warmup.WarmPanel(list, PanelTextSizes.Of(panel, windowScale));
+        glyphsAhead.Add(shown);
+        return warming;
+    }
+
+    /// <summary>
+    /// Makes the glyphs of the texts panels will open with (each at its field's size in a window of this scale),
+    /// rasterised on the glyph warm-up's worker, then put into the atlas by <see cref="AddGlyphsAhead"/>.
+    /// </summary>
+    public void GlyphsAhead(IReadOnlyList<Game.Ui.OpeningText> texts, float windowScale) => glyphsAhead.Add(texts, windowScale);
+
+    /// <summary>
+    /// Puts glyphs made ahead into the atlas for up to <paramref name="budget"/>. Call it in an update, before the
+    /// frame draws: an upload then waits for no draw.
+    /// </summary>
+    public void AddGlyphsAhead(TimeSpan budget) => glyphsAhead.Step(budget);
+
+    /// <summary>Glyph runs made ahead and not yet in the atlas.</summary>
+    public int GlyphRunsWaiting => glyphsAhead.Waiting;
 
     /// <summary>
     /// Draws one pixel with each pipeline a frame and its showing use, into a scrap target and into the back buffer,

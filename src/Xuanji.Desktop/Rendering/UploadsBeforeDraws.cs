@@ -108,13 +108,19 @@ internal sealed class UploadsBeforeDraws(GraphicsDevice device, FontBank fonts, 
         {
             seen.Clear();
         }
-        var font = fonts.Get(size);
+        Glyphs(new GlyphRun(c.Text, size, outline));
+    }
+
+    /// <summary>Puts the run's glyphs that are not there yet into the atlas.</summary>
+    public void Glyphs(GlyphRun run)
+    {
+        var font = fonts.Get(run.Size);
         // The shadow and the text itself use the plain glyphs; an outline its own stroked ones.
-        font.DrawText(this, c.Text, Vector2.Zero, Color.White);
-        if (outline > 0)
+        font.DrawText(this, run.Text, Vector2.Zero, Color.White);
+        if (run.Outline > 0)
         {
-            font.DrawText(this, c.Text, Vector2.Zero, Color.White, 0, Vector2.Zero, Vector2.One, 0, 0, 0,
-                FontStashSharp.TextStyle.None, FontSystemEffect.Stroked, outline);
+            font.DrawText(this, run.Text, Vector2.Zero, Color.White, 0, Vector2.Zero, Vector2.One, 0, 0, 0,
+                FontStashSharp.TextStyle.None, FontSystemEffect.Stroked, run.Outline);
         }
     }
 

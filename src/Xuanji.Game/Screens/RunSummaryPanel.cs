@@ -1,11 +1,12 @@
 using Xuanji.Game.History;
+using Xuanji.Game.Realm;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
 
 /// <summary>After a run that fell or was given up: how far it went, what it brought, how long it took.</summary>
-public sealed class RunSummaryPanel : BasePopupPanel
+public sealed class RunSummaryPanel : BasePopupPanel, IOpeningTexts
 {
     public const string ComponentName = "panel_run_summary_1";
 
@@ -41,6 +42,16 @@ public sealed class RunSummaryPanel : BasePopupPanel
         headline.Text = run.CityName + "·" + RunText.Result(run);
         info.Text = run.HeroName + "  " + RunText.Floors(run) + "\n战胜妖邪" + run.FightsWon + "次  用时" + RunText.Duration(run.Seconds)
             + "\n收获:" + RunText.Rewards(run);
+    }
+
+    /// <summary>While a run's board is up: what the summary may say when that run ends.</summary>
+    public void AddOpeningTexts(List<OpeningText> texts)
+    {
+        if (PopupPanelManager.PopupPanels.TryGetValue(nameof(CityFightPanel), out var panel)
+            && panel is CityFightPanel { IsVisible: true } board)
+        {
+            board.AddRunEndTexts(texts, headline, info);
+        }
     }
 
     public override void Close()

@@ -41,6 +41,9 @@ public sealed class ScreenWarmup
     private readonly GameContext context;
     private readonly IReadOnlyList<Assembly> code;
     private readonly Action<Component>? built;
+    private readonly Action<IReadOnlyList<OpeningText>>? opening;
+    private readonly List<OpeningText> openingTexts = [];
+    private bool openingTold;
     private CodeWarmup? compiling;
     private int frames, unchangedFrames, startedAt;
     private string? lastTop;
@@ -48,11 +51,17 @@ public sealed class ScreenWarmup
     /// <param name="context">The game whose panels are built.</param>
     /// <param name="code">Assemblies to compile ahead on a worker; none in tests, whose code is compiled already.</param>
     /// <param name="built">Told of each view built ahead (the window rasterises its texts' glyphs on a worker).</param>
-    public ScreenWarmup(GameContext context, IReadOnlyList<Assembly> code, Action<Component>? built = null)
+    /// <param name="opening">
+    /// Told once the top screen's next panels are all built, and again whenever another screen comes on top, of the
+    /// texts those panels will be filled with when they open (the window puts their glyphs into its atlas ahead).
+    /// </param>
+    public ScreenWarmup(GameContext context, IReadOnlyList<Assembly> code, Action<Component>? built = null,
+        Action<IReadOnlyList<OpeningText>>? opening = null)
     {
         this.context = context;
         this.code = code;
         this.built = built;
+        this.opening = opening;
     }
 
     /// <summary>Panels built ahead so far, by type name.</summary>
@@ -93,6 +102,7 @@ public sealed class ScreenWarmup
         {
             lastTop = top;
             unchangedFrames = 0;
+            openingTold = false;
         }
         if (++unchangedFrames < FramesAfterChange)
         {
@@ -111,6 +121,12 @@ public sealed class ScreenWarmup
                 return;
             }
         }
+        if (!openingTold)
+        {
+            openingTold = true;
+            TellOpeningTexts(top);
+            return;
+        }
         if (Collections == 0 && Built > 0)
         {
             // The start leaves more garbage at once than the game ever does again (tables, layouts, the warm-ups'
@@ -118,6 +134,35 @@ public sealed class ScreenWarmup
             // falls on the first screen the player opens.
             GC.Collect(1);
             Collections++;
+        }
+    }
+
+    private void TellOpeningTexts(string? top)
+    {
+        if (opening == null)
+        {
+            return;
+        }
+        openingTexts.Clear();
+        foreach (var next in NextFrom(top))
+        {
+            if (!PopupPanelManager.PopupPanels.TryGetValue(next.Name, out var panel))
+            {
+                continue;
+            }
+            if (panel is IOpeningTexts texts)
+            {
+                texts.AddOpeningTexts(openingTexts);
+            }
+            // Every panel with an ad button says how many videos are left today beside it.
+            if (panel.View?.GetChild("frame") is Component frame)
+            {
+                Ads.Caps.VideoLabels.AddOpeningText(frame, "videoLeft", openingTexts);
+            }
+        }
+        if (openingTexts.Count > 0)
+        {
+            opening(openingTexts);
         }
     }
 

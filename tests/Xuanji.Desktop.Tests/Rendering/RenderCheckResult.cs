@@ -44,6 +44,11 @@ internal sealed class RenderCheckResult
 
     public int UploadsWhileDrawing { get; set; } = -1;
 
+    /// <summary>Texts told ahead: glyphs their telling put into the atlas, and textures the frame showing them made after.</summary>
+    public int GlyphsMadeAhead { get; set; } = -1;
+
+    public int TexturesMadeShowingTextsToldAhead { get; set; } = -1;
+
     public Pixels ChangedWithNewTextures { get; set; } = new([], 1, 1, 0, 0);
 
     public Pixels ChangedWithNewTexturesFromScratch { get; set; } = new([], 1, 1, 0, 0);

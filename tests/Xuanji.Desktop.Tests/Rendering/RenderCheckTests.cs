@@ -190,6 +190,38 @@ public sealed class RenderCheckTests(XvfbFixture display)
         }
     }
 
+    // An outlined and a shadowed text the atlas has not seen, told before they are shown (at the design size, scale 1).
+    private static void TextsToldAhead(RenderCheckGame g, Xuanji.Ui.Component screen, RenderCheckResult result)
+    {
+        var outlined = screen.GetText("float1");
+        var shadowed = screen.GetText("float2");
+        int before = g.Renderer.TexturesMade;
+        g.Renderer.GlyphsAhead([new(outlined, "玄冰灵泉"), new(shadowed, "雷劫余烬")], 1);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            g.Renderer.AddGlyphsAhead(TimeSpan.FromMilliseconds(20));
+            return g.Renderer.GlyphRunsWaiting == 0;
+        }, TimeSpan.FromSeconds(20)), "the glyphs told ahead never reached the atlas");
+        result.GlyphsMadeAhead = g.Renderer.TexturesMade - before;
+        outlined.Text = "玄冰灵泉";
+        shadowed.Text = "雷劫余烬";
+        before = g.Renderer.TexturesMade;
+        g.DrawTargetAt(640, 1136);
+        result.TexturesMadeShowingTextsToldAhead = g.Renderer.TexturesMade - before;
+        outlined.Text = "宝珠 +100";
+        shadowed.Text = "获得宝石×3";
+    }
+
+    [WindowedFact]
+    public void TextsToldAheadAreInTheAtlasBeforeTheFrameThatShowsThem()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        // Four characters outlined and plain, four plain.
+        Assert.Equal(12, result.GlyphsMadeAhead);
+        Assert.Equal(0, result.TexturesMadeShowingTextsToldAhead);
+    }
+
     [WindowedFact]
     public void SpritesGroupedByTextureTakeFewerDrawCallsAndPaintTheSamePixels()
     {
@@ -320,6 +352,7 @@ public sealed class RenderCheckTests(XvfbFixture display)
                     result.GroupedAndInOrder.Add((size, grouped, g.Renderer.LastDrawCalls, inOrder, inOrderCalls));
                 }
                 MakeGreysAhead(g, result);
+                TextsToldAhead(g, screen, result);
                 result.Log.AddRange(g.Log);
             }
             else if (frame == 41)

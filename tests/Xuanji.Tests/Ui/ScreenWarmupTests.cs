@@ -83,7 +83,10 @@ public sealed class ScreenWarmupTests
         }
         Assert.Equal(home, warmup.Built);
 
-        // Not in the frame that built the last panel: in the next one, which has nothing else to do.
+        // Not in the frame that built the last panel, nor in the one that hands on the panels' texts: in the next,
+        // which has nothing else to do.
+        Assert.Equal(0, warmup.Collections);
+        Frames(game, warmup, 1);
         Assert.Equal(0, warmup.Collections);
         Frames(game, warmup, 1);
         Assert.Equal(1, warmup.Collections);

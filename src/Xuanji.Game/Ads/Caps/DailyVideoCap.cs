@@ -56,7 +56,10 @@ public sealed class DailyVideoCap
 
     /// <summary>The text a button or the video shows: 「今日剩余 3 次」; empty when there is no cap.</summary>
     public string Text(string placement) =>
-        Remaining(placement) is int left ? "今日剩余 " + left.ToString(CultureInfo.InvariantCulture) + " 次" : "";
+        Remaining(placement) is int left ? Format(left) : "";
+
+    /// <summary>「今日剩余 N 次」.</summary>
+    public static string Format(int left) => "今日剩余 " + left.ToString(CultureInfo.InvariantCulture) + " 次";
 
     /// <summary>Shows the remaining count of <paramref name="placement"/> in <paramref name="label"/>, now and after every fill.</summary>
     public void Bind(TextField label, string placement)

@@ -25,4 +25,13 @@ public static class VideoLabels
             label.Visible = false;
         }
     }
+
+    /// <summary>The label's words and figures, for a panel telling what it opens with; nothing when it has no label.</summary>
+    public static void AddOpeningText(Component frame, string childName, List<Game.Ui.OpeningText> texts)
+    {
+        if (frame.GetChild(childName) is TextField label)
+        {
+            texts.Add(new(label, DailyVideoCap.Format(0) + Game.Ui.OpeningText.Digits));
+        }
+    }
 }
