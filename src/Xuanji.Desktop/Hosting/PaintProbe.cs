@@ -39,6 +39,8 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
     private int frame;
     private bool inFrame;
     private long updateStart, paintStart, presentStart, allocatedAtStart, allocatedWhileMeasured, painted;
+    private long compiledAtOpening, compiledWhileOpening;
+    private int collectionsAtOpening, collectionsWhileOpening;
     private int worstOpeningFrame, framesWaitedForWorkAhead;
 
     /// <summary>The game's random while probing: its first realm's first floor has a monster to fight.</summary>
@@ -79,6 +81,8 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         updateStart = Stopwatch.GetTimestamp();
         if (frame == 0)
         {
+            compiledAtOpening = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            collectionsAtOpening = GC.CollectionCount(0);
             Open(steps[step]);
         }
         if (frame >= OpeningFrames + SettleFrames + MeasuredFrames)
@@ -125,6 +129,12 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
             return;
         }
         frame++;
+        if (frame == OpeningFrames)
+        {
+            // What the JIT compiled on this thread while the screen opened: code no warm-up made ahead.
+            compiledWhileOpening = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiledAtOpening;
+            collectionsWhileOpening = GC.CollectionCount(0) - collectionsAtOpening;
+        }
         if (frame == OpeningFrames + SettleFrames + MeasuredFrames)
         {
             allocatedWhileMeasured = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
@@ -139,11 +149,12 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         report(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "绘制测量 {0}: 打开时最慢一帧（第 {1} 帧）主线程 {2:F2} ms（更新 {3:F2} + 绘制 {4:F2}）+ 呈现 {5:F2} ms，打开时最慢呈现 {6:F2} ms；"
             + "稳定后每帧主线程 {7:F3} ms（更新 {8:F3} + 绘制 {9:F3}，最慢 {10:F2}）+ 呈现 {11:F3} ms，每帧分配 {12} B，每帧重绘 {13:P0} 窗口；"
-            + "每帧整窗重绘则主线程 {14:F3} ms + 呈现 {15:F3} ms；稳定前等预先准备 {16} 帧",
+            + "每帧整窗重绘则主线程 {14:F3} ms + 呈现 {15:F3} ms；打开时主线程编译 {16} 个方法，垃圾回收 {17} 次；稳定前等预先准备 {18} 帧",
             steps[step].Name, worstOpeningFrame, opening.WorstMainMs, opening.WorstUpdateMs, opening.WorstPaintMs,
             opening.WorstMainPresentMs, opening.WorstPresentMs,
             steady.MeanMainMs, steady.MeanUpdateMs, steady.MeanPaintMs, steady.WorstMainMs, steady.MeanPresentMs,
-            allocatedWhileMeasured / MeasuredFrames, area, whole.MeanMainMs, whole.MeanPresentMs, framesWaitedForWorkAhead));
+            allocatedWhileMeasured / MeasuredFrames, area, whole.MeanMainMs, whole.MeanPresentMs, compiledWhileOpening, collectionsWhileOpening,
+            framesWaitedForWorkAhead));
         opening.Clear();
         steady.Clear();
         whole.Clear();

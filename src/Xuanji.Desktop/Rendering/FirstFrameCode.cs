@@ -53,10 +53,42 @@ internal static class FirstFrameCode
         keys.TryDequeue(out _);
         ReadOnlySpan<DrawCommand> commands = new DrawCommand[1].AsSpan(0, 1);
         _ = commands.Length;
+        // The draw list grows on a screen with more to draw than the last.
+        var grown = new DrawCommand[1];
+        Array.Resize(ref grown, 2);
+        UploadsBeforeDraws.CompileSeenTexts();
+        // The draw grouping's arrays grow on the first screen with more sprites, textures and places than any before.
+        var grouping = new DrawGrouping();
+        var textures = new object[100];
+        for (int i = 0; i < textures.Length; i++)
+        {
+            textures[i] = new object();
+        }
+        for (int i = 0; i < 600; i++)
+        {
+            grouping.Add(textures[i % textures.Length], i * 16, 0, (i * 16) + 8, 8);
+        }
+        _ = grouping.Order().Length;
+        grouping.Clear();
+        // The sprite batch sizes its vertices once, on its first flush.
+        _ = System.Runtime.InteropServices.Marshal.SizeOf<VertexPositionColorTexture>();
+        // Text sizes of a panel built ahead are kept sorted; each way of rebalancing the tree is code of its own.
+        foreach (int[] order in new[] { new[] { 1, 2, 3 }, [3, 2, 1], [1, 3, 2], [3, 1, 2] })
+        {
+            var sizes = new SortedSet<int>();
+            foreach (int size in order)
+            {
+                sizes.Add(size);
+            }
+        }
+        var pointers = new List<IntPtr> { IntPtr.Zero };
+        _ = pointers.Count;
+        pointers.Clear();
         // Called here these would be inlined into this method and never compiled for MonoGame's calls.
         CompileMembers(typeof(Rectangle?), "GetValueOrDefault", "get_HasValue", "get_Value");
         CompileMembers(typeof(Color?), "get_Value");
         CompileMembers(typeof(List<IntPtr>), ".ctor");
+        CompileMembers(typeof(Span<Rectangle>), ".ctor", "Slice", "CopyTo");
     }
 
     private static void CompileUploads(Type pixel, List<string> missing)
@@ -121,7 +153,11 @@ internal static class FirstFrameCode
             return;
         }
         var list = Activator.CreateInstance(typeof(List<>).MakeGenericType(handle))!;
-        list.GetType().GetMethod("Add")!.Invoke(list, [Activator.CreateInstance(handle)]);
+        var type = list.GetType();
+        type.GetMethod("Add")!.Invoke(list, [Activator.CreateInstance(handle)]);
+        _ = type.GetProperty("Count")!.GetValue(list);
+        _ = type.GetProperty("Item")!.GetValue(list, [0]);
+        type.GetMethod("Clear")!.Invoke(list, null);
     }
 
     private static void Note(bool found, string name, List<string> missing)

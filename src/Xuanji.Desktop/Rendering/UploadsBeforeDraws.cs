@@ -25,6 +25,21 @@ internal sealed class UploadsBeforeDraws(GraphicsDevice device, FontBank fonts, 
 
     public GraphicsDevice GraphicsDevice => device;
 
+    /// <summary>
+    /// Runs the set of texts seen once, grown, counted and cleared, on the calling thread: its code is generic over a
+    /// struct of this assembly, which ReadyToRun cannot hold, and the first paint would compile it.
+    /// </summary>
+    internal static void CompileSeenTexts()
+    {
+        var set = new HashSet<TextAtSize>(new SameText());
+        for (int size = 0; size < 8; size++)
+        {
+            set.Add(new TextAtSize("", size, 0));
+        }
+        _ = set.Count;
+        set.Clear();
+    }
+
     /// <summary>Makes what the commands painted in the regions (or the whole target) will draw with.</summary>
     public void Make(ReadOnlySpan<DrawCommand> span, DamageRegions? regions, Rectangle whole, Func<string, bool> isOpaque)
     {

@@ -67,6 +67,9 @@ public sealed class ScreenWarmup
     /// <summary>Panels built ahead so far, by type name.</summary>
     public int Built { get; private set; }
 
+    /// <summary>Collections asked for: one, once the first screen's next panels are built.</summary>
+    public int Collections { get; private set; }
+
     /// <summary>
     /// Nothing left to do for the screen on top: the code is compiled, the panels it leads to are built and their
     /// opening texts told.
@@ -128,6 +131,15 @@ public sealed class ScreenWarmup
         {
             openingTold = true;
             TellOpeningTexts(top);
+            return;
+        }
+        if (Collections == 0 && Built > 0)
+        {
+            // The start leaves more garbage at once than the game ever does again (tables, layouts, the warm-ups'
+            // own work). Collected here, in an idle frame that has time to spare, the first collection no longer
+            // falls on the first screen the player opens.
+            GC.Collect(1);
+            Collections++;
         }
     }
 
@@ -195,5 +207,6 @@ public sealed class ScreenWarmup
         History.RunHistory.WarmSerializers();
         Platform.Storage.FileKeyValueStore.WarmEncoding();
         RunCodeWarmup.Run();
+        PanelCodeWarmup.Run();
     }
 }

@@ -71,6 +71,33 @@ public sealed class ScreenWarmupTests
     }
 
     [Fact]
+    public void TheStartsGarbageIsCollectedOnceAfterTheFirstScreensPanelsAreBuiltAndNeverAgain()
+    {
+        var game = RealmGame.Start(5);
+        var warmup = new ScreenWarmup(game.Game.Context, []);
+        int home = ScreenWarmup.NextNames(null).Count;
+        for (int frame = 0; frame < 200 && warmup.Built < home; frame++)
+        {
+            Assert.Equal(0, warmup.Collections);
+            Frames(game, warmup, 1);
+        }
+        Assert.Equal(home, warmup.Built);
+
+        // Not in the frame that built the last panel, nor in the one that hands on the panels' texts: in the next,
+        // which has nothing else to do.
+        Assert.Equal(0, warmup.Collections);
+        Frames(game, warmup, 1);
+        Assert.Equal(0, warmup.Collections);
+        Frames(game, warmup, 1);
+        Assert.Equal(1, warmup.Collections);
+
+        game.Enter(1);
+        Frames(game, warmup, ScreenWarmup.FramesAfterChange + 20);
+        Assert.True(warmup.Built > home, $"built ahead: {warmup.Built}");
+        Assert.Equal(1, warmup.Collections);
+    }
+
+    [Fact]
     public void AStepOnAScreenWhoseNextPanelsAreBuiltAllocatesNothing()
     {
         var game = RealmGame.Start(5);
