@@ -72,9 +72,10 @@ public sealed class ScreenWarmup
 
     /// <summary>
     /// Nothing left to do for the screen on top: the code is compiled, the panels it leads to are built and their
-    /// opening texts told.
+    /// opening texts told, the start's garbage collected.
     /// </summary>
-    public bool Settled => compiling is { IsDone: true } && openingTold && unchangedFrames >= FramesAfterChange;
+    public bool Settled => compiling is { IsDone: true } && openingTold && unchangedFrames >= FramesAfterChange
+        && (Collections > 0 || Built == 0);
 
     /// <summary>
     /// One idle frame's share: starts the compiling, or builds at most one panel the top screen leads to once that

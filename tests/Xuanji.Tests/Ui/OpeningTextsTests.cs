@@ -92,6 +92,52 @@ public sealed class OpeningTextsTests
         });
     }
 
+    [Theory]
+    [InlineData(101, false)]
+    [InlineData(102, false)]
+    [InlineData(103, true)]
+    [InlineData(104, false)]
+    [InlineData(105, false)]
+    public void EveryBlowRuleAndButtonAFightShowsWasToldWhileItsBoardWasUp(int heroId, bool charged)
+    {
+        // Armour, so that the soaked part of a blow is shown too.
+        var game = Features.FightPreviewTests.Fight(heroId, 40, 0, 400, 36, 5, 149, armour: 30, charged: charged);
+        var told = new Dictionary<TextField, HashSet<char>>();
+        var warmup = new ScreenWarmup(game.Game.Context, [], opening: texts =>
+        {
+            foreach (var (field, text, _) in texts)
+            {
+                (told.TryGetValue(field, out var chars) ? chars : told[field] = []).UnionWith(text);
+            }
+        });
+        Frames(game, warmup, ScreenWarmup.FramesBeforeStart + ScreenWarmup.FramesAfterChange + 30);
+
+        game.Ui.Click(game.Cell("n19"));
+        var fight = PopupPanelManager.Get<Xuanji.Game.Realm.CityBattlePanel>().View!.GetComponent("frame");
+        var fields = new[]
+        {
+            fight.GetText("mHit"), fight.GetText("hHit"), fight.GetText("soak"), fight.GetText("rule"),
+            fight.GetButton("n7").GetText(Button.TitleChild),
+        };
+        var shown = fields.ToDictionary(f => f, _ => new HashSet<char>());
+        for (int i = 0; i < 60 * 6; i++)
+        {
+            game.Ui.Advance(1 / 60f);
+            foreach (var field in fields.Where(f => f.IsVisibleOnStage))
+            {
+                shown[field].UnionWith(field.ShownText.Where(c => c != ' '));
+            }
+        }
+
+        Assert.Contains(shown.Values, chars => chars.Any(char.IsDigit));
+        Assert.All(shown, pair =>
+        {
+            var chars = told.GetValueOrDefault(pair.Key) ?? [];
+            string missing = new([.. pair.Value.Where(c => !chars.Contains(c))]);
+            Assert.True(missing.Length == 0, $"{pair.Key.Name} showed '{missing}', which was not told");
+        });
+    }
+
     [Fact]
     public void TheSummaryOfARunThatFellWasToldWhileItsBoardWasUp()
     {

@@ -36,5 +36,23 @@ public static class ClassRules
         _ => (0, 0),
     };
 
+    /// <summary>Every rule a fight can name beside the hero, of every class, so their glyphs can be made ahead.</summary>
+    public static IReadOnlyList<string> AllRuleTexts()
+    {
+        var rules = new List<string>();
+        foreach (int hero in (ReadOnlySpan<int>)[ConfigUtil.zs, ConfigUtil.ch, ConfigUtil.fs, ConfigUtil.dly, ConfigUtil.wlfs])
+        {
+            foreach (var rule in (ReadOnlySpan<string>)[Strike(hero, 0, false).Rule, Strike(hero, 0, true).Rule,
+                AfterStep(hero, 0).Rule, AfterFight(hero).Rule])
+            {
+                if (rule.Length > 0 && !rules.Contains(rule))
+                {
+                    rules.Add(rule);
+                }
+            }
+        }
+        return rules;
+    }
+
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
