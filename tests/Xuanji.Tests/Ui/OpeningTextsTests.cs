@@ -102,15 +102,7 @@ public sealed class OpeningTextsTests
     {
         // Armour, so that the soaked part of a blow is shown too.
         var game = Features.FightPreviewTests.Fight(heroId, 40, 0, 400, 36, 5, 149, armour: 30, charged: charged);
-        var told = new Dictionary<TextField, HashSet<char>>();
-        var warmup = new ScreenWarmup(game.Game.Context, [], opening: texts =>
-        {
-            foreach (var (field, text, _) in texts)
-            {
-                (told.TryGetValue(field, out var chars) ? chars : told[field] = []).UnionWith(text);
-            }
-        });
-        Frames(game, warmup, ScreenWarmup.FramesBeforeStart + ScreenWarmup.FramesAfterChange + 30);
+        var told = TellAndSettle(game);
 
         game.Ui.Click(game.Cell("n19"));
         var fight = PopupPanelManager.Get<Xuanji.Game.Realm.CityBattlePanel>().View!.GetComponent("frame");
@@ -142,15 +134,7 @@ public sealed class OpeningTextsTests
     public void TheSummaryOfARunThatFellWasToldWhileItsBoardWasUp()
     {
         var game = Features.FightPreviewTests.Fight(101, 1, 0, 10, 100, 0, 1000);
-        var told = new Dictionary<TextField, HashSet<char>>();
-        var warmup = new ScreenWarmup(game.Game.Context, [], opening: texts =>
-        {
-            foreach (var (field, text, _) in texts)
-            {
-                (told.TryGetValue(field, out var chars) ? chars : told[field] = []).UnionWith(text);
-            }
-        });
-        Frames(game, warmup, ScreenWarmup.FramesBeforeStart + ScreenWarmup.FramesAfterChange + 30);
+        var told = TellAndSettle(game);
 
         game.Ui.Click(game.Cell("n19"));
         game.Ui.Advance(3);
@@ -238,6 +222,21 @@ public sealed class OpeningTextsTests
                 }
             }
         }
+    }
+
+    // Runs the warm-up until the screen on top has told its next panels' texts: every character told, by field.
+    private static Dictionary<TextField, HashSet<char>> TellAndSettle(RealmGame game)
+    {
+        var told = new Dictionary<TextField, HashSet<char>>();
+        var warmup = new ScreenWarmup(game.Game.Context, [], opening: texts =>
+        {
+            foreach (var (field, text, _) in texts)
+            {
+                (told.TryGetValue(field, out var chars) ? chars : told[field] = []).UnionWith(text);
+            }
+        });
+        Frames(game, warmup, ScreenWarmup.FramesBeforeStart + ScreenWarmup.FramesAfterChange + 30);
+        return told;
     }
 
     private static void Frames(RealmGame game, ScreenWarmup warmup, int count)

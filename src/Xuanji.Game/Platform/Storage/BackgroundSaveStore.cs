@@ -12,8 +12,7 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
     private readonly FileKeyValueStore disk;
 
     // The game's thread only.
-    private readonly Dictionary<string, string> values;
-    private bool changedSinceCommit;
+    private readonly ChangeTrackedValues values;
 
     // Everything below is shared with the worker, under this lock; Monitor, for Flush to wait on it.
     private readonly object sync = new();
@@ -31,11 +30,9 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
         this.disk = disk;
         // Made here, off the frame: a fresh player's first save would otherwise grow them on the game's thread.
         int capacity = Math.Max(disk.Values.Count, ExpectedKeys);
-        values = new Dictionary<string, string>(capacity);
-        foreach (var (key, value) in disk.Values)
-        {
-            values.Add(key, value);
-        }
+        values = new ChangeTrackedValues(new Dictionary<string, string>(capacity));
+        values.ReplaceWith(disk.Values);
+        values.Changed = false;
         spares.Push(new Dictionary<string, string>(capacity));
         spares.Push(new Dictionary<string, string>(capacity));
     }
@@ -48,26 +45,15 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
     /// <summary>Runs on the worker as each write begins; tests hold it there to play a slow disk.</summary>
     internal Action? BeforeEachWrite { get; init; }
 
-    public void SetString(string key, string value)
-    {
-        if (!values.TryGetValue(key, out var old) || !string.Equals(old, value, StringComparison.Ordinal))
-        {
-            values[key] = value;
-            changedSinceCommit = true;
-        }
-    }
+    public void SetString(string key, string value) => values.Set(key, value);
 
-    public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) ? v : fallback;
+    public string GetString(string key, string fallback = "") => values.Get(key, fallback);
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => values.Has(key);
 
-    public void DeleteKey(string key) => changedSinceCommit |= values.Remove(key);
+    public void DeleteKey(string key) => values.Delete(key);
 
-    public void DeleteAll()
-    {
-        changedSinceCommit |= values.Count > 0;
-        values.Clear();
-    }
+    public void DeleteAll() => values.DeleteAll();
 
     /// <summary>
     /// Hands the values to the worker and returns. Values unchanged since the last commit are not handed over
@@ -75,21 +61,21 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
     /// </summary>
     public void Commit()
     {
-        if (!changedSinceCommit && !WriteNeeded())
+        if (!values.Changed && !WriteNeeded())
         {
             return;
         }
         lock (sync)
         {
             // A snapshot the worker has not taken yet is simply overwritten: the newer values supersede it.
-            var snapshot = pending ?? (spares.Count > 0 ? spares.Pop() : new Dictionary<string, string>(values.Count));
+            var snapshot = pending ?? (spares.Count > 0 ? spares.Pop() : new Dictionary<string, string>(values.Items.Count));
             snapshot.Clear();
-            foreach (var (key, value) in values)
+            foreach (var (key, value) in values.Items)
             {
                 snapshot.Add(key, value);
             }
             pending = snapshot;
-            changedSinceCommit = false;
+            values.Changed = false;
             if (!working)
             {
                 working = true;
@@ -146,12 +132,7 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
         {
             return false;
         }
-        values.Clear();
-        foreach (var (key, value) in disk.Values)
-        {
-            values.Add(key, value);
-        }
-        changedSinceCommit = true;
+        values.ReplaceWith(disk.Values);
         return true;
     }
 
@@ -159,7 +140,7 @@ public sealed class BackgroundSaveStore : IKeyValueStore, IBackgroundWrites, ITh
     {
         Flush();
         // With no file behind the values, the set-aside copy is written from them.
-        disk.ReplaceValues(values);
+        disk.ReplaceValues(values.Items);
         return disk.SetAsideCurrent(reason);
     }
 

@@ -12,7 +12,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private readonly string backupPath;
     private readonly string directory;
     private readonly Action<string> log;
-    private Dictionary<string, string> values = new();
+    private ChangeTrackedValues values;
     private int tempCounter;
     private readonly List<string> setAsideOnLoad = new();
 
@@ -23,9 +23,6 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private byte[]? committed;
     private (long Length, DateTime Written) committedStamp;
 
-    // A value set, deleted or replaced since the last commit; without one the values are the committed ones and
-    // need not even be encoded again (the autosave every few seconds, on the main thread).
-    private bool changedSinceCommit = true;
     private readonly FileInfo mainFile;
 
     public FileKeyValueStore(string path, Action<string> log)
@@ -37,7 +34,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         this.log = log;
         CreateDirectory(directory);
         SweepTemporaryFiles();
-        values = LoadNewestReadable();
+        values = new ChangeTrackedValues(LoadNewestReadable());
     }
 
     public string FilePath => path;
@@ -79,26 +76,15 @@ public sealed class FileKeyValueStore : IKeyValueStore
     /// <summary>What the last load found, for the log and for tests: "main", "backup" or "empty".</summary>
     public string LoadedFrom { get; private set; } = "empty";
 
-    public void SetString(string key, string value)
-    {
-        if (!values.TryGetValue(key, out var old) || !string.Equals(old, value, StringComparison.Ordinal))
-        {
-            values[key] = value;
-            changedSinceCommit = true;
-        }
-    }
+    public void SetString(string key, string value) => values.Set(key, value);
 
-    public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) ? v : fallback;
+    public string GetString(string key, string fallback = "") => values.Get(key, fallback);
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => values.Has(key);
 
-    public void DeleteKey(string key) => changedSinceCommit |= values.Remove(key);
+    public void DeleteKey(string key) => values.Delete(key);
 
-    public void DeleteAll()
-    {
-        changedSinceCommit |= values.Count > 0;
-        values.Clear();
-    }
+    public void DeleteAll() => values.DeleteAll();
 
     /// <summary>
     /// Writes the values as the new generation. Values unchanged since the last commit, whose file is still as
@@ -108,14 +94,14 @@ public sealed class FileKeyValueStore : IKeyValueStore
     public void Commit()
     {
         bool fileAsWritten = FileAsWritten;
-        if (fileAsWritten && !changedSinceCommit)
+        if (fileAsWritten && !values.Changed)
         {
             return;
         }
-        var bytes = StoreFile.Encode(values);
+        var bytes = StoreFile.Encode(values.Items);
         if (fileAsWritten && bytes.AsSpan().SequenceEqual(committed!))
         {
-            changedSinceCommit = false;
+            values.Changed = false;
             return;
         }
         committed = null;
@@ -130,22 +116,14 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }, () => currentFile = path);
         committed = bytes;
         committedStamp = MainFileStamp();
-        changedSinceCommit = false;
+        values.Changed = false;
     }
 
     /// <summary>The values held, for a store that keeps its own copy on the game's thread.</summary>
-    internal IReadOnlyDictionary<string, string> Values => values;
+    internal IReadOnlyDictionary<string, string> Values => values.Items;
 
     /// <summary>Makes <paramref name="source"/> the values held, in its order; the next commit encodes them.</summary>
-    internal void ReplaceValues(Dictionary<string, string> source)
-    {
-        values.Clear();
-        foreach (var (key, value) in source)
-        {
-            values.Add(key, value);
-        }
-        changedSinceCommit = true;
-    }
+    internal void ReplaceValues(Dictionary<string, string> source) => values.ReplaceWith(source);
 
     /// <summary>Whether the main file is still the one the last commit wrote, so values unchanged since need no write.</summary>
     internal bool FileAsWritten => currentFile == path && committed != null && MainFileStamp() == committedStamp;
@@ -169,8 +147,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
             KeepAsideIfUnreadable(backupPath, reason);
             return false;
         }
-        values = previous;
-        changedSinceCommit = true;
+        values = new ChangeTrackedValues(previous);
         currentFile = backupPath;
         log($"存档回退到上一代：{backupPath}");
         return true;
@@ -192,7 +169,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         else
         {
             aside = AsideName(path);
-            AtomicFile.WriteDurably(aside, StoreFile.Encode(values));
+            AtomicFile.WriteDurably(aside, StoreFile.Encode(values.Items));
         }
         currentFile = null;
         log($"存档无法读取（{reason}），已另存为 {aside}");
