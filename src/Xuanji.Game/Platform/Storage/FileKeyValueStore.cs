@@ -239,39 +239,29 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private static Dictionary<string, string>? ReadValid(string file) => ReadValid(file, out _);
 
     // Whether the file would load, without building its values: the checks before a generation becomes the backup.
-    private static bool Readable(string file, out string reason)
-    {
-        reason = "文件不存在";
-        if (!Occupied(file))
-        {
-            return false;
-        }
-        try
-        {
-            return StoreFile.Check(RegularFile.ReadAllBytes(file), out reason);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message;
-            return false;
-        }
-    }
+    private static bool Readable(string file, out string reason) =>
+        TryReadBytes(file, out var bytes, out reason) && StoreFile.Check(bytes, out reason);
 
-    private static Dictionary<string, string>? ReadValid(string file, out string reason)
+    private static Dictionary<string, string>? ReadValid(string file, out string reason) =>
+        TryReadBytes(file, out var bytes, out reason) ? StoreFile.Decode(bytes, out reason) : null;
+
+    private static bool TryReadBytes(string file, out byte[] bytes, out string reason)
     {
+        bytes = [];
         reason = "文件不存在";
         if (!Occupied(file))
         {
-            return null;
+            return false;
         }
         try
         {
-            return StoreFile.Decode(RegularFile.ReadAllBytes(file), out reason);
+            bytes = RegularFile.ReadAllBytes(file);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = e.Message;
-            return null;
+            return false;
         }
     }
 
