@@ -114,6 +114,7 @@ table() {
     row "first frame, dotnet run build" "$WORK/run.txt" 2 ms 1
     row "first frame, ReadyToRun published" "$WORK/pub.txt" 2 ms 1
     row "peak RSS (dotnet run build, screenshot start)" "$WORK/run.txt" 3 MiB 1024
+    row "peak RSS (published, screenshot start)" "$WORK/pub.txt" 3 MiB 1024
     row "idle home CPU, % of a core" "$WORK/idle.txt" 2 % 1
 }
 table game "game: $(git -C "$GAME_TREE" rev-parse --short HEAD 2>/dev/null || echo "$GAME_TREE")"

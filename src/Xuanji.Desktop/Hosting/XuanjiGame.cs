@@ -119,7 +119,12 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
                 root.BuildDrawListOf(view, aheadTexts);
                 renderer.WarmGlyphs(aheadTexts, view, root.ContentScale);
             },
-            texts => renderer.GlyphsAhead(texts, root.ContentScale));
+            texts => renderer.GlyphsAhead(texts, root.ContentScale),
+            pictures =>
+            {
+                renderer.QueueGreys(pictures);
+                greyingAhead = true;
+            });
         if (options.PaintProbe)
         {
             // One board every time, with a monster on its first floor, so runs of the probe compare.

@@ -42,7 +42,10 @@ public sealed class ScreenWarmup
     private readonly IReadOnlyList<Assembly> code;
     private readonly Action<Component>? built;
     private readonly Action<IReadOnlyList<OpeningText>>? opening;
+    private readonly Action<IReadOnlyCollection<string>>? greyedNext;
     private readonly List<OpeningText> openingTexts = [];
+    private readonly List<Node> greyedNodes = [];
+    private readonly DrawList greyedDrawing = new();
     private bool openingTold;
     private CodeWarmup? compiling;
     private int frames, unchangedFrames, startedAt;
@@ -55,13 +58,18 @@ public sealed class ScreenWarmup
     /// Told once the top screen's next panels are all built, and again whenever another screen comes on top, of the
     /// texts those panels will be filled with when they open (the window puts their glyphs into its atlas ahead).
     /// </param>
+    /// <param name="greyedNext">
+    /// Told at the same time of the pictures the top screen's next step may draw grey (the window makes their grey
+    /// copies ahead).
+    /// </param>
     public ScreenWarmup(GameContext context, IReadOnlyList<Assembly> code, Action<Component>? built = null,
-        Action<IReadOnlyList<OpeningText>>? opening = null)
+        Action<IReadOnlyList<OpeningText>>? opening = null, Action<IReadOnlyCollection<string>>? greyedNext = null)
     {
         this.context = context;
         this.code = code;
         this.built = built;
         this.opening = opening;
+        this.greyedNext = greyedNext;
     }
 
     /// <summary>Panels built ahead so far, by type name.</summary>
@@ -132,6 +140,7 @@ public sealed class ScreenWarmup
         {
             openingTold = true;
             TellOpeningTexts(top);
+            TellGreyedNext(top);
             return;
         }
         if (Collections == 0 && Built > 0)
@@ -170,6 +179,34 @@ public sealed class ScreenWarmup
         if (openingTexts.Count > 0)
         {
             opening(openingTexts);
+        }
+    }
+
+    private void TellGreyedNext(string? top)
+    {
+        if (greyedNext == null || top == null || !PopupPanelManager.PopupPanels.TryGetValue(top, out var panel)
+            || panel is not IGreyedNext next)
+        {
+            return;
+        }
+        greyedNodes.Clear();
+        next.AddNodesGreyedNext(greyedNodes);
+        // What the nodes draw now, as drawn: the pictures their children place are included.
+        var pictures = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var node in greyedNodes)
+        {
+            GameUi.Root.BuildDrawListOf(node, greyedDrawing);
+            for (int i = 0; i < greyedDrawing.Count; i++)
+            {
+                if (greyedDrawing[i].Image is { Length: > 0 } image)
+                {
+                    pictures.Add(image);
+                }
+            }
+        }
+        if (pictures.Count > 0)
+        {
+            greyedNext(pictures);
         }
     }
 
