@@ -21,6 +21,9 @@ public sealed partial class CityBattlePanel
     // Tweens running at once at most: two blows' numbers rising and fading and their cards flashing, the rule's pop.
     private const int TweensAtOnce = 8;
 
+    // A number's rise and its fade, a card's flash beside its entrance.
+    private const int TweensPerNode = 2;
+
     private readonly Action<object?> onBeat;
     private FightReplay? replay;
     private FightRecord? record;
@@ -56,6 +59,10 @@ public sealed partial class CityBattlePanel
         bonusText = fight == null ? "" : string.Join(" ", fight.Bonuses.Select(b => b.Rule));
         LayOutAhead();
         view!.Root?.Clock.KeepSpareTweens(TweensAtOnce);
+        foreach (var node in new Node?[] { monsterHit, heroHit, ruleText, soakText, mCom, rCom })
+        {
+            node?.MakeRoomForTweens(TweensPerNode);
+        }
     }
 
     // What the rounds and the result will show is laid out now, while hidden: each text's buffers and the measurer's

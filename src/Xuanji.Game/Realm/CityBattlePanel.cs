@@ -38,10 +38,13 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     private int direction;
     private Hero hero = new();
     private string outcome = "";
+    private CardFigures heroAfter, monsterAfter;
+    private readonly Action closeVisible;
 
     public CityBattlePanel()
     {
         onBeat = OnBeat;
+        closeVisible = CloseVisible;
         // Leaving early would skip the resurrection offer of a lost fight.
         showStatus = false;
     }
@@ -97,6 +100,7 @@ public sealed partial class CityBattlePanel : BasePopupPanel
 
     public void SetInfo()
     {
+        MakeFiguresAfter();
         CommVisible();
         ShowMonster();
     }
@@ -164,22 +168,27 @@ public sealed partial class CityBattlePanel : BasePopupPanel
         Play(rCom, "t0", PlayRounds);
     }
 
-    private void ShowMonsterAfter()
+    private void ShowMonsterAfter() => ShowFigures(mCom, monsterAfter);
+
+    private void ShowHeroAfter() => ShowFigures(rCom, heroAfter);
+
+    private static void ShowFigures(Component card, CardFigures figures)
     {
-        var values = monster.Attribute;
-        mCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
-        mCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
-        mCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp));
+        card.GetText("n7").Text = figures.Atk;
+        card.GetText("n8").Text = figures.Def;
+        card.GetText("n10").Text = figures.Hp;
     }
 
-    private void ShowHeroAfter()
+    // The fight is decided before its view opens: both sides already stand as it left them.
+    private void MakeFiguresAfter()
     {
-        var values = hero.Attribute;
-        rCom.GetText("n7").Text = CityFightPanel.Whole(values.Get(AttributeType.ATK_tmp));
-        rCom.GetText("n8").Text = CityFightPanel.Whole(values.Get(AttributeType.DEF_tmp));
+        var m = monster.Attribute;
+        monsterAfter = new(CityFightPanel.Whole(m.Get(AttributeType.ATK_tmp)), CityFightPanel.Whole(m.Get(AttributeType.DEF_tmp)),
+            CityFightPanel.Whole(m.Get(AttributeType.HP_tmp)));
+        var h = hero.Attribute;
         // Hit points left over the maximum: a lost fight must not show a hero at full strength.
-        rCom.GetText("n10").Text = CityFightPanel.Whole(values.Get(AttributeType.HP_tmp)) + "/"
-            + CityFightPanel.Whole(values.Get(AttributeType.HPMAX_tmp));
+        heroAfter = new(CityFightPanel.Whole(h.Get(AttributeType.ATK_tmp)), CityFightPanel.Whole(h.Get(AttributeType.DEF_tmp)),
+            CityFightPanel.Whole(h.Get(AttributeType.HP_tmp)) + "/" + CityFightPanel.Whole(h.Get(AttributeType.HPMAX_tmp)));
     }
 
     private static void ShowSide(Component card, FightSide side, string hpSuffix)
@@ -198,7 +207,7 @@ public sealed partial class CityBattlePanel : BasePopupPanel
         victory.Visible = won;
         defeat.Visible = !won;
         SetOutcomeVisible(outcome.Length > 0);
-        Play(frame!, won ? "t1" : "t0", CloseVisible);
+        Play(frame!, won ? "t1" : "t0", closeVisible);
     }
 
     public void CloseVisible() => btnClose.Visible = true;

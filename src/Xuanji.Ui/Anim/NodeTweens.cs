@@ -20,6 +20,12 @@ public static class NodeTweens
 
     public static TweenChain Delay(this Node node, float seconds) => Chain(node).Delay(seconds).Then();
 
+    /// <summary>
+    /// Gives the node room for <paramref name="count"/> tweens at once: a screen that tweens it in the frames it
+    /// plays in (a fight's rising numbers) asks as it opens, as it does for spare tweens.
+    /// </summary>
+    public static void MakeRoomForTweens(this Node node, int count) => node.ReserveAnimations(count);
+
     private static TweenChain Chain(Node node) => new(TweenRun.Start(node));
 
     /// <summary>Cancels every tween and transition running on the node or inside it.</summary>

@@ -89,6 +89,9 @@ public sealed class UiClock
         {
             spareTweens.Push(TweenRun.Spare());
         }
+        // Room for them among the running, and for those that end together while the clock advances to wait in.
+        animations.EnsureCapacity(animations.Count + count);
+        endedTweens.EnsureCapacity(count);
     }
 
     // A tween that ends while the loop above advances them waits for the loop to finish: handed out at once, it could

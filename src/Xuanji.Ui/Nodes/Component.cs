@@ -139,6 +139,8 @@ public class Component : Node
     public void AddTransition(Transition transition)
     {
         (transitions ??= []).Add(transition);
+        // A transition plays on its owner: the owner has room for all of them from the start.
+        ReserveAnimations(transitions.Count);
     }
 
     public override void Dispose()

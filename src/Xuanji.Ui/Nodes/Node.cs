@@ -208,6 +208,9 @@ public class Node
         clock?.Start(animation);
     }
 
+    /// <summary>Room for <paramref name="count"/> animations at once, so that starting them makes no garbage.</summary>
+    internal void ReserveAnimations(int count) => (animations ??= new(count)).EnsureCapacity(count);
+
     internal void Halt(IUiAnimation animation)
     {
         animation.Clock?.Stop(animation);

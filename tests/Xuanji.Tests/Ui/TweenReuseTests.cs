@@ -80,24 +80,18 @@ public class TweenReuseTests
     }
 
     [Fact]
-    public void SpareTweensKeptAheadLetTheFirstBlowsOfAFreshClockAllocateNothing()
+    public void SpareTweensAndRoomMadeAheadLetTheFirstBlowsOnNodesThatNeverAnimatedAllocateNothing()
     {
-        // The nodes and the clock have animated before (their own lists exist); the clock has no spares of its own
-        // beyond the one that made its list.
+        // A fresh clock, and nodes that never animated: neither has a list of its own yet.
         var fresh = new UiRoot();
-        var warm = new Image { Name = "warm" };
-        fresh.AddChild(warm);
-        warm.FadeOut(0.01f);
-        fresh.Update(0.1f);
-        hit.FadeOut(0.01f);
-        card.FadeOut(0.01f);
-        Play(0.1f);
         hit.RemoveFromParent();
         card.RemoveFromParent();
         fresh.AddChild(hit);
         fresh.AddChild(card);
 
         fresh.Clock.KeepSpareTweens(3);
+        hit.MakeRoomForTweens(2);
+        card.MakeRoomForTweens(2);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Blow();
         for (int i = 0; i < 30; i++)
