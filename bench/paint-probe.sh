@@ -40,18 +40,23 @@ extract() {
 # screen, methods the JIT compiled on the main thread while it opened, collections while it opened (absent from older trees' probes)
 compiled() { sed -E -n 's/^绘制测量 ([a-z ]+): .*打开时主线程编译 ([0-9]+) 个方法.*/\1|\2/p' "$@"; }
 collected() { sed -E -n 's/^绘制测量 ([a-z ]+): .*垃圾回收 ([0-9]+) 次.*/\1|\2/p' "$@"; }
+# screen, textures (grey copies included) and glyphs made in the slowest opening frame (absent from older trees' probes)
+made() { sed -E -n 's/^绘制测量 ([a-z ]+): .*新做纹理 ([0-9]+) 个、字形 ([0-9]+) 个.*/\1|\2|\3/p' "$@"; }
 # runs whose opening had a collection in it, of all runs
 runs_with() { awk -F'|' '{n++; if ($2 > 0) c++} END {if (n) printf "%d/%d\n", c, n; else print "-"}'; }
 median() { sort -n | awk '{a[NR]=$1} END {if (NR==0) print "-"; else if (NR%2) print a[(NR+1)/2]; else printf "%.2f\n", (a[NR/2]+a[NR/2+1])/2}'; }
 
-printf '%-10s %-11s %9s %9s %9s %11s %9s %9s %7s %6s %5s\n' build screen open-main update paint open-present steady steady-pr B/frame jitted GCs
+printf '%-10s %-11s %9s %9s %9s %11s %9s %9s %7s %6s %5s %5s %6s\n' build screen open-main update paint open-present steady steady-pr B/frame jitted GCs tex glyphs
 for kind in $kinds; do
     for screen in home board fight shop talent "home again"; do
         rows=$(extract "$WORK"/$kind.*.txt | grep "^$screen|" || true)
         col() { echo "$rows" | cut -d'|' -f"$1" | grep -v '^$' | median; }
         jitted=$( (compiled "$WORK"/$kind.*.txt | grep "^$screen|" || true) | cut -d'|' -f2 | median)
         gcs=$( (collected "$WORK"/$kind.*.txt | grep "^$screen|" || true) | runs_with)
-        printf '%-10s %-11s %9s %9s %9s %11s %9s %9s %7s %6s %5s\n' "$kind" "$screen" "$(col 2)" "$(col 3)" "$(col 4)" "$(col 5)" "$(col 6)" "$(col 7)" "$(col 8)" "$jitted" "$gcs"
+        made_rows=$(made "$WORK"/$kind.*.txt | grep "^$screen|" || true)
+        tex=$(echo "$made_rows" | cut -d'|' -f2 | grep -v '^$' | median)
+        glyphs=$(echo "$made_rows" | cut -d'|' -f3 | grep -v '^$' | median)
+        printf '%-10s %-11s %9s %9s %9s %11s %9s %9s %7s %6s %5s %5s %6s\n' "$kind" "$screen" "$(col 2)" "$(col 3)" "$(col 4)" "$(col 5)" "$(col 6)" "$(col 7)" "$(col 8)" "$jitted" "$gcs" "$tex" "$glyphs"
     done
 done
 echo "raw lines in $WORK" >&2

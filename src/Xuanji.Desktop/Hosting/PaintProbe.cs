@@ -16,7 +16,8 @@ namespace Xuanji.Desktop.Hosting;
 /// the window is painted again; then the same with every frame painted whole, for comparison. The game is played
 /// for real: use a scratch data folder.
 /// </summary>
-public sealed class PaintProbe(UiRoot root, Action<string> report, Action repaintAll, Func<bool> preparingAhead)
+public sealed class PaintProbe(UiRoot root, Action<string> report, Action repaintAll, Func<bool> preparingAhead,
+    Func<int> picturesMade, Func<int> glyphsAdded)
 {
     private const int OpeningFrames = 20, SettleFrames = 40, MeasuredFrames = 120, WholeFrames = 60;
     private const int FramesPerStep = OpeningFrames + SettleFrames + MeasuredFrames + WholeFrames;
@@ -42,6 +43,7 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
     private long compiledAtOpening, compiledWhileOpening;
     private int collectionsAtOpening, collectionsWhileOpening;
     private int worstOpeningFrame, framesWaitedForWorkAhead;
+    private int picturesAtFrameStart, glyphsAtFrameStart, picturesInWorstOpeningFrame, glyphsInWorstOpeningFrame;
 
     /// <summary>The game's random while probing: its first realm's first floor has a monster to fight.</summary>
     public const int Seed = 1;
@@ -79,6 +81,8 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
             allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         }
         updateStart = Stopwatch.GetTimestamp();
+        picturesAtFrameStart = picturesMade();
+        glyphsAtFrameStart = glyphsAdded();
         if (frame == 0)
         {
             compiledAtOpening = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
@@ -122,6 +126,9 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         if (parts != null && parts.Add(paintStart - updateStart, presentStart - paintStart, end - presentStart) && parts == opening)
         {
             worstOpeningFrame = frame + 1;
+            // Textures, grey copies and glyphs made in that frame: what was not made ahead.
+            picturesInWorstOpeningFrame = picturesMade() - picturesAtFrameStart;
+            glyphsInWorstOpeningFrame = glyphsAdded() - glyphsAtFrameStart;
         }
         if (frame == OpeningFrames + SettleFrames - 1 && framesWaitedForWorkAhead < MostFramesWaitedForWorkAhead && preparingAhead())
         {
@@ -149,18 +156,21 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         report(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "绘制测量 {0}: 打开时最慢一帧（第 {1} 帧）主线程 {2:F2} ms（更新 {3:F2} + 绘制 {4:F2}）+ 呈现 {5:F2} ms，打开时最慢呈现 {6:F2} ms；"
             + "稳定后每帧主线程 {7:F3} ms（更新 {8:F3} + 绘制 {9:F3}，最慢 {10:F2}）+ 呈现 {11:F3} ms，每帧分配 {12} B，每帧重绘 {13:P0} 窗口；"
-            + "每帧整窗重绘则主线程 {14:F3} ms + 呈现 {15:F3} ms；打开时主线程编译 {16} 个方法，垃圾回收 {17} 次；稳定前等预先准备 {18} 帧",
+            + "每帧整窗重绘则主线程 {14:F3} ms + 呈现 {15:F3} ms；打开时主线程编译 {16} 个方法，垃圾回收 {17} 次；稳定前等预先准备 {18} 帧；"
+            + "打开时最慢一帧新做纹理 {19} 个、字形 {20} 个",
             steps[step].Name, worstOpeningFrame, opening.WorstMainMs, opening.WorstUpdateMs, opening.WorstPaintMs,
             opening.WorstMainPresentMs, opening.WorstPresentMs,
             steady.MeanMainMs, steady.MeanUpdateMs, steady.MeanPaintMs, steady.WorstMainMs, steady.MeanPresentMs,
             allocatedWhileMeasured / MeasuredFrames, area, whole.MeanMainMs, whole.MeanPresentMs, compiledWhileOpening, collectionsWhileOpening,
-            framesWaitedForWorkAhead));
+            framesWaitedForWorkAhead, picturesInWorstOpeningFrame, glyphsInWorstOpeningFrame));
         opening.Clear();
         steady.Clear();
         whole.Clear();
         painted = 0;
         worstOpeningFrame = 0;
         framesWaitedForWorkAhead = 0;
+        picturesInWorstOpeningFrame = 0;
+        glyphsInWorstOpeningFrame = 0;
     }
 
     private void Open((string Name, Action Open) s)

@@ -130,7 +130,8 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             // One board every time, with a monster on its first floor, so runs of the probe compare.
             Host.Random = new SeededRandom(PaintProbe.Seed);
             probe = new PaintProbe(root, line => { Host.Log.Line(line); Console.Out.WriteLine(line); }, renderer.RepaintAll,
-                () => uploadingAhead || greyingAhead || renderer.GlyphRunsWaiting > 0 || screenWarmup is { Settled: false });
+                () => uploadingAhead || greyingAhead || renderer.GlyphRunsWaiting > 0 || screenWarmup is { Settled: false },
+                () => renderer.PicturesMade, () => renderer.GlyphsAdded);
         }
         else if (options.Show != null)
         {

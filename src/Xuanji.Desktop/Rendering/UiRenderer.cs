@@ -111,7 +111,13 @@ public sealed class UiRenderer : IDisposable
     public int LastUploadsWhileDrawing { get; private set; }
 
     /// <summary>Textures made and glyphs put into the atlas since the renderer was made.</summary>
-    public int TexturesMade => textures.Made + shapes.Made + fonts.GlyphsAdded;
+    public int TexturesMade => PicturesMade + GlyphsAdded;
+
+    /// <summary>Pictures made textures, their grey copies and the shapes' textures, so far.</summary>
+    public int PicturesMade => textures.Made + shapes.Made;
+
+    /// <summary>Glyphs put into the atlas so far.</summary>
+    public int GlyphsAdded => fonts.GlyphsAdded;
 
     /// <summary>The rectangle around everything the last paint covered (empty when nothing had changed).</summary>
     public Rectangle LastPainted { get; private set; }
