@@ -183,20 +183,15 @@ public sealed partial class CityBattlePanel : BasePopupPanel
     private void MakeFiguresAfter()
     {
         var m = monster.Attribute;
-        monsterAfter = new(CityFightPanel.Whole(m.Get(AttributeType.ATK_tmp)), CityFightPanel.Whole(m.Get(AttributeType.DEF_tmp)),
-            CityFightPanel.Whole(m.Get(AttributeType.HP_tmp)));
+        monsterAfter = CardFigures.Of(m.Get(AttributeType.ATK_tmp), m.Get(AttributeType.DEF_tmp), m.Get(AttributeType.HP_tmp), "");
         var h = hero.Attribute;
         // Hit points left over the maximum: a lost fight must not show a hero at full strength.
-        heroAfter = new(CityFightPanel.Whole(h.Get(AttributeType.ATK_tmp)), CityFightPanel.Whole(h.Get(AttributeType.DEF_tmp)),
-            CityFightPanel.Whole(h.Get(AttributeType.HP_tmp)) + "/" + CityFightPanel.Whole(h.Get(AttributeType.HPMAX_tmp)));
+        heroAfter = CardFigures.Of(h.Get(AttributeType.ATK_tmp), h.Get(AttributeType.DEF_tmp), h.Get(AttributeType.HP_tmp),
+            "/" + CityFightPanel.Whole(h.Get(AttributeType.HPMAX_tmp)));
     }
 
-    private static void ShowSide(Component card, FightSide side, string hpSuffix)
-    {
-        card.GetText("n7").Text = CityFightPanel.Whole(side.Atk);
-        card.GetText("n8").Text = CityFightPanel.Whole(side.Def);
-        card.GetText("n10").Text = CityFightPanel.Whole(side.Hp) + hpSuffix;
-    }
+    private static void ShowSide(Component card, FightSide side, string hpSuffix) =>
+        ShowFigures(card, CardFigures.Of(side.Atk, side.Def, side.Hp, hpSuffix));
 
     /// <summary>The outcome banner; the close button follows when it has played.</summary>
     public void FightResult()
