@@ -48,7 +48,7 @@ median() { sort -n | awk '{a[NR]=$1} END {if (NR==0) print "-"; else if (NR%2) p
 
 printf '%-10s %-11s %9s %9s %9s %11s %9s %9s %7s %6s %5s %5s %6s\n' build screen open-main update paint open-present steady steady-pr B/frame jitted GCs tex glyphs
 for kind in $kinds; do
-    for screen in home board fight shop talent "home again"; do
+    for screen in home board fight shop talent summary "home again" sign task equip settings history realms; do
         rows=$(extract "$WORK"/$kind.*.txt | grep "^$screen|" || true)
         col() { echo "$rows" | cut -d'|' -f"$1" | grep -v '^$' | median; }
         jitted=$( (compiled "$WORK"/$kind.*.txt | grep "^$screen|" || true) | cut -d'|' -f2 | median)

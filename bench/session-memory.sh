@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Peak RSS of a played session: the paint probe's walk (home, a realm's board, a fight, the shop, the talents,
-# home again, about 25 s) with the music playing into OpenAL Soft's wave writer as the sound device, the
-# `dotnet run` build of this checkout and of BEFORE_TREE interleaved, each run from an empty data folder.
+# the run's summary, home again, then the home screen's sign-in, task, equipment, settings, history and realm
+# list; about 55 s) with the music playing into OpenAL Soft's wave writer as the sound device, the `dotnet run`
+# build of this checkout and of BEFORE_TREE interleaved, each run from an empty data folder.
 #   DISPLAY_NUMBER=57 bench/session-memory.sh 5
 #   BEFORE_TREE=/tmp/main-checkout DISPLAY_NUMBER=57 bench/session-memory.sh 5
 set -euo pipefail

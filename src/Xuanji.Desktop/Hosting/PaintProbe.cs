@@ -32,7 +32,16 @@ public sealed class PaintProbe(UiRoot root, Action<string> report, Action repain
         ("fight", () => TapFirstMonster(root)),
         ("shop", () => { PopupPanelManager.Get<CityBattlePanel>().Close(); PopupPanelManager.Open<ShopPanel>(0); }),
         ("talent", () => { PopupPanelManager.Get<ShopPanel>().Close(); PopupPanelManager.Open<TalentPanel>(MsgListenerMgr.Empty); }),
-        ("home again", () => { PopupPanelManager.Get<TalentPanel>().Close(); PopupPanelManager.Get<CityFightPanel>().Close(); }),
+        // Leaving the realm ends the run, and its summary comes up over the home screen.
+        ("summary", () => { PopupPanelManager.Get<TalentPanel>().Close(); PopupPanelManager.Get<CityFightPanel>().Close(); }),
+        ("home again", () => PopupPanelManager.Get<RunSummaryPanel>().Close()),
+        // Then the home screen's other popups, each as its button opens it.
+        ("sign", () => PopupPanelManager.Open<SignPanel>(MsgListenerMgr.Empty)),
+        ("task", () => { PopupPanelManager.Get<SignPanel>().Close(); PopupPanelManager.Open<TaskPanel>(MsgListenerMgr.Empty); }),
+        ("equip", () => { PopupPanelManager.Get<TaskPanel>().Close(); PopupPanelManager.Open<EquipPanel>(MsgListenerMgr.Empty); }),
+        ("settings", () => { PopupPanelManager.Get<EquipPanel>().Close(); SettingsPanel.Open(); }),
+        ("history", () => { PopupPanelManager.Get<SettingsPanel>().Close(); PopupPanelManager.Open<RunHistoryPanel>(MsgListenerMgr.Empty); }),
+        ("realms", () => { PopupPanelManager.Get<RunHistoryPanel>().Close(); PopupPanelManager.Open<CityPanel>(MsgListenerMgr.Empty); }),
     ];
 
     private readonly FrameParts opening = new(), steady = new(), whole = new();

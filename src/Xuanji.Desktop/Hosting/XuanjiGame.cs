@@ -117,7 +117,7 @@ public sealed class XuanjiGame : Microsoft.Xna.Framework.Game
             view =>
             {
                 root.BuildDrawListOf(view, aheadTexts);
-                renderer.WarmGlyphs(aheadTexts, view, root.ContentScale);
+                renderer.PrepareBuiltPanel(aheadTexts, view, root.ContentScale);
             },
             texts => renderer.GlyphsAhead(texts, root.ContentScale),
             pictures =>

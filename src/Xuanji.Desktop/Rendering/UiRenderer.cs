@@ -259,8 +259,11 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Makes queued grey copies of pictures already textures for up to <paramref name="budget"/>; false once none is left.</summary>
     public bool MakeGreysAhead(TimeSpan budget) => textures.MakeGreysAhead(budget);
 
-    /// <summary>Rasterises the glyphs of a panel built ahead (its texts and figures) on the glyph warm-up's worker.</summary>
-    public Task WarmGlyphs(DrawList list, Node panel, float windowScale)
+    /// <summary>
+    /// Gets a panel built ahead ready to be drawn: its glyphs (its texts and figures) rasterised on the glyph warm-up's
+    /// worker, and its rounded corners made now, in the idle frame that built it.
+    /// </summary>
+    public Task PrepareBuiltPanel(DrawList list, Node panel, float windowScale)
     {
         // The texts it shows as built (titles, labels) go into the atlas too, at the size they are drawn.
         var shown = new List<GlyphRun>();
@@ -270,6 +273,11 @@ public sealed class UiRenderer : IDisposable
             if (c.Kind == DrawKind.Text && !string.IsNullOrEmpty(c.Text))
             {
                 shown.Add(new GlyphRun(c.Text, TextPainter.DrawnSize(c), TextPainter.OutlineWidth(c)));
+            }
+            else if (c.Kind == DrawKind.Rect)
+            {
+                // Each new radius is a texture upload, which in an opening frame waits for the draws before it.
+                Shapes.MakeCorners(shapes, c.Width, c.Height, c.Radius, c.LineWidth, Premultiplied.From(c.LineColor, c.Alpha, c.Grayed));
             }
         }
         var warming = fonts.Warmup.WarmPanel(list, PanelTextSizes.Of(panel, windowScale));

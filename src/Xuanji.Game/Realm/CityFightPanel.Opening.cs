@@ -62,6 +62,9 @@ public sealed partial class CityFightPanel : IOpeningTexts
             return;
         }
         var message = messageCom.GetText("n1");
+        // A fight or a shop left moves the board a floor on, under whatever opens next.
+        texts.Add(new(cityInfoT, OpeningText.Digits));
+        texts.Add(new(message, LeftShop));
         foreach (var group in (ReadOnlySpan<string>)[city.monster_group, city.elite_group, city.boss_group])
         {
             foreach (var id in CommonUtil.Split2(group))

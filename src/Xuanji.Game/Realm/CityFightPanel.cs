@@ -195,6 +195,8 @@ public sealed partial class CityFightPanel : BasePopupPanel
         Close();
     }
 
+    private const string LeftShop = "离开商店";
+
     /// <summary>[column, shop row bought or 0]: the hero steps onto the shop's column and one floor on.</summary>
     public void OnShopShow(object[] para)
     {
@@ -202,7 +204,7 @@ public sealed partial class CityFightPanel : BasePopupPanel
         string? message = null;
         if (shopId == 0)
         {
-            message = "离开商店";
+            message = LeftShop;
         }
         else if (QuenaroShopUtils.Get(shopId, out var shop) && QuenaroItemUtils.getQuenaroItem(shop.itemId, out var item))
         {

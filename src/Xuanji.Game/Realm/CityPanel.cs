@@ -9,7 +9,7 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Realm;
 
 /// <summary>The list of realms: reward, unlock condition, floors; entering one builds its board and opens the run.</summary>
-public sealed class CityPanel : BasePopupPanel
+public sealed partial class CityPanel : BasePopupPanel
 {
     private Button btnClose = null!;
     private ListView lsItems = null!;
@@ -67,16 +67,15 @@ public sealed class CityPanel : BasePopupPanel
         lsItems.RemoveChildrenAndDispose();
         foreach (var city in QuenaroCityUtils.getList())
         {
-            if (!QuenaroCityLvUtils.getQuenaroCityLvList(city.id, out var levels) || levels.Count == 0)
+            if (FloorsOf(city) is not int floors)
             {
                 continue;
             }
 
-            int floors = levels.Count;
             var item = (Component)lsItems.AddItemFromPool();
             ShowBetweenEntries(item.GetText("n10"), RewardText(city.output_gold));
             item.GetText("n5").Text = UnlockText(city.unlock);
-            item.GetText("n4").Text = city.name + "(共" + floors.ToString(CultureInfo.InvariantCulture) + "层)";
+            item.GetText("n4").Text = Title(city, floors);
             var enter = item.GetButton("n7");
             enter.OnClick.Clear();
             bool open = CommonUtil.isCityUnlock(city.unlock);
@@ -102,6 +101,14 @@ public sealed class CityPanel : BasePopupPanel
             }
         }
     }
+
+    // A realm without floors has no entry.
+    private static int? FloorsOf(QuenaroCity city) =>
+        QuenaroCityLvUtils.getQuenaroCityLvList(city.id, out var levels) && levels.Count > 0 ? levels.Count : null;
+
+    /// <summary>"青岚山(共10层)".</summary>
+    public static string Title(QuenaroCity city, int floors) =>
+        city.name + "(共" + floors.ToString(CultureInfo.InvariantCulture) + "层)";
 
     /// <summary>Draws the kind of one regular node; see <see cref="CityBoard.GetEvent"/>.</summary>
     public int GetEvent(int shopCount, bool shop) => CityBoard.GetEvent(shopCount, shop);

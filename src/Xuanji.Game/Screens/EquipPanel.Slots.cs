@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Core;
+using Xuanji.Game.Data;
 using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
@@ -25,6 +26,11 @@ public sealed partial class EquipPanel
     /// so the badge, the name and the grade bar all say the same number.
     /// </summary>
     public static string LevelText(int level) => "Lv:" + (level + 1).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"品阶 C1 · 1/10": the grade and the step within it.</summary>
+    private static string GradeText(QuenaroLevelRow row, QuenaroIconCount grade) =>
+        "品阶 " + row.icon.ToUpperInvariant() + " · " + row.iconCount.ToString(CultureInfo.InvariantCulture) + "/"
+        + grade.count.ToString(CultureInfo.InvariantCulture);
 
     private static string HeroKey(Player player) => player.baseInfo.heroId.ToString(CultureInfo.InvariantCulture);
 
@@ -70,8 +76,7 @@ public sealed partial class EquipPanel
             var bar = slot.Com.GetProgressBar("n12");
             bar.Max = grade.count;
             bar.Value = row.iconCount;
-            slot.SetText("gradeT", "品阶 " + row.icon.ToUpperInvariant() + " · " +
-                row.iconCount.ToString(CultureInfo.InvariantCulture) + "/" + grade.count.ToString(CultureInfo.InvariantCulture));
+            slot.SetText("gradeT", GradeText(row, grade));
         }
         var next = slot.Row(piece.QiangHuaLevel + 1);
         bool capped = next == null;

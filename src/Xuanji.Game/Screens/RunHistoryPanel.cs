@@ -6,7 +6,7 @@ using Xuanji.Ui;
 namespace Xuanji.Game.Screens;
 
 /// <summary>「历练」: the lifetime figures and the last runs, newest first. Read-only.</summary>
-public sealed class RunHistoryPanel : BasePopupPanel
+public sealed class RunHistoryPanel : BasePopupPanel, IOpeningTexts
 {
     public const string ComponentName = "panel_history_1";
 
@@ -39,11 +39,41 @@ public sealed class RunHistoryPanel : BasePopupPanel
         foreach (var run in history.Runs.Take(RunHistory.ShownRuns))
         {
             var row = (Component)runs.AddItemFromPool();
-            row.GetText("head").Text = RunText.Head(run);
-            row.GetText("result").Text = RunText.Floors(run) + "  " + RunText.Result(run);
-            row.GetText("detail").Text = RunText.Detail(run);
-            row.GetText("time").Text = RunText.Time(run);
+            foreach (var (field, text) in RowTexts(run))
+            {
+                row.GetText(field).Text = text;
+            }
         }
         empty.Visible = history.Runs.Count == 0;
     }
+
+    /// <summary>The figures and the rows as they stand: the history changes only when a run ends, off this screen.</summary>
+    public void AddOpeningTexts(List<OpeningText> texts)
+    {
+        var history = Host.History;
+        texts.Add(new(totals, RunText.Totals(history.Totals)));
+        OpeningRows.AddAsBuilt(empty, texts);
+        if (history.Runs.Count == 0 || (sampleRow ??= OpeningRows.Sample(runs)) is not { } sample)
+        {
+            return;
+        }
+        OpeningRows.AddAsBuilt(sample, texts, runs);
+        foreach (var run in history.Runs.Take(RunHistory.ShownRuns))
+        {
+            foreach (var (field, text) in RowTexts(run))
+            {
+                texts.Add(new(sample.GetText(field), text, runs));
+            }
+        }
+    }
+
+    private Component? sampleRow;
+
+    private static (string Field, string Text)[] RowTexts(RunRecord run) =>
+    [
+        ("head", RunText.Head(run)),
+        ("result", RunText.Floors(run) + "  " + RunText.Result(run)),
+        ("detail", RunText.Detail(run)),
+        ("time", RunText.Time(run)),
+    ];
 }

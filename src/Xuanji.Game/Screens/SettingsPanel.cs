@@ -10,7 +10,7 @@ namespace Xuanji.Game.Screens;
 /// 「设置」: the two volumes in steps of ten, mute, full screen, 「动画加速」 and 「战斗预测」. Every change is applied
 /// and kept at once (the settings' Changed event reaches the sound, the window and the file).
 /// </summary>
-public sealed class SettingsPanel : BasePopupPanel
+public sealed class SettingsPanel : BasePopupPanel, IOpeningTexts
 {
     public const string ComponentName = "panel_settings";
 
@@ -96,10 +96,28 @@ public sealed class SettingsPanel : BasePopupPanel
         Control<Button>(name + "Up").Grayed = percent >= 100;
     }
 
+    /// <summary>The volumes and both states of every switch.</summary>
+    public void AddOpeningTexts(List<OpeningText> texts)
+    {
+        foreach (var name in new[] { "music", "effect" })
+        {
+            texts.Add(new(Control<TextField>(name + "Value"), "%" + OpeningText.Digits));
+        }
+        foreach (var name in Toggles)
+        {
+            if (Control<Button>(name).GetChild(Button.TitleChild) is TextField title)
+            {
+                texts.Add(new(title, On + Off));
+            }
+        }
+    }
+
+    private const string On = "开启", Off = "关闭";
+
     private void ShowToggle(string name, bool on)
     {
         var button = Control<Button>(name);
-        button.Title = on ? "[color=#FFD878]开启[/color]" : "[color=#9A8F7C]关闭[/color]";
+        button.Title = on ? "[color=#FFD878]" + On + "[/color]" : "[color=#9A8F7C]" + Off + "[/color]";
         button.Selected = on;
     }
 

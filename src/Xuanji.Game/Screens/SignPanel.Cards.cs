@@ -10,6 +10,8 @@ using Xuanji.Game.Player;
 /// <summary>Filling the day cards: the rule's title, kind and amount, and the states that make them readable.</summary>
 public sealed partial class SignPanel
 {
+    private const string DueText = "点击签到", TomorrowText = "明日可签";
+
     /// <summary>The end of the first week and the last day carry the big rewards; their cards stand out.</summary>
     public static bool IsGrandDay(int id) => id == 7 || id == ConfigUtil.signCount;
 
@@ -60,25 +62,31 @@ public sealed partial class SignPanel
     private static void FillCard(Component card, QuenaroSign row, SignCardState state)
     {
         card.Data = row.id;
-        card.GetText("n1").Text = "签到第" + CommonUtil.GetSign(row.id) + "天";
-        var kind = card.GetText("n2");
-        var amount = card.GetText("n3");
-        // A card is reused for every showing: a day without reward must not keep an old text.
-        kind.Text = "";
-        amount.Text = "";
         var parts = SignRewards.Parse(row.item);
-        if (row.item != "0")
-        {
-            amount.Text = CommonUtil.getHuoBiInfo(row.item);
-            foreach (var part in parts)
-            {
-                kind.Text = part.Label;
-                amount.Text = part.Amount + " ";
-            }
-        }
+        // A card is reused for every showing: a day without reward must not keep an old text.
+        var (title, kind, amount) = CardTexts(row, parts);
+        card.GetText("n1").Text = title;
+        card.GetText("n2").Text = kind;
+        card.GetText("n3").Text = amount;
         ShowRewardPictures(card, parts);
         card.GetChild("n15")!.Visible = state == SignCardState.Claimed;
         ShowState(card, row.id, state);
+    }
+
+    // The texts show the last part of the reward; the pictures beside them the others.
+    private static (string Title, string Kind, string Amount) CardTexts(QuenaroSign row, List<SignRewardPart> parts)
+    {
+        string kind = "", amount = "";
+        if (row.item != "0")
+        {
+            amount = CommonUtil.getHuoBiInfo(row.item);
+            foreach (var part in parts)
+            {
+                kind = part.Label;
+                amount = part.Amount + " ";
+            }
+        }
+        return ("签到第" + CommonUtil.GetSign(row.id) + "天", kind, amount);
     }
 
     // The icon belongs to the part the texts show (the last); the other parts of a big day sit below it.
@@ -142,8 +150,8 @@ public sealed partial class SignPanel
         {
             text.Text = state switch
             {
-                SignCardState.Due => "点击签到",
-                SignCardState.Tomorrow => "[color=#BFAE8E]明日可签[/color]",
+                SignCardState.Due => DueText,
+                SignCardState.Tomorrow => "[color=#BFAE8E]" + TomorrowText + "[/color]",
                 _ => "",
             };
         }

@@ -4,7 +4,9 @@ using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
 
-/// <summary>What the talent screen opens with: every talent's name in its group rows, and the line of the next one.</summary>
+/// <summary>
+/// What the talent screen opens with: the wallet, every talent's name in its group rows, and the line of the next one.
+/// </summary>
 public sealed partial class TalentPanel : IOpeningTexts
 {
     // The group rows are made when the screen fills its list; one made ahead, never shown, carries their fields.
@@ -12,6 +14,7 @@ public sealed partial class TalentPanel : IOpeningTexts
 
     public void AddOpeningTexts(List<OpeningText> texts)
     {
+        wallet.AddOpeningTexts(texts);
         if (sampleRow == null && lsItems.DefaultItem is { } template && lsItems.ItemFactory is { } make)
         {
             sampleRow = make(template) as Component;

@@ -9,7 +9,7 @@ namespace Xuanji.Game.Screens;
 using Xuanji.Game.Player;
 
 /// <summary>「任务」: the current task of the chain, its progress, and the claim once it is completed.</summary>
-public sealed class TaskPanel : BasePopupPanel
+public sealed class TaskPanel : BasePopupPanel, IOpeningTexts
 {
     public const string ComponentName = "panel_task_1";
 
@@ -79,29 +79,52 @@ public sealed class TaskPanel : BasePopupPanel
 
     public void SetInfo()
     {
-        var player = GameNetwork.Player;
-        if (player == null)
+        if (GameNetwork.Player is not { } player)
         {
             return;
         }
+        var t = TextsFor(player);
+        step.Text = t.Step;
+        taskName.Text = t.Name;
+        info.Text = t.Info;
+        progress.Text = t.Progress;
+        reward.Text = t.Reward;
+        ShowClaim(t.Claim, t.ClaimTitle);
+    }
 
+    /// <summary>The current task's texts, and both titles of the claim button: the task may be done by the next opening.</summary>
+    public void AddOpeningTexts(List<OpeningText> texts)
+    {
+        if (GameNetwork.Player is not { } player)
+        {
+            return;
+        }
+        var t = TextsFor(player);
+        texts.Add(new(step, t.Step));
+        texts.Add(new(taskName, t.Name));
+        texts.Add(new(info, t.Info));
+        texts.Add(new(progress, t.Progress));
+        texts.Add(new(reward, t.Reward));
+        if (btnClaim.GetChild("title") is TextField title)
+        {
+            texts.Add(new(title, t.ClaimTitle + ClaimTitle + NotDoneTitle));
+        }
+    }
+
+    private const string ClaimTitle = "领取奖励", NotDoneTitle = "未完成";
+
+    private readonly record struct TaskTexts(string Step, string Name, string Info, string Progress, string Reward,
+        bool Claim, string ClaimTitle);
+
+    private static TaskTexts TextsFor(Player player)
+    {
         if (!QuenaroTaskUtils.getQuenaroTask(player.taskId, out var task))
         {
-            step.Text = "";
-            taskName.Text = "任务已全部完成";
-            info.Text = "道友已历尽所有考验";
-            progress.Text = "";
-            reward.Text = "";
-            ShowClaim(false, "已全部完成");
-            return;
+            return new("", "任务已全部完成", "道友已历尽所有考验", "", "", false, "已全部完成");
         }
-        step.Text = "第" + Int(task.id) + "/" + Int(QuenaroTaskUtils.Dict.Count) + "个任务";
-        taskName.Text = task.name;
-        info.Text = task.info;
-        progress.Text = ProgressText(player, task);
-        reward.Text = "灵币×" + task.rewardInfo;
         bool claim = CanClaim(player);
-        ShowClaim(claim, claim ? "领取奖励" : "未完成");
+        return new("第" + Int(task.id) + "/" + Int(QuenaroTaskUtils.Dict.Count) + "个任务", task.name, task.info,
+            ProgressText(player, task), "灵币×" + task.rewardInfo, claim, claim ? ClaimTitle : NotDoneTitle);
     }
 
     private void ShowClaim(bool on, string title)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xuanji.Game.Data;
+using Xuanji.Game.Ui;
 using Xuanji.Ui;
 
 namespace Xuanji.Game.Screens;
@@ -20,9 +21,27 @@ internal sealed class WalletLine(TextField gold, TextField zuanShi, TextField ow
         own.Text = Decimal(ownAmount(info));
         if (heroTitle != null)
         {
-            heroTitle.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? "【" + hero.name + "】" + piecesOfHero : "";
+            heroTitle.Text = QuenaroHeroUtils.Get(info.heroId, out var hero) ? Title(hero) : "";
         }
     }
+
+    /// <summary>The figures, and the title of every hero: the home screen changes heroes under the popup.</summary>
+    public void AddOpeningTexts(List<OpeningText> texts)
+    {
+        foreach (var field in new[] { gold, zuanShi, own })
+        {
+            texts.Add(new(field, OpeningText.Digits));
+        }
+        if (heroTitle != null)
+        {
+            foreach (var (_, hero) in QuenaroHeroUtils.Dict)
+            {
+                texts.Add(new(heroTitle, Title(hero)));
+            }
+        }
+    }
+
+    private string Title(QuenaroHero hero) => "【" + hero.name + "】" + piecesOfHero;
 
     public static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

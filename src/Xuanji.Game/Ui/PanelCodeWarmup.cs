@@ -7,9 +7,10 @@ namespace Xuanji.Game.Ui;
 /// <summary>
 /// Calls once, on the warm-up's worker, the generic code opening and closing a panel call first: its declared
 /// listeners copied and put on and off a message bus, the spare tween runs a fight keeps, a text's line count,
-/// the video cap a shop's button shows, a table cleared at the run's end. Code over the game's own value types
-/// and over tuples is made at its first call, which compiling the game's methods ahead does not do. Throwaway
-/// objects only: nothing of the game is read or written, so it needs no game context.
+/// the video cap a shop's button shows, a table cleared at the run's end, the sign-in's rewards, the history's
+/// realms. Code over the game's own value types and over tuples is made at its first call, which compiling the
+/// game's methods ahead does not do. Throwaway objects only: nothing of the game is read or written, so it needs no
+/// game context.
 /// </summary>
 public static class PanelCodeWarmup
 {
@@ -31,5 +32,14 @@ public static class PanelCodeWarmup
         cap.Bind(new TextField(), "");
         var table = new OrderedDictionary<int, string> { [1] = "" };
         table.Clear();
+        var parts = Screens.SignRewards.Parse("1,100|2,50");
+        foreach (var part in parts)
+        {
+            _ = part.Amount;
+        }
+        _ = parts[^1];
+        var totals = new History.RunTotals();
+        totals.Realms[1] = new History.RealmTotals();
+        _ = History.RunText.Totals(totals);
     }
 }

@@ -24,6 +24,7 @@ public sealed class ScreenWarmup
     private static readonly NextPanel[] FromHome =
     [
         Popup<CityPanel>(), Popup<CityFightPanel>(), Popup<TalentPanel>(), Popup<EquipPanel>(), Popup<SignPanel>(),
+        Popup<TaskPanel>(), Popup<RunHistoryPanel>(), Popup<SettingsPanel>(),
     ];
 
     private static readonly Dictionary<string, NextPanel[]> Next = new()

@@ -28,7 +28,8 @@ public sealed partial class PaintProbeWindowTests(XvfbFixture display) : IDispos
         Assert.True(code == 0, output);
         Assert.DoesNotContain("无法打开", output);
         var reports = Report().Matches(output);
-        Assert.Equal(["home", "board", "fight", "shop", "talent", "home again"], reports.Select(m => m.Groups["screen"].Value));
+        Assert.Equal(["home", "board", "fight", "shop", "talent", "summary", "home again", "sign", "task", "equip", "settings", "history", "realms"],
+            reports.Select(m => m.Groups["screen"].Value));
         foreach (Match m in reports)
         {
             double main = Ms(m, "main"), update = Ms(m, "update"), paint = Ms(m, "paint"), present = Ms(m, "present");

@@ -35,10 +35,10 @@ public sealed class ScreenWarmupTests
     }
 
     [Theory]
-    [InlineData(null, new[] { nameof(CityPanel), nameof(CityFightPanel), nameof(TalentPanel), nameof(EquipPanel), nameof(SignPanel) })]
+    [InlineData(null, new[] { nameof(CityPanel), nameof(CityFightPanel), nameof(TalentPanel), nameof(EquipPanel), nameof(SignPanel), nameof(TaskPanel), nameof(RunHistoryPanel), nameof(SettingsPanel) })]
     [InlineData(nameof(CityPanel), new[] { nameof(CityFightPanel) })]
     [InlineData(nameof(CityFightPanel), new[] { nameof(CityBattlePanel), nameof(ShopPanel), nameof(EventListPanel), nameof(SettlementPanel), nameof(ResurrectionPanel), nameof(RunSummaryPanel) })]
-    [InlineData(nameof(GuidePanel), new[] { nameof(CityPanel), nameof(CityFightPanel), nameof(TalentPanel), nameof(EquipPanel), nameof(SignPanel) })]
+    [InlineData(nameof(GuidePanel), new[] { nameof(CityPanel), nameof(CityFightPanel), nameof(TalentPanel), nameof(EquipPanel), nameof(SignPanel), nameof(TaskPanel), nameof(RunHistoryPanel), nameof(SettingsPanel) })]
     [InlineData(nameof(ShopPanel), new string[0])]
     public void EachScreenLeadsToThePanelsItsButtonsOpen(string? top, string[] next) =>
         Assert.Equal(next, ScreenWarmup.NextNames(top));
