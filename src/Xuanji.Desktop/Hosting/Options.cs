@@ -53,7 +53,7 @@ public sealed class Options
           --paint-probe        依次打开主页、棋盘、战斗、商店、天赋并回到主页，打印打开时与每帧的主线程与呈现耗时及分配后退出（请配合临时 --data-dir）
           --flavour ID         渠道版本（默认 2；1 与 4 有侧边栏入口）
           --no-guide           首次启动不打开新手引导
-          --show NAME          启动后打开一个界面：history tasks rukou guide strength map board danger fight summary
+          --show NAME          启动后打开一个界面：history tasks sign equip talent settings realms rukou guide strength map board danger fight summary
           --ad-daily-cap N     每个广告位每天最多播放的视频数（默认 5，0 表示不限）
         """;
 

@@ -11,7 +11,11 @@ namespace Xuanji.Game.Hosting;
 /// <summary>Opens one screen over the home screen by name, as a player would reach it, for designers and screenshots.</summary>
 public static class Showcase
 {
-    public static readonly string[] Names = ["history", "tasks", "rukou", "guide", "strength", "map", "board", "danger", "fight", "summary"];
+    public static readonly string[] Names =
+    [
+        "history", "tasks", "sign", "equip", "talent", "settings", "realms", "rukou", "guide", "strength", "map", "board",
+        "danger", "fight", "summary",
+    ];
 
     public static void Open(string name)
     {
@@ -19,6 +23,11 @@ public static class Showcase
         {
             case "history": PopupPanelManager.Open<RunHistoryPanel>(); break;
             case "tasks": PopupPanelManager.Open<TaskPanel>(); break;
+            case "sign": PopupPanelManager.Open<SignPanel>(); break;
+            case "equip": PopupPanelManager.Open<EquipPanel>(); break;
+            case "talent": PopupPanelManager.Open<TalentPanel>(); break;
+            case "settings": SettingsPanel.Open(); break;
+            case "realms": PopupPanelManager.Open<CityPanel>(); break;
             case "rukou": PopupPanelManager.Open<RuKouPanel>(); break;
             case "guide": PopupPanelManager.Open<GuidePanel>(); break;
             case "strength": PopupPanelManager.Open<GuideQiangPanel>(); break;
