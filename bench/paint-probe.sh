@@ -50,12 +50,12 @@ printf '%-10s %-11s %9s %9s %9s %11s %9s %9s %7s %6s %5s %5s %6s\n' build screen
 for kind in $kinds; do
     for screen in home board fight shop talent summary "home again" sign task equip settings history realms; do
         rows=$(extract "$WORK"/$kind.*.txt | grep "^$screen|" || true)
-        col() { echo "$rows" | cut -d'|' -f"$1" | grep -v '^$' | median; }
+        col() { echo "$rows" | cut -d'|' -f"$1" | sed '/^$/d' | median; }
         jitted=$( (compiled "$WORK"/$kind.*.txt | grep "^$screen|" || true) | cut -d'|' -f2 | median)
         gcs=$( (collected "$WORK"/$kind.*.txt | grep "^$screen|" || true) | runs_with)
         made_rows=$(made "$WORK"/$kind.*.txt | grep "^$screen|" || true)
-        tex=$(echo "$made_rows" | cut -d'|' -f2 | grep -v '^$' | median)
-        glyphs=$(echo "$made_rows" | cut -d'|' -f3 | grep -v '^$' | median)
+        tex=$(echo "$made_rows" | cut -d'|' -f2 | sed '/^$/d' | median)
+        glyphs=$(echo "$made_rows" | cut -d'|' -f3 | sed '/^$/d' | median)
         printf '%-10s %-11s %9s %9s %9s %11s %9s %9s %7s %6s %5s %5s %6s\n' "$kind" "$screen" "$(col 2)" "$(col 3)" "$(col 4)" "$(col 5)" "$(col 6)" "$(col 7)" "$(col 8)" "$jitted" "$gcs" "$tex" "$glyphs"
     done
 done

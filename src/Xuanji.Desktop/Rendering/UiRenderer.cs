@@ -265,6 +265,9 @@ public sealed class UiRenderer : IDisposable
     /// </summary>
     public Task PrepareBuiltPanel(DrawList list, Node panel, float windowScale)
     {
+        // Each new radius is a texture upload, which in an opening frame waits for the draws before it. Hidden
+        // shapes too: a mark or a highlight shows only once the panel is filled.
+        MakeCorners(panel, windowScale);
         // The texts it shows as built (titles, labels) go into the atlas too, at the size they are drawn.
         var shown = new List<GlyphRun>();
         for (int i = 0; i < list.Count; i++)
@@ -274,15 +277,27 @@ public sealed class UiRenderer : IDisposable
             {
                 shown.Add(new GlyphRun(c.Text, TextPainter.DrawnSize(c), TextPainter.OutlineWidth(c)));
             }
-            else if (c.Kind == DrawKind.Rect)
-            {
-                // Each new radius is a texture upload, which in an opening frame waits for the draws before it.
-                Shapes.MakeCorners(shapes, c.Width, c.Height, c.Radius, c.LineWidth, Premultiplied.From(c.LineColor, c.Alpha, c.Grayed));
-            }
         }
         var warming = fonts.Warmup.WarmPanel(list, PanelTextSizes.Of(panel, windowScale));
         glyphsAhead.Add(shown);
         return warming;
+    }
+
+    private void MakeCorners(Node node, float scale)
+    {
+        scale *= node.ScaleX;
+        if (node is Graph shape)
+        {
+            Shapes.MakeCorners(shapes, shape.Width * scale, shape.Height * scale, shape.Radius * scale,
+                shape.LineWidth * scale, Premultiplied.From(shape.LineColor, 1, false));
+        }
+        else if (node is Component component)
+        {
+            foreach (var child in component.Children)
+            {
+                MakeCorners(child, scale);
+            }
+        }
     }
 
     /// <summary>

@@ -85,4 +85,9 @@ internal sealed class RenderCheckResult
     public Color[] WindowBeforePartPresent { get; set; } = [];
 
     public List<string> Log { get; } = [];
+
+    /// <summary>Corner textures a panel built ahead made, and textures made when it was then shown.</summary>
+    public int CornersMadeAhead { get; set; }
+
+    public int TexturesMadeShowingAPanelBuiltAhead { get; set; }
 }

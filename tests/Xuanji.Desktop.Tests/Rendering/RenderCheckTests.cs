@@ -222,6 +222,44 @@ public sealed class RenderCheckTests(XvfbFixture display)
         Assert.Equal(0, result.TexturesMadeShowingTextsToldAhead);
     }
 
+    // A panel built in an idle frame, off the stage: a ring it shows and a highlight it shows only once filled.
+    private static void PanelBuiltAhead(RenderCheckGame g, RenderCheckResult result)
+    {
+        var panel = new Xuanji.Ui.Component { Name = "builtAhead", Width = 300, Height = 200, ScaleX = 1.5f, ScaleY = 1.5f };
+        panel.AddChild(new Xuanji.Ui.Graph { Width = 200, Height = 80, Radius = 27, LineWidth = 3, LineColor = new(200, 160, 90) });
+        var highlight = panel.AddChild(new Xuanji.Ui.Graph { Width = 120, Height = 100, Radius = 41, Visible = false });
+        var list = new Xuanji.Ui.DrawList();
+        // At the design size, so that the window's own next frame is still presented whole.
+        g.Root.SetWindowSize(640, 1136);
+        try
+        {
+            g.Root.BuildDrawListOf(panel, list);
+            int before = g.Renderer.TexturesMade;
+            g.Renderer.PrepareBuiltPanel(list, panel, g.Root.ContentScale).Wait();
+            result.CornersMadeAhead = g.Renderer.TexturesMade - before;
+            highlight.Visible = true;
+            g.Root.AddChild(panel);
+            before = g.Renderer.TexturesMade;
+            g.DrawTarget();
+            result.TexturesMadeShowingAPanelBuiltAhead = g.Renderer.TexturesMade - before;
+            g.Root.RemoveChild(panel);
+        }
+        finally
+        {
+            g.Root.SetWindowSize(g.WindowSize.X, g.WindowSize.Y);
+        }
+    }
+
+    [WindowedFact]
+    public void APanelBuiltAheadHasItsRoundedCornersHiddenOnesIncludedBeforeItIsShown()
+    {
+        Assert.NotEmpty(display.Display);
+        var result = Shared.Value;
+        // The ring's outer and inner corners, and the highlight's.
+        Assert.Equal(3, result.CornersMadeAhead);
+        Assert.Equal(0, result.TexturesMadeShowingAPanelBuiltAhead);
+    }
+
     [WindowedFact]
     public void SpritesGroupedByTextureTakeFewerDrawCallsAndPaintTheSamePixels()
     {
@@ -353,6 +391,7 @@ public sealed class RenderCheckTests(XvfbFixture display)
                 }
                 MakeGreysAhead(g, result);
                 TextsToldAhead(g, screen, result);
+                PanelBuiltAhead(g, result);
                 result.Log.AddRange(g.Log);
             }
             else if (frame == 41)
