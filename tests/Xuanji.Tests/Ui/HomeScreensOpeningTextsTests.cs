@@ -46,7 +46,7 @@ public sealed class HomeScreensOpeningTextsTests
         var warmup = new ScreenWarmup(game.Game.Context, [],
             built: view =>
             {
-                foreach (var field in Fields(view).Where(f => ShownInside(f, view)))
+                foreach (var field in TextFields.In(view).Where(f => ShownInside(f, view)))
                 {
                     Know(known, KeyOf(field, null), field.PlainText);
                 }
@@ -68,7 +68,7 @@ public sealed class HomeScreensOpeningTextsTests
         game.Ui.Advance(1 / 60f);
 
         var view = PopupPanelManager.PopupPanels[panel].View!;
-        var shown = Fields(view).Where(f => f.IsVisibleOnStage && f.PlainText.Any(c => !char.IsWhiteSpace(c))).ToList();
+        var shown = TextFields.In(view).Where(f => f.IsVisibleOnStage && f.PlainText.Any(c => !char.IsWhiteSpace(c))).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, field =>
         {
@@ -155,23 +155,5 @@ public sealed class HomeScreensOpeningTextsTests
             }
         }
         return true;
-    }
-
-    private static IEnumerable<TextField> Fields(Node node)
-    {
-        if (node is TextField field)
-        {
-            yield return field;
-        }
-        if (node is Component component)
-        {
-            foreach (var child in component.Children)
-            {
-                foreach (var f in Fields(child))
-                {
-                    yield return f;
-                }
-            }
-        }
     }
 }

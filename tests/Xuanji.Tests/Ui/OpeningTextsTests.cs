@@ -37,12 +37,12 @@ public sealed class OpeningTextsTests
         Frames(game, warmup, ScreenWarmup.FramesBeforeStart + ScreenWarmup.FramesAfterChange + 30);
         // Once the home screen's next panels are built, and not again while it stays on top.
         Assert.Equal(1, tellings);
-        var asBuilt = Fields(game.Board.View!).ToDictionary(f => f, f => f.ShownText);
+        var asBuilt = TextFields.In(game.Board.View!).ToDictionary(f => f, f => f.ShownText);
 
         game.Enter(cityId);
 
         int changed = 0;
-        foreach (var field in Fields(game.Board.View!).Where(f => f.IsVisibleOnStage && f.ShownText != asBuilt[f]))
+        foreach (var field in TextFields.In(game.Board.View!).Where(f => f.IsVisibleOnStage && f.ShownText != asBuilt[f]))
         {
             changed++;
             var chars = told.GetValueOrDefault(field) ?? [];
@@ -204,24 +204,6 @@ public sealed class OpeningTextsTests
         var message = frame.GetComponent("n27").GetText("n1");
         Assert.Equal(open.Select(n => n + "(第1层)"), texts.Where(t => t.Field == title).Select(t => t.Text));
         Assert.Equal(open.Select(n => "欢迎来到" + n + "!!!"), texts.Where(t => t.Field == message).Select(t => t.Text));
-    }
-
-    private static IEnumerable<TextField> Fields(Node node)
-    {
-        if (node is TextField field)
-        {
-            yield return field;
-        }
-        if (node is Component component)
-        {
-            foreach (var child in component.Children)
-            {
-                foreach (var f in Fields(child))
-                {
-                    yield return f;
-                }
-            }
-        }
     }
 
     // Runs the warm-up until the screen on top has told its next panels' texts: every character told, by field.
