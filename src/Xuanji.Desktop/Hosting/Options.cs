@@ -50,7 +50,7 @@ public sealed class Options
           --save-dump          打印存档的九个键后退出
           --ad-seconds N       模拟激励视频的时长（默认 5 秒）
           --ad-fill P          模拟广告的填充率 0..1（默认 1）
-          --paint-probe        依次打开主页、棋盘、战斗、商店、天赋并回到主页，打印打开时与每帧的主线程与呈现耗时及分配后退出（请配合临时 --data-dir）
+          --paint-probe        依次打开主页、棋盘、战斗、商店、天赋、历练小结，回到主页后再打开签到、任务、装备、设置、历练与秘境列表，打印打开时与每帧的主线程与呈现耗时及分配后退出（请配合临时 --data-dir）
           --flavour ID         渠道版本（默认 2；1 与 4 有侧边栏入口）
           --no-guide           首次启动不打开新手引导
           --show NAME          启动后打开一个界面：history tasks sign equip talent settings realms rukou guide strength map board danger fight summary
