@@ -12,9 +12,9 @@ namespace Xuanji.Desktop.Hosting;
 /// Opens the main screens in turn in the real window and reports, for each: the slowest opening frame, split into
 /// the game's own work on the main thread (update, then building, comparing and issuing the draws) and the present
 /// (drawing the target into the window and swapping, which under a software rasteriser also waits for the
-/// frame's pixels); then, once the game has nothing left to make ahead for that screen, over steady frames, the same parts a frame, the bytes a frame allocates and how much of
-/// the window is painted again; then the same with every frame painted whole, for comparison. The game is played
-/// for real: use a scratch data folder.
+/// frame's pixels); then, once the game has nothing left to make ahead for that screen, over steady frames, the
+/// same parts a frame, the bytes a frame allocates and how much of the window is painted again; then the same with
+/// every frame painted whole, for comparison. The game is played for real: use a scratch data folder.
 /// </summary>
 public sealed class PaintProbe(UiRoot root, Action<string> report, Action repaintAll, Func<bool> preparingAhead,
     Func<int> picturesMade, Func<int> glyphsAdded)

@@ -18,8 +18,7 @@ public sealed partial class CityFightPanel : IOpeningTexts
         var message = messageCom.GetText("n1");
         foreach (var city in QuenaroCityUtils.getList())
         {
-            if (!CommonUtil.isCityUnlock(city.unlock) || !QuenaroCityLvUtils.getQuenaroCityLvList(city.id, out var levels)
-                || levels.Count == 0)
+            if (!CommonUtil.isCityUnlock(city.unlock) || CityPanel.FloorsOf(city) == null)
             {
                 continue;
             }
@@ -65,19 +64,13 @@ public sealed partial class CityFightPanel : IOpeningTexts
         // A fight or a shop left moves the board a floor on, under whatever opens next.
         texts.Add(new(cityInfoT, OpeningText.Digits));
         texts.Add(new(message, LeftShop));
-        foreach (var group in (ReadOnlySpan<string>)[city.monster_group, city.elite_group, city.boss_group])
+        foreach (var monster in MonstersOf(city))
         {
-            foreach (var id in CommonUtil.Split2(group))
+            AddMessage(texts, message, drops, "战胜了【" + monster.name + "】掉落:");
+            AddMessage(texts, message, drops, "被【" + monster.name + "】打败");
+            if (monsterName != null)
             {
-                if (TextNumber.TryInt(id, out int monsterId) && QuenaroMonsterUtils.Dict.TryGetValue(monsterId, out var monster))
-                {
-                    AddMessage(texts, message, drops, "战胜了【" + monster.name + "】掉落:");
-                    AddMessage(texts, message, drops, "被【" + monster.name + "】打败");
-                    if (monsterName != null)
-                    {
-                        texts.Add(new(monsterName, monster.name));
-                    }
-                }
+                texts.Add(new(monsterName, monster.name));
             }
         }
         // The drops are written as the floor's currency label and amount, then its item's name; one text a name,
@@ -110,18 +103,27 @@ public sealed partial class CityFightPanel : IOpeningTexts
     {
         var city = run.City;
         texts.Add(new(headline, city.name + "·通关中途放弃第层力竭倒下败于【】" + OpeningText.Digits));
-        foreach (var group in (ReadOnlySpan<string>)[city.monster_group, city.elite_group, city.boss_group])
+        foreach (var monster in MonstersOf(city))
+        {
+            texts.Add(new(headline, monster.name));
+        }
+        string heroName = QuenaroHeroUtils.Get(hero.heroId, out var role) ? role.name : "";
+        texts.Add(new(info, heroName + "到达第/层战胜妖邪次用时秒分收获:金币钻石宝珠宝石+无" + OpeningText.Digits));
+    }
+
+    // The realm's monsters, elites and boss, as its groups name them.
+    private static IEnumerable<QuenaroMonster> MonstersOf(QuenaroCity city)
+    {
+        foreach (var group in new[] { city.monster_group, city.elite_group, city.boss_group })
         {
             foreach (var id in CommonUtil.Split2(group))
             {
                 if (TextNumber.TryInt(id, out int monsterId) && QuenaroMonsterUtils.Dict.TryGetValue(monsterId, out var monster))
                 {
-                    texts.Add(new(headline, monster.name));
+                    yield return monster;
                 }
             }
         }
-        string heroName = QuenaroHeroUtils.Get(hero.heroId, out var role) ? role.name : "";
-        texts.Add(new(info, heroName + "到达第/层战胜妖邪次用时秒分收获:金币钻石宝珠宝石+无" + OpeningText.Digits));
     }
 
     private static void AddMessage(List<OpeningText> texts, TextField message, TextField? drops, string text)

@@ -102,8 +102,8 @@ public sealed partial class CityPanel : BasePopupPanel
         }
     }
 
-    // A realm without floors has no entry.
-    private static int? FloorsOf(QuenaroCity city) =>
+    /// <summary>The realm's floors; null for a realm without any, which has no entry and cannot be entered.</summary>
+    internal static int? FloorsOf(QuenaroCity city) =>
         QuenaroCityLvUtils.getQuenaroCityLvList(city.id, out var levels) && levels.Count > 0 ? levels.Count : null;
 
     /// <summary>"青岚山(共10层)".</summary>

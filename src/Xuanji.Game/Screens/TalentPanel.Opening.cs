@@ -15,10 +15,7 @@ public sealed partial class TalentPanel : IOpeningTexts
     public void AddOpeningTexts(List<OpeningText> texts)
     {
         wallet.AddOpeningTexts(texts);
-        if (sampleRow == null && lsItems.DefaultItem is { } template && lsItems.ItemFactory is { } make)
-        {
-            sampleRow = make(template) as Component;
-        }
+        sampleRow ??= OpeningRows.Sample(lsItems);
         // One text a name: each is put into the atlas within one frame's share.
         var names = QuenaroTalentUtils.Dict.Values.Select(t => t.name).ToList();
         if (sampleRow != null)
