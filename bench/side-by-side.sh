@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # The game beside an empty MonoGame window, interleaved, under a private Xvfb:
 # first frame (the `dotnet run` build and the ReadyToRun published build), peak RSS, idle CPU on the home screen.
+# The same window drawing one sprite (`--one-sprite`) is measured beside them: what any window that draws pays
+# under a software driver (its first sprite pipeline compiled), a second baseline for the ratios.
 #   bench/side-by-side.sh [RUNS] [IDLE_RUNS]      e.g. DISPLAY_NUMBER=36 bench/side-by-side.sh 9 3
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -40,7 +42,10 @@ DATA=$WORK/data
 # Runs one start to a screenshot of the first frame; prints "first_frame_ms peak_rss_kib".
 start_once() {
     local kind=$1 exe=$2 ms
-    if [ "$kind" != empty ]; then
+    if [ "$kind" = sprite ]; then
+        /usr/bin/time -o "$WORK/time.out" -f 'RSS %M' "$exe" --one-sprite --screenshot "$WORK/$kind.png" --settle 0 > "$WORK/empty.out" 2>/dev/null
+        ms=$(grep -o '首帧已绘制：进程启动后 [0-9]* ms' "$WORK/empty.out" | grep -o '[0-9]\+' | head -1)
+    elif [ "$kind" != empty ]; then
         : > "$DATA/xuanji.log"
         /usr/bin/time -o "$WORK/time.out" -f 'RSS %M' "$exe" --data-dir "$DATA" --screenshot "$WORK/$kind.png" --settle 0 >/dev/null 2>&1
         ms=$(grep -o '首帧已绘制：进程启动后 [0-9]* ms' "$DATA/xuanji.log" | grep -o '[0-9]\+' | head -1)
@@ -55,7 +60,10 @@ start_once() {
 idle_once() {
     local kind=$1 exe=$2 pid t0 t1 tick
     tick=$(getconf CLK_TCK)
-    if [ "$kind" != empty ]; then
+    if [ "$kind" = sprite ]; then
+        "$exe" --one-sprite > "$WORK/empty-idle.out" 2>/dev/null & pid=$!
+        until grep -q '首帧已绘制' "$WORK/empty-idle.out" 2>/dev/null; do sleep 0.05; done
+    elif [ "$kind" != empty ]; then
         : > "$DATA/xuanji.log"
         "$exe" --data-dir "$DATA" >/dev/null 2>&1 & pid=$!
         until grep -q '首帧已绘制' "$DATA/xuanji.log" 2>/dev/null; do sleep 0.05; done
@@ -74,14 +82,14 @@ idle_once() {
 median() { sort -n | awk '{a[NR]=$1} END {print (NR%2) ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2}'; }
 
 : > "$WORK/run.txt"; : > "$WORK/pub.txt"; : > "$WORK/idle.txt"
-KINDS="empty game${BEFORE_TREE:+ before}"
+KINDS="empty sprite game${BEFORE_TREE:+ before}"
 # Every other round runs the programs in the reverse order: a slot of the round that is always a little slower
 # or faster (the machine's caches, the previous program's exit) then falls on each of them alike.
 in_order() {
     if [ $(($1 % 2)) -eq 1 ]; then echo "$KINDS"; else echo "$KINDS" | tr ' ' '\n' | tac | tr '\n' ' '; fi
 }
-declare -A RUN_EXE=([empty]=$EMPTY_RUN [game]=$GAME_RUN [before]=$BEFORE_RUN)
-declare -A PUB_EXE=([empty]=$EMPTY_PUB [game]=$GAME_PUB [before]=$BEFORE_PUB)
+declare -A RUN_EXE=([empty]=$EMPTY_RUN [sprite]=$EMPTY_RUN [game]=$GAME_RUN [before]=$BEFORE_RUN)
+declare -A PUB_EXE=([empty]=$EMPTY_PUB [sprite]=$EMPTY_PUB [game]=$GAME_PUB [before]=$BEFORE_PUB)
 for i in $(seq "$RUNS"); do
     echo "start $i/$RUNS" >&2
     for kind in $(in_order "$i"); do
@@ -97,11 +105,12 @@ for i in $(seq "$IDLE_RUNS"); do
 done
 
 row() {
-    local name=$1 file=$2 col=$3 unit=$4 scale=$5 g e
+    local name=$1 file=$2 col=$3 unit=$4 scale=$5 g e d
     g=$(awk -v c="$col" -v k="$KIND" '$1==k {print $c}' "$file" | median)
     e=$(awk -v c="$col" '$1=="empty" {print $c}' "$file" | median)
-    awk -v n="$name" -v g="$g" -v e="$e" -v u="$unit" -v s="$scale" \
-        'BEGIN {printf "| %s | %.0f %s | %.0f %s | %.2f × |\n", n, g/s, u, e/s, u, g/e}'
+    d=$(awk -v c="$col" '$1=="sprite" {print $c}' "$file" | median)
+    awk -v n="$name" -v g="$g" -v e="$e" -v d="$d" -v u="$unit" -v s="$scale" \
+        'BEGIN {printf "| %s | %.0f %s | %.0f %s | %.2f × | %.0f %s | %.2f × |\n", n, g/s, u, e/s, u, g/e, d/s, u, g/d}'
 }
 echo
 echo "medians of $RUNS interleaved starts ($IDLE_RUNS idle runs of $IDLE_SECONDS s), display :$NUM, $(date -u +%Y-%m-%dT%H:%MZ)"
@@ -109,8 +118,8 @@ table() {
     KIND=$1
     echo
     echo "$2"
-    echo "| measure | game | empty window | ratio |"
-    echo "|---|---|---|---|"
+    echo "| measure | game | empty window | ratio | window drawing one sprite | ratio |"
+    echo "|---|---|---|---|---|---|"
     row "first frame, dotnet run build" "$WORK/run.txt" 2 ms 1
     row "first frame, ReadyToRun published" "$WORK/pub.txt" 2 ms 1
     row "peak RSS (dotnet run build, screenshot start)" "$WORK/run.txt" 3 MiB 1024

@@ -8,6 +8,7 @@ public static class Program
         string? screenshot = null;
         double settle = 1.0;
         (int, int)? window = null;
+        bool drawsOneSprite = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -22,12 +23,15 @@ public static class Program
                     var parts = args[++i].Split('x');
                     window = (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
                     break;
+                case "--one-sprite":
+                    drawsOneSprite = true;
+                    break;
                 default:
-                    Console.Error.WriteLine("usage: EmptyWindow [--screenshot FILE] [--settle SECONDS] [--window WxH]");
+                    Console.Error.WriteLine("usage: EmptyWindow [--screenshot FILE] [--settle SECONDS] [--window WxH] [--one-sprite]");
                     return 2;
             }
         }
-        using var game = new EmptyGame(screenshot, settle, window ?? (640, 1136));
+        using var game = new EmptyGame(screenshot, settle, window ?? (640, 1136), drawsOneSprite);
         game.Run();
         return 0;
     }
