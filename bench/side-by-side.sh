@@ -39,18 +39,19 @@ DATA=$WORK/data
 # One start first, so every measured start is a returning player's.
 "$GAME_RUN" --data-dir "$DATA" --screenshot "$WORK/warm.png" --settle 0 >/dev/null 2>&1
 
+# The empty window, bare or drawing one sprite; the other kinds are builds of the game.
+is_window() { [ "$1" = empty ] || [ "$1" = sprite ]; }
+window_args() { if [ "$1" = sprite ]; then echo --one-sprite; fi; }
+
 # Runs one start to a screenshot of the first frame; prints "first_frame_ms peak_rss_kib".
 start_once() {
     local kind=$1 exe=$2 ms
-    if [ "$kind" = sprite ]; then
-        /usr/bin/time -o "$WORK/time.out" -f 'RSS %M' "$exe" --one-sprite --screenshot "$WORK/$kind.png" --settle 0 > "$WORK/empty.out" 2>/dev/null
-        ms=$(grep -o '首帧已绘制：进程启动后 [0-9]* ms' "$WORK/empty.out" | grep -o '[0-9]\+' | head -1)
-    elif [ "$kind" != empty ]; then
+    if ! is_window "$kind"; then
         : > "$DATA/xuanji.log"
         /usr/bin/time -o "$WORK/time.out" -f 'RSS %M' "$exe" --data-dir "$DATA" --screenshot "$WORK/$kind.png" --settle 0 >/dev/null 2>&1
         ms=$(grep -o '首帧已绘制：进程启动后 [0-9]* ms' "$DATA/xuanji.log" | grep -o '[0-9]\+' | head -1)
     else
-        /usr/bin/time -o "$WORK/time.out" -f 'RSS %M' "$exe" --screenshot "$WORK/$kind.png" --settle 0 > "$WORK/empty.out" 2>/dev/null
+        /usr/bin/time -o "$WORK/time.out" -f 'RSS %M' "$exe" $(window_args "$kind") --screenshot "$WORK/$kind.png" --settle 0 > "$WORK/empty.out" 2>/dev/null
         ms=$(grep -o '首帧已绘制：进程启动后 [0-9]* ms' "$WORK/empty.out" | grep -o '[0-9]\+' | head -1)
     fi
     echo "$ms $(grep -o 'RSS [0-9]*' "$WORK/time.out" | grep -o '[0-9]\+')"
@@ -60,15 +61,12 @@ start_once() {
 idle_once() {
     local kind=$1 exe=$2 pid t0 t1 tick
     tick=$(getconf CLK_TCK)
-    if [ "$kind" = sprite ]; then
-        "$exe" --one-sprite > "$WORK/empty-idle.out" 2>/dev/null & pid=$!
-        until grep -q '首帧已绘制' "$WORK/empty-idle.out" 2>/dev/null; do sleep 0.05; done
-    elif [ "$kind" != empty ]; then
+    if ! is_window "$kind"; then
         : > "$DATA/xuanji.log"
         "$exe" --data-dir "$DATA" >/dev/null 2>&1 & pid=$!
         until grep -q '首帧已绘制' "$DATA/xuanji.log" 2>/dev/null; do sleep 0.05; done
     else
-        "$exe" > "$WORK/empty-idle.out" 2>/dev/null & pid=$!
+        "$exe" $(window_args "$kind") > "$WORK/empty-idle.out" 2>/dev/null & pid=$!
         until grep -q '首帧已绘制' "$WORK/empty-idle.out" 2>/dev/null; do sleep 0.05; done
     fi
     sleep 3
